@@ -1,0 +1,8 @@
+namespace BunkerDuel.Engine.Ads;
+
+public enum AdResult
+{
+    Finished,
+    Skipped,
+    Failed,
+}

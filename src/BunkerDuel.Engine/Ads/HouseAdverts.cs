@@ -1,0 +1,72 @@
+namespace BunkerDuel.Engine.Ads;
+
+/// <summary>
+/// Adverts made by the game itself: a full-screen overlay that counts down and can be skipped, and a banner
+/// strip. No network is involved; the host draws <see cref="Showing"/> and the banner.
+/// </summary>
+public sealed class HouseAdverts : IAdverts
+{
+    public const float DefaultSeconds = 5f;
+
+    private readonly List<Action<AdResult>> pendingFailures = new();
+    private Action<AdResult>? pending;
+
+    public HouseAdverts(float seconds = DefaultSeconds) => Seconds = seconds;
+
+    public float Seconds { get; }
+    public bool IsInitialized { get; private set; }
+
+    /// <summary>The placement on screen now, or null.</summary>
+    public string? Showing { get; private set; }
+
+    public float SecondsLeft { get; private set; }
+    public string? Banner { get; private set; }
+
+    public void Initialize(string gameId, bool testMode) => IsInitialized = true;
+
+    public bool IsReady(string placement) => IsInitialized && Showing is null;
+
+    public void Show(string placement) => Show(placement, _ => { });
+
+    public void Show(string placement, Action<AdResult> onResult)
+    {
+        if (!IsReady(placement))
+        {
+            pendingFailures.Add(onResult);
+            return;
+        }
+        Showing = placement;
+        SecondsLeft = Seconds;
+        pending = onResult;
+    }
+
+    /// <summary>The player pressed the skip control.</summary>
+    public void Skip() => Finish(AdResult.Skipped);
+
+    public void ShowBanner(string placement) => Banner = placement;
+
+    public void HideBanner() => Banner = null;
+
+    public void Tick(float unscaledSeconds)
+    {
+        if (pendingFailures.Count > 0)
+        {
+            var failed = pendingFailures.ToArray();
+            pendingFailures.Clear();
+            foreach (var callback in failed) callback(AdResult.Failed);
+        }
+        if (Showing is null) return;
+        SecondsLeft -= unscaledSeconds;
+        if (SecondsLeft <= 0) Finish(AdResult.Finished);
+    }
+
+    private void Finish(AdResult result)
+    {
+        if (Showing is null) return;
+        var callback = pending;
+        Showing = null;
+        pending = null;
+        SecondsLeft = 0;
+        callback?.Invoke(result);
+    }
+}

@@ -1,0 +1,19 @@
+namespace BunkerDuel.Engine.Ads;
+
+/// <summary>
+/// The adverts service. Results always arrive inside a later frame, on the game's thread, through
+/// <see cref="Tick"/>, which the game calls every frame.
+/// </summary>
+public interface IAdverts
+{
+    bool IsInitialized { get; }
+    void Initialize(string gameId, bool testMode);
+    bool IsReady(string placement);
+    void Show(string placement);
+    void Show(string placement, Action<AdResult> onResult);
+    void ShowBanner(string placement);
+    void HideBanner();
+
+    /// <summary>Advances the service by real (unscaled) seconds: a paused game still plays its advert.</summary>
+    void Tick(float unscaledSeconds);
+}

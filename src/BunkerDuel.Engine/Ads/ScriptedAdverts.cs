@@ -1,0 +1,39 @@
+namespace BunkerDuel.Engine.Ads;
+
+/// <summary>Adverts for tests: ready or not as told, and each show ends with the next scripted result one frame later.</summary>
+public sealed class ScriptedAdverts : IAdverts
+{
+    private readonly Queue<AdResult> script = new();
+    private readonly List<(string Placement, Action<AdResult> Callback)> due = new();
+    private readonly List<string> shown = new();
+
+    public bool Ready { get; set; } = true;
+    public bool IsInitialized { get; private set; }
+    public string? Banner { get; private set; }
+    public IReadOnlyList<string> Shown => shown;
+
+    /// <summary>The result of the next show; <see cref="AdResult.Finished"/> when nothing is scripted.</summary>
+    public void Enqueue(AdResult result) => script.Enqueue(result);
+
+    public void Initialize(string gameId, bool testMode) => IsInitialized = true;
+    public bool IsReady(string placement) => Ready;
+    public void Show(string placement) => Show(placement, _ => { });
+
+    public void Show(string placement, Action<AdResult> onResult)
+    {
+        shown.Add(placement);
+        due.Add((placement, onResult));
+    }
+
+    public void ShowBanner(string placement) => Banner = placement;
+    public void HideBanner() => Banner = null;
+
+    public void Tick(float unscaledSeconds)
+    {
+        if (due.Count == 0) return;
+        var now = due.ToArray();
+        due.Clear();
+        foreach (var (_, callback) in now)
+            callback(Ready && script.Count > 0 ? script.Dequeue() : Ready ? AdResult.Finished : AdResult.Failed);
+    }
+}

@@ -1,0 +1,9 @@
+namespace BunkerDuel.Engine.Drawing;
+
+/// <summary>What part of the world the window shows: centred on the object, so many world units high.</summary>
+public sealed class CameraView : Component
+{
+    public float Height { get; set; } = 20f;
+    public Colour SkyTop { get; set; } = Colour.FromHex("#9FD3F5");
+    public Colour SkyBottom { get; set; } = Colour.FromHex("#E8F4FB");
+}

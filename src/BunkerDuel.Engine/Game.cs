@@ -1,0 +1,114 @@
+using BunkerDuel.Engine.Ads;
+using BunkerDuel.Engine.Audio;
+using BunkerDuel.Engine.Files;
+using BunkerDuel.Engine.Input;
+using BunkerDuel.Engine.Logging;
+using BunkerDuel.Engine.Scenes;
+
+namespace BunkerDuel.Engine;
+
+/// <summary>
+/// One running game: its clock, random source, log, services and the scene that runs. Hosts call
+/// <see cref="Frame"/> once per frame; everything else happens inside it, on the caller's thread.
+/// </summary>
+public sealed class Game
+{
+    private readonly List<SceneObject> survivors = new();
+    private SceneLoadOperation? pendingLoad;
+
+    public Game(GameServices services)
+    {
+        Log = services.Log;
+        Random = new GameRandom(services.Seed);
+        Audio = services.Audio;
+        Adverts = services.Adverts;
+        Data = services.Data;
+        Scenes = services.Scenes;
+        WaitForSceneLoads = services.WaitForSceneLoads;
+    }
+
+    public GameClock Time { get; } = new();
+    public GameRandom Random { get; }
+    public Log Log { get; }
+    public IAudioDevice Audio { get; }
+    public IAdverts Adverts { get; }
+    public DataFolder Data { get; }
+    public SceneRegistry Scenes { get; }
+    public VirtualButtons Buttons { get; } = new();
+
+    /// <summary>The running scene; null before the first load.</summary>
+    public Scene? Scene { get; private set; }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Headless runs wait for a background load at the next frame so that runs repeat exactly.</summary>
+    public bool WaitForSceneLoads { get; }
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Builds and enters a scene at once (start-up and tests).</summary>
+    public Scene LoadSceneNow(string name) => Enter(Build(IndexOrThrow(name)));
+
+    /// <summary>Starts building a scene in the background; the game switches at the start of a frame after it is built.</summary>
+    public SceneLoadOperation LoadScene(string name) => LoadScene(IndexOrThrow(name));
+
+    public SceneLoadOperation LoadScene(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= Scenes.Count)
+            throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, "No scene has this build index.");
+        var name = Scenes.NameOf(buildIndex);
+        var op = new SceneLoadOperation(name, System.Threading.Tasks.Task.Run(() => Build(buildIndex)));
+        pendingLoad = op;
+        return op;
+    }
+
+    /// <summary>Keeps an object (with its children) alive when the scene changes.</summary>
+    public void KeepAcrossScenes(SceneObject root)
+    {
+        while (root.Parent is not null) root = root.Parent;
+        if (!survivors.Contains(root)) survivors.Add(root);
+    }
+
+    /// <summary>Runs one frame of the given real duration.</summary>
+    public void Frame(float unscaledSeconds)
+    {
+        if (pendingLoad is { } op && (op.Building.IsCompleted || WaitForSceneLoads))
+        {
+            pendingLoad = null;
+            Enter(op.Building.GetAwaiter().GetResult());
+            op.IsDone = true;
+        }
+        Time.BeginFrame(unscaledSeconds);
+        Adverts.Tick(Time.UnscaledDeltaTime);
+        Scene?.RunFrame();
+        survivors.RemoveAll(o => o.IsDestroyed);
+        Buttons.EndFrame();
+    }
+
+    private int IndexOrThrow(string name)
+    {
+        int index = Scenes.IndexOf(name);
+        if (index < 0) throw new ArgumentException($"No scene is named '{name}'.", nameof(name));
+        return index;
+    }
+
+    private Scene Build(int index)
+    {
+        var scene = new Scene(this, Scenes.NameOf(index), index);
+        Scenes.BuilderOf(index)(scene);
+        return scene;
+    }
+
+    private Scene Enter(Scene next)
+    {
+        var previous = Scene;
+        if (previous is not null)
+        {
+            previous.TransferSurvivors(next, survivors);
+            previous.Unload();
+        }
+        Scene = next;
+        next.Begin();
+        return next;
+    }
+}

@@ -1,0 +1,6 @@
+namespace BunkerDuel.Engine.Logging;
+
+public interface ILogSink
+{
+    void Write(LogEntry entry);
+}

@@ -1,0 +1,8 @@
+namespace BunkerDuel.Engine.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Aether = nkast.Aether.Physics2D;
+
+namespace BunkerDuel.Engine.Physics;
+
+/// <summary>A shape that touches others. A trigger only reports overlaps; a solid one also collides.</summary>
+public abstract class Collider2D : Component
+{
+    private static long nextId;
+    private bool isTrigger;
+    private Vector2 offset;
+
+    internal long Id { get; private set; } = Interlocked.Increment(ref nextId);
+    internal Aether.Dynamics.Fixture? Fixture { get; set; }
+
+    /// <summary>The body the fixture hangs on: the object's own or an ancestor's.</summary>
+    internal Rigidbody2D? AttachedBody { get; set; }
+
+    /// <summary>A static body made for a collider that has no rigidbody above it.</summary>
+    internal Aether.Dynamics.Body? OwnBody { get; set; }
+    internal int SyncedVersion { get; set; } = -1;
+
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            isTrigger = value;
+            if (Fixture is not null) Fixture.IsSensor = value;
+        }
+    }
+
+    public Vector2 Offset
+    {
+        get => offset;
+        set
+        {
+            offset = value;
+            Changed();
+        }
+    }
+
+    public float Friction { get; set; } = 0.4f;
+    public float Bounciness { get; set; }
+
+    public Rigidbody2D? AttachedRigidbody => AttachedBody;
+
+    internal abstract Aether.Dynamics.Fixture CreateFixture(Aether.Dynamics.Body body, Aether.Common.Vector2 centre, Vector2 scale);
+
+    protected void Changed()
+    {
+        if (Fixture is not null) Object.Scene?.Physics.Rebuild(this);
+    }
+
+    internal override void OnAttachedToScene() => Object.Scene!.Physics.Attach(this);
+
+    internal override void OnActiveChanged(bool active)
+    {
+        if (active && Fixture is null) Object.Scene!.Physics.Attach(this);
+        else if (!active && Fixture is not null) Object.Scene!.Physics.Detach(this);
+    }
+
+    internal override void OnRemoved() => Object.Scene?.Physics.Detach(this);
+
+    internal override void OnMovingToAnotherScene() => OnRemoved();
+
+    internal override void OnCopied()
+    {
+        Fixture = null;
+        AttachedBody = null;
+        OwnBody = null;
+        SyncedVersion = -1;
+        Id = Interlocked.Increment(ref nextId);
+    }
+}

@@ -1,0 +1,309 @@
+using System.Numerics;
+using BunkerDuel.Engine.Physics;
+
+namespace BunkerDuel.Engine;
+
+/// <summary>
+/// The objects of one loaded scene and the order in which their hooks run. Objects are kept in creation
+/// order; hooks and ticks follow it.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> objects = new();
+    private readonly List<Behaviour> behaviours = new();
+    private readonly List<Behaviour> pendingStarts = new();
+    private readonly List<SceneObject> destroyNow = new();
+    private readonly List<(SceneObject Target, double Due)> destroyLater = new();
+    private int nextCreationIndex;
+    private double physicsAccumulator;
+
+    internal Scene(Game game, string name, int buildIndex)
+    {
+        Game = game;
+        Name = name;
+        BuildIndex = buildIndex;
+        Physics = new PhysicsWorld(this);
+    }
+
+    public Game Game { get; }
+    public string Name { get; }
+    public int BuildIndex { get; }
+
+    /// <summary>True while the scene configuration is still creating objects: no hook runs yet.</summary>
+    public bool IsBuilding { get; private set; } = true;
+
+    internal PhysicsWorld Physics { get; }
+    public IReadOnlyList<SceneObject> Objects => objects;
+
+    /// <summary>Objects not yet destroyed (destruction takes effect at frame end).</summary>
+    public int LiveObjectCount => objects.Count;
+
+    /// <summary>Creates an empty object at the end of the creation order.</summary>
+    public SceneObject CreateObject(string name)
+    {
+        var o = new SceneObject(name, this);
+        Register(o);
+        return o;
+    }
+
+    private void Register(SceneObject o)
+    {
+        o.Scene = this;
+        o.CreationIndex = nextCreationIndex++;
+        objects.Add(o);
+        foreach (var c in o.Components)
+            if (c is Behaviour b) behaviours.Add(b);
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        if (component is Behaviour b) behaviours.Add(b);
+        if (IsBuilding || !component.Object.ActiveInHierarchy) return;
+        component.OnAttachedToScene();
+        if (component is Behaviour created)
+        {
+            Create(created);
+            QueueStart(created);
+        }
+    }
+
+    public SceneObject Instantiate(SceneObject template, Vector3 position) =>
+        Instantiate(template, position, template.Transform.LocalRotation);
+
+    /// <summary>
+    /// Copies a template (or any object) into this scene. Creation hooks of the copy run before this returns;
+    /// start hooks run before the copy's first tick.
+    /// </summary>
+    public SceneObject Instantiate(SceneObject template, Vector3 position, float rotation)
+    {
+        var copy = TemplateCopier.Copy(template);
+        var all = copy.SelfAndDescendants().ToList();
+        foreach (var o in all) Register(o);
+        copy.Transform.Position = position;
+        copy.Transform.Rotation = rotation;
+        if (!IsBuilding) Enter(all);
+        return copy;
+    }
+
+    /// <summary>Ends the build: every creation hook in creation order, then every start is queued.</summary>
+    internal void Begin()
+    {
+        IsBuilding = false;
+        Enter(objects.ToList());
+    }
+
+    private void Enter(List<SceneObject> entering)
+    {
+        var created = new List<Behaviour>();
+        foreach (var o in entering)
+        {
+            if (!o.ActiveInHierarchy) continue;
+            foreach (var c in o.Components) c.OnAttachedToScene();
+        }
+        foreach (var o in entering)
+        {
+            if (!o.ActiveInHierarchy) continue;
+            foreach (var c in o.Components.ToArray())
+                if (c is Behaviour b && Create(b)) created.Add(b);
+        }
+        foreach (var b in created) QueueStart(b);
+    }
+
+    private static bool Create(Behaviour b)
+    {
+        if (b.Created || b.Object.DestroyPending) return false;
+        b.Created = true;
+        b.OnCreate();
+        return true;
+    }
+
+    private void QueueStart(Behaviour b)
+    {
+        if (b.Started || b.StartQueued) return;
+        b.StartQueued = true;
+        pendingStarts.Add(b);
+    }
+
+    internal void OnActiveChanged(SceneObject root)
+    {
+        if (IsBuilding) return;
+        var changed = new List<SceneObject>();
+        CollectSwitched(root, changed);
+        bool active = root.ActiveInHierarchy;
+        foreach (var o in changed)
+            foreach (var c in o.Components) c.OnActiveChanged(active);
+        if (!active) return;
+        var created = new List<Behaviour>();
+        foreach (var o in changed)
+            foreach (var c in o.Components.ToArray())
+                if (c is Behaviour b && Create(b)) created.Add(b);
+        foreach (var b in created) QueueStart(b);
+        foreach (var o in changed)
+            foreach (var c in o.Components)
+                if (c is Behaviour b) QueueStart(b);
+    }
+
+    // The root and every descendant whose own flag lets the root's change through.
+    private static void CollectSwitched(SceneObject o, List<SceneObject> into)
+    {
+        into.Add(o);
+        foreach (var child in o.Transform.Children)
+            if (child.Object.ActiveSelf) CollectSwitched(child.Object, into);
+    }
+
+    public void Destroy(SceneObject target)
+    {
+        if (target.Scene != this || target.DestroyPending) return;
+        foreach (var o in target.SelfAndDescendants()) o.DestroyPending = true;
+        destroyNow.Add(target);
+    }
+
+    /// <summary>Destroys the object once this many seconds of scaled time have passed.</summary>
+    public void Destroy(SceneObject target, float delaySeconds)
+    {
+        if (target.Scene != this || target.DestroyPending) return;
+        if (delaySeconds <= 0) { Destroy(target); return; }
+        destroyLater.Add((target, Game.Time.Time + delaySeconds));
+    }
+
+    /// <summary>The first active object with this tag, in creation order.</summary>
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (var o in objects)
+            if (!o.DestroyPending && o.Tag == tag && o.ActiveInHierarchy) return o;
+        return null;
+    }
+
+    /// <summary>The first component of this type on an active object, in creation order.</summary>
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var o in objects)
+        {
+            if (o.DestroyPending || !o.ActiveInHierarchy) continue;
+            var c = o.GetComponent<T>();
+            if (c is not null) return c;
+        }
+        return null;
+    }
+
+    public IEnumerable<T> FindObjectsOfType<T>() where T : class
+    {
+        foreach (var o in objects)
+        {
+            if (o.DestroyPending || !o.ActiveInHierarchy) continue;
+            foreach (var c in o.GetComponents<T>()) yield return c;
+        }
+    }
+
+    /// <summary>One frame: starts, physics ticks, frame ticks, then the destruction that fell due.</summary>
+    internal void RunFrame()
+    {
+        RunPendingStarts();
+        physicsAccumulator += Game.Time.DeltaTime;
+        while (physicsAccumulator >= GameClock.PhysicsStep - 1e-9)
+        {
+            physicsAccumulator -= GameClock.PhysicsStep;
+            RunPendingStarts();
+            Game.Time.EnterPhysicsTick();
+            int count = behaviours.Count;
+            for (int i = 0; i < count; i++)
+            {
+                var b = behaviours[i];
+                if (b.Started && b.IsLive) b.OnPhysicsTick();
+            }
+            Physics.Step(GameClock.PhysicsStep);
+            Physics.DispatchContacts();
+            Game.Time.LeavePhysicsTick();
+        }
+        RunPendingStarts();
+        int n = behaviours.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = behaviours[i];
+            if (b.Started && b.IsLive) b.OnFrame();
+        }
+        EndFrame();
+    }
+
+    private void RunPendingStarts()
+    {
+        for (int i = 0; i < pendingStarts.Count; i++)
+        {
+            var b = pendingStarts[i];
+            if (b.Started || b.Object.IsDestroyed) continue;
+            if (!b.Object.ActiveInHierarchy || b.Object.DestroyPending)
+            {
+                b.StartQueued = false;
+                continue;
+            }
+            b.Started = true;
+            b.OnStart();
+        }
+        pendingStarts.Clear();
+    }
+
+    private void EndFrame()
+    {
+        double now = Game.Time.Time;
+        for (int i = destroyLater.Count - 1; i >= 0; i--)
+        {
+            if (destroyLater[i].Due > now) continue;
+            Destroy(destroyLater[i].Target);
+            destroyLater.RemoveAt(i);
+        }
+        if (destroyNow.Count == 0) return;
+        foreach (var root in destroyNow)
+        {
+            root.Transform.SetParent(null, keepWorld: false);
+            foreach (var o in root.SelfAndDescendants()) Remove(o);
+        }
+        destroyNow.Clear();
+        objects.RemoveAll(o => o.IsDestroyed);
+        behaviours.RemoveAll(b => b.Object.IsDestroyed);
+    }
+
+    private static void Remove(SceneObject o)
+    {
+        foreach (var c in o.Components) c.OnRemoved();
+        o.IsDestroyed = true;
+    }
+
+    /// <summary>Moves objects that survive scene changes into the next scene, ahead of its own objects.</summary>
+    internal void TransferSurvivors(Scene next, IReadOnlyCollection<SceneObject> survivors)
+    {
+        var moving = objects.Where(o => !o.IsDestroyed && !o.DestroyPending && survivors.Contains(Root(o))).ToList();
+        foreach (var o in moving)
+            foreach (var c in o.Components) c.OnMovingToAnotherScene();
+        objects.RemoveAll(moving.Contains);
+        behaviours.RemoveAll(b => moving.Contains(b.Object));
+        next.Adopt(moving);
+    }
+
+    private void Adopt(List<SceneObject> moving)
+    {
+        objects.InsertRange(0, moving);
+        behaviours.InsertRange(0, moving.SelectMany(o => o.Components.OfType<Behaviour>()));
+        foreach (var o in moving)
+        {
+            o.Scene = this;
+            if (!o.ActiveInHierarchy) continue;
+            foreach (var c in o.Components) c.OnAttachedToScene();
+        }
+    }
+
+    /// <summary>The scene is being replaced: everything in it is gone.</summary>
+    internal void Unload()
+    {
+        foreach (var o in objects) Remove(o);
+        objects.Clear();
+        behaviours.Clear();
+        pendingStarts.Clear();
+        Physics.Dispose();
+    }
+
+    private static SceneObject Root(SceneObject o)
+    {
+        while (o.Parent is not null) o = o.Parent;
+        return o;
+    }
+}

@@ -1,0 +1,36 @@
+using BunkerDuel.Engine.Drawing;
+
+namespace BunkerDuel.Engine.UI;
+
+/// <summary>A clickable control. A click reaches the listeners only while it is shown and interactable.</summary>
+public sealed class Button : Widget
+{
+    private List<Action> listeners = new();
+
+    public string Label { get; set; } = "";
+    public float FontSize { get; set; } = 20f;
+
+    /// <summary>The key that also presses it, shown in small print (for example "Esc").</summary>
+    public string? KeyHint { get; set; }
+
+    public bool Interactable { get; set; } = true;
+    public Colour Colour { get; set; } = Colour.FromHex("#3B6EA8");
+    public Colour LabelColour { get; set; } = Colour.FromHex("#F3F5F7");
+
+    public void AddListener(Action listener) => listeners.Add(listener);
+
+    public void RemoveAllListeners() => listeners.Clear();
+
+    /// <summary>True when a click now would reach the listeners.</summary>
+    public bool IsClickable => Interactable && Object.ActiveInHierarchy && !Object.DestroyPending && !Object.IsDestroyed;
+
+    /// <summary>Presses the button as a pointer or key would; false if it is hidden or not interactable.</summary>
+    public bool Click()
+    {
+        if (!IsClickable) return false;
+        foreach (var listener in listeners.ToArray()) listener();
+        return true;
+    }
+
+    internal override void OnCopied() => listeners = new List<Action>(listeners);
+}

@@ -1,0 +1,8 @@
+namespace BunkerDuel.Engine.UI;
+
+public enum TextAlign
+{
+    Left,
+    Centre,
+    Right,
+}
