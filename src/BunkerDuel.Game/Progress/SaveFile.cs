@@ -20,6 +20,9 @@ internal static class SaveFile
     [ThreadStatic] private static byte[]? readBuffer;
     [ThreadStatic] private static Paths? lastPaths;
 
+    /// <summary>Runs between the written temporary file and the rename; lets tests look at the disk mid-save.</summary>
+    [ThreadStatic] internal static Action<Paths>? BeforeCommit;
+
     /// <summary>The data folder followed by "/TanksData.sst", by plain concatenation.</summary>
     public static string PathIn(string folder) => For(folder).File;
 
@@ -103,6 +106,7 @@ internal static class SaveFile
     /// </summary>
     public static bool TryCommit(Paths paths, bool keepBackup, out string? reason)
     {
+        BeforeCommit?.Invoke(paths);
         try
         {
             if (keepBackup && File.Exists(paths.File)) File.Replace(paths.Temporary, paths.File, paths.Backup);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace BunkerDuel.Game.Sound;
@@ -45,15 +46,22 @@ internal static class EngineHum
     }
 
     /// <summary>A tone read from the sine table at a whole-number stride.</summary>
-    private struct Tone(int hertz)
+    private struct Tone
     {
+        private readonly int _stride;
         private int _at;
+
+        public Tone(int hertz)
+        {
+            Debug.Assert(hertz % 2 == 0, "an odd frequency would not fit the loop");
+            _stride = hertz / 2;
+        }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public float Next(float[] sine)
         {
             float value = sine[_at];
-            _at += hertz / 2;
+            _at += _stride;
             if (_at >= TableLength)
                 _at -= TableLength;
             return value;

@@ -1,0 +1,68 @@
+using System.Text;
+using System.Text.Json;
+
+namespace BunkerDuel.Game.Progress;
+
+/// <summary>
+/// "save show [FILE] [--json]": prints the members of a save file in record order, one "Name=value" line each
+/// (floats in round-trip form), or one JSON object. Only reads the file.
+/// </summary>
+public static class SaveShowCommand
+{
+    public const int Ok = 0;
+    public const int Unreadable = 1;
+    public const int Usage = 2;
+
+    public const string UsageText = "usage: BunkerDuel save show [FILE] [--json]";
+
+    /// <param name="args">The arguments after "save show".</param>
+    /// <param name="dataFolder">The data folder whose save file is shown when no FILE is given.</param>
+    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr, string dataFolder)
+    {
+        bool json = false;
+        string? file = null;
+        foreach (var arg in args)
+        {
+            if (arg == "--json") json = true;
+            else if (arg.StartsWith("--", StringComparison.Ordinal) || file is not null)
+            {
+                stderr.WriteLine("save show: unexpected argument '" + arg + "'");
+                stderr.WriteLine(UsageText);
+                return Usage;
+            }
+            else file = arg;
+        }
+
+        string path = file ?? SaveFile.PathIn(dataFolder);
+        if (!File.Exists(path))
+        {
+            stderr.WriteLine("save show: no save file at " + path);
+            return Unreadable;
+        }
+        var data = SaveSystem.TryReadFile(path, out var reason);
+        if (data is null)
+        {
+            stderr.WriteLine("save show: cannot read the save file " + path + ": " + reason);
+            return Unreadable;
+        }
+
+        if (json) stdout.WriteLine(ToJson(data));
+        else
+            foreach (var member in PlayerDataLayout.Members)
+                stdout.WriteLine(member.Name + "=" + member.FormatValue(data));
+        return Ok;
+    }
+
+    /// <summary>One object, members in record order; NaN and the infinities, which JSON lacks, as strings.</summary>
+    internal static string ToJson(PlayerData data)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var member in PlayerDataLayout.Members) member.WriteJson(data, writer);
+            writer.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+    }
+}

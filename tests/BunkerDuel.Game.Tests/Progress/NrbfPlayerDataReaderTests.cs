@@ -1,0 +1,258 @@
+using System.Buffers.Binary;
+using System.Text;
+using BunkerDuel.Game.Progress;
+using Member = BunkerDuel.Game.Tests.Progress.ForeignNrbfWriter.Member;
+
+namespace BunkerDuel.Game.Tests.Progress;
+
+public class NrbfPlayerDataReaderTests
+{
+    private static PlayerData? Read(byte[] bytes)
+    {
+        var data = new PlayerData();
+        return NrbfPlayerDataReader.TryRead(bytes, data, out _) ? data : null;
+    }
+
+    private static byte[] Ours(PlayerData data) => NrbfPlayerDataWriter.Write(data).ToArray();
+
+    public static TheoryData<string> ForeignShapes() => new()
+    {
+        "another library name and ids",
+        "members reversed",
+        "members shuffled",
+        "unknown members between known ones",
+        "unset members left out",
+    };
+
+    [Theory]
+    [MemberData(nameof(ForeignShapes))]
+    public void Reads_what_another_writer_writes_for_the_same_class(string shape)
+    {
+        var original = PlayerDataBits.Distinct(3);
+        var members = ForeignNrbfWriter.MembersOf(original);
+        var expected = PlayerDataBits.All(original);
+        byte[] bytes;
+        switch (shape)
+        {
+            case "another library name and ids":
+                bytes = ForeignNrbfWriter.Write(members, library: "Some.Other.Scripts, Version=4.2.0.0, Culture=neutral, PublicKeyToken=0123456789abcdef", libraryId: 7, rootId: 3, headerId: 0);
+                break;
+            case "members reversed":
+                members.Reverse();
+                bytes = ForeignNrbfWriter.Write(members);
+                break;
+            case "members shuffled":
+                bytes = ForeignNrbfWriter.Write(members.OrderBy(_ => Random.Shared.Next()).ToList());
+                break;
+            case "unknown members between known ones":
+                members.Insert(0, new Member("Version", 8, BitConverter.GetBytes(2)));
+                members.Insert(10, new Member("LastPlayed", 13, BitConverter.GetBytes(638_000_000_000_000_000L)));
+                members.Insert(40, new Member("Volume", 6, BitConverter.GetBytes(0.5)));
+                members.Insert(60, new Member("Flags", 7, [0xFE, 0xFF]));
+                members.Insert(70, new Member("Mode", 2, [0xAB]));
+                members.Add(new Member("Coins", 16, BitConverter.GetBytes(ulong.MaxValue)));
+                bytes = ForeignNrbfWriter.Write(members);
+                break;
+            default:
+                members.RemoveAll(m => SaveRecordFormat.UnsetMembers.Contains(m.Name));
+                bytes = ForeignNrbfWriter.Write(members);
+                foreach (var name in SaveRecordFormat.UnsetMembers) expected[name] = 0;
+                break;
+        }
+
+        var read = Read(bytes);
+
+        Assert.NotNull(read);
+        Assert.Equal(expected, PlayerDataBits.All(read));
+    }
+
+    [Fact]
+    public void A_member_the_stream_lacks_keeps_its_default()
+    {
+        var original = PlayerDataBits.Uniform(unchecked((uint)-5), true, BitConverter.SingleToUInt32Bits(2.5f));
+        var members = ForeignNrbfWriter.MembersOf(original)
+            .Where(m => m.Name is not ("Tank2LevelInPlayerData" or "FA3ActiveInGameInPlayerData" or "HighScoreInPlayerData"))
+            .ToList();
+
+        var read = Read(ForeignNrbfWriter.Write(members));
+
+        Assert.NotNull(read);
+        Assert.Equal(0, read.Tank2LevelInPlayerData);
+        Assert.False(read.FA3ActiveInGameInPlayerData);
+        Assert.Equal(0f, read.HighScoreInPlayerData);
+        Assert.Equal(-5, read.Tank1LevelInPlayerData);
+        Assert.Equal(2.5f, read.ZAzuzInPlayerData);
+    }
+
+    [Fact]
+    public void Every_truncation_yields_no_data()
+    {
+        foreach (var bytes in new[] { Ours(PlayerDataBits.Distinct()), ForeignNrbfWriter.Write(ForeignNrbfWriter.MembersOf(PlayerDataBits.Distinct())) })
+        {
+            Assert.NotNull(Read(bytes));
+            for (int length = 0; length < bytes.Length; length++)
+                Assert.True(Read(bytes[..length]) is null, "length " + length);
+        }
+    }
+
+    /// <summary>Offset of the first member name in a stream whose library record names <paramref name="library"/>.</summary>
+    private static int FirstNameAt(string library) =>
+        17 + (1 + 4 + 1 + Encoding.UTF8.GetByteCount(library)) + (1 + 4 + 1 + "PlayerData".Length + 4);
+
+    /// <summary>Where each member's name and value sit in our writer's stream.</summary>
+    private static (int NameStart, int NameEnd, int ValueStart, int ValueEnd)[] Regions()
+    {
+        int nameAt = FirstNameAt(PlayerDataLayout.LibraryName);
+        int valueAt = NrbfPlayerDataWriter.ValuesOffset;
+        var regions = new (int NameStart, int NameEnd, int ValueStart, int ValueEnd)[SaveRecordFormat.Members.Length];
+        for (int i = 0; i < regions.Length; i++)
+        {
+            var (name, type) = SaveRecordFormat.Members[i];
+            int nameLength = 1 + Encoding.UTF8.GetByteCount(name);
+            int size = SaveRecordFormat.SizeOf(type);
+            regions[i] = (nameAt, nameAt + nameLength, valueAt, valueAt + size);
+            nameAt += nameLength;
+            valueAt += size;
+        }
+        Assert.Equal(NrbfPlayerDataWriter.ValuesOffset - 4 - 92 - 92, nameAt);
+        return regions;
+    }
+
+    /// <summary>A one-member stream whose member name "X" has its length written as <paramref name="prefix"/>.</summary>
+    private static byte[] WithNameLength(params byte[] prefix)
+    {
+        var one = ForeignNrbfWriter.Write([new Member("X", 8, [0, 0, 0, 0])]);
+        int at = FirstNameAt(ForeignNrbfWriter.OtherLibrary);
+        Assert.Equal(1, one[at]);
+        return [.. one[..at], .. prefix, .. one[(at + 1)..]];
+    }
+
+    [Fact]
+    public void Random_byte_changes_never_throw_and_change_only_what_they_hit()
+    {
+        var original = PlayerDataBits.Distinct(1);
+        var bytes = Ours(original);
+        var expected = PlayerDataBits.All(original);
+        var regions = Regions();
+        var random = new Random(20240229);
+        int accepted = 0;
+
+        for (int trial = 0; trial < 20000; trial++)
+        {
+            var changed = (byte[])bytes.Clone();
+            var positions = new HashSet<int>();
+            for (int n = random.Next(1, 4); n > 0; n--)
+            {
+                int at = random.Next(changed.Length);
+                changed[at] = (byte)random.Next(256);
+                if (changed[at] != bytes[at]) positions.Add(at);
+            }
+
+            var read = Read(changed);
+            if (read is null) continue;
+            accepted++;
+            // A changed name (or name length) can turn members into unknown ones, which then keep their defaults;
+            // a changed value changes that member; nothing else may differ.
+            bool nameHit = positions.Any(p => regions.Any(r => p >= r.NameStart && p < r.NameEnd));
+            var got = PlayerDataBits.All(read);
+            for (int i = 0; i < regions.Length; i++)
+            {
+                var (_, _, valueStart, valueEnd) = regions[i];
+                string name = SaveRecordFormat.Members[i].Name;
+                bool valueHit = positions.Any(p => p >= valueStart && p < valueEnd);
+                Assert.True(valueHit || got[name] == expected[name] || (nameHit && got[name] == 0),
+                    $"trial {trial}: {name} changed; changed bytes at {string.Join(",", positions)}");
+            }
+        }
+        Assert.True(accepted > 0);
+    }
+
+    public static TheoryData<string> Damages() => new()
+    {
+        "header record type", "header cut after root id", "major version 2", "minor version 1", "root id 0",
+        "class record is not the root", "class record of a system class", "no library record",
+        "class of another name", "class name with a namespace", "member count 0", "member count negative",
+        "member count beyond the file", "member count over the cap", "a member of a non-primitive kind",
+        "a known member with another type", "an unknown member of type Char", "an unknown member of type Decimal",
+        "an unknown member of type String", "a member listed twice", "class names an unknown library",
+        "Boolean value 2", "message end missing", "bytes after the end", "library name over the cap",
+        "member name length over five bytes", "member name length overflowing in its fifth byte",
+        "duplicate library id",
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void Streams_outside_the_layout_yield_no_data(string damage)
+    {
+        var members = ForeignNrbfWriter.MembersOf(PlayerDataBits.Distinct());
+        var ours = Ours(PlayerDataBits.Distinct());
+        int memberCountAt = 17 + 1 + 4 + 1 + Encoding.UTF8.GetByteCount(PlayerDataLayout.LibraryName) + 1 + 4 + 1 + "PlayerData".Length;
+        int typesAt = NrbfPlayerDataWriter.ValuesOffset - 4 - 92 - 92;
+
+        byte[] bytes = damage switch
+        {
+            "header record type" => Patch(ours, 0, 1),
+            "header cut after root id" => ours[..5],
+            "major version 2" => Patch(ours, 9, 2),
+            "minor version 1" => Patch(ours, 13, 1),
+            "root id 0" => ForeignNrbfWriter.Write(members, rootId: 0),
+            "class record is not the root" => PatchInt(ours, memberCountAt - 1 - "PlayerData".Length - 4, 2),
+            "class record of a system class" => Patch(ours, memberCountAt - 1 - "PlayerData".Length - 4 - 1, 4),
+            "no library record" => [.. ours[..17], .. ours[(17 + 1 + 4 + 1 + Encoding.UTF8.GetByteCount(PlayerDataLayout.LibraryName))..]],
+            "class of another name" => ForeignNrbfWriter.Write(members, className: "EnemyData"),
+            "class name with a namespace" => ForeignNrbfWriter.Write(members, className: "Game.PlayerData"),
+            "member count 0" => ForeignNrbfWriter.Write([]),
+            "member count negative" => PatchInt(ours, memberCountAt, -1),
+            "member count beyond the file" => PatchInt(ours, memberCountAt, 900),
+            "member count over the cap" => PatchInt(ours, memberCountAt, 1 << 30),
+            "a member of a non-primitive kind" => Patch(ours, typesAt + 5, 1),
+            "a known member with another type" => Patch(ours, typesAt + 92, SaveRecordFormat.Single),
+            "an unknown member of type Char" => ForeignNrbfWriter.Write([new Member("Initial", 3, [0x41]), .. members]),
+            "an unknown member of type Decimal" => ForeignNrbfWriter.Write([new Member("Price", 5, [1, 0x31]), .. members]),
+            "an unknown member of type String" => ForeignNrbfWriter.Write([new Member("Name", 18, [1, 0x41]), .. members]),
+            "a member listed twice" => ForeignNrbfWriter.Write([.. members, members[3]]),
+            "class names an unknown library" => PatchInt(ours, NrbfPlayerDataWriter.ValuesOffset - 4, 3),
+            "Boolean value 2" => Patch(ours, NrbfPlayerDataWriter.ValuesOffset + 16, 2),
+            "message end missing" => Patch(ours, ours.Length - 1, 0),
+            "bytes after the end" => [.. ours, 11],
+            "library name over the cap" => ForeignNrbfWriter.Write(members, library: new string('L', 1025)),
+            "member name length over five bytes" => WithNameLength(0x81, 0x80, 0x80, 0x80, 0x80, 0x00),
+            "member name length overflowing in its fifth byte" => WithNameLength(0x81, 0x80, 0x80, 0x80, 0x10),
+            "duplicate library id" => [.. ours[..(17 + 1 + 4 + 1 + Encoding.UTF8.GetByteCount(PlayerDataLayout.LibraryName))], .. ours[17..]],
+            _ => throw new ArgumentOutOfRangeException(nameof(damage)),
+        };
+
+        var data = new PlayerData();
+        Assert.False(NrbfPlayerDataReader.TryRead(bytes, data, out var reason));
+        Assert.False(string.IsNullOrEmpty(reason));
+    }
+
+    [Fact]
+    public void A_stream_with_a_single_known_member_and_long_but_allowed_names_reads()
+    {
+        var members = new List<Member>
+        {
+            new(new string('n', NrbfPlayerDataReader.MaxStringBytes), 9, new byte[8]),
+            new("ZAzuzInPlayerData", 11, BitConverter.GetBytes(42.5f)),
+        };
+
+        var read = Read(ForeignNrbfWriter.Write(members, library: new string('L', NrbfPlayerDataReader.MaxStringBytes)));
+
+        Assert.NotNull(read);
+        Assert.Equal(42.5f, read.ZAzuzInPlayerData);
+    }
+
+    private static byte[] Patch(byte[] bytes, int at, byte value)
+    {
+        var copy = (byte[])bytes.Clone();
+        copy[at] = value;
+        return copy;
+    }
+
+    private static byte[] PatchInt(byte[] bytes, int at, int value)
+    {
+        var copy = (byte[])bytes.Clone();
+        BinaryPrimitives.WriteInt32LittleEndian(copy.AsSpan(at), value);
+        return copy;
+    }
+}
