@@ -13,6 +13,12 @@ public sealed class Button : Widget
     /// <summary>The key that also presses it, shown in small print (for example "Esc").</summary>
     public string? KeyHint { get; set; }
 
+    /// <summary>
+    /// A virtual button held down for as long as the pointer holds this control down, for on-screen controls
+    /// that act while held (the aircraft's up and down). Null for ordinary buttons.
+    /// </summary>
+    public string? VirtualButton { get; set; }
+
     public bool Interactable { get; set; } = true;
     public Colour Colour { get; set; } = Colour.FromHex("#3B6EA8");
     public Colour LabelColour { get; set; } = Colour.FromHex("#F3F5F7");
