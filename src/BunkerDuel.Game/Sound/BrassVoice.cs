@@ -40,9 +40,9 @@ internal readonly record struct BrassVoice(
                 }
                 double step = Synth.TwoPi * f / SoundSynth.SampleRate;
                 (stepSin, stepCos) = Math.SinCos(step);
-                double length2 = Math.Sqrt(cos * cos + sin * sin);
-                cos /= length2;
-                sin /= length2;
+                double radius = Math.Sqrt(cos * cos + sin * sin);
+                cos /= radius;
+                sin /= radius;
             }
             (cos, sin) = (cos * stepCos - sin * stepSin, sin * stepCos + cos * stepSin);
 

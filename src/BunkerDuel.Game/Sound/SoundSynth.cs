@@ -7,7 +7,7 @@ public static class SoundSynth
 {
     public const int SampleRate = 44100;
 
-    /// <summary>Every name <see cref="Make"/> knows, in the order the scene lists them.</summary>
+    /// <summary>Every name <see cref="Make"/> knows.</summary>
     public static IReadOnlyList<string> Names { get; } = ["CS2", "Start", "AF1", "Blast", "MissileFly", "GameOver"];
 
     /// <summary>Sounds meant to be played looping; their last sample runs straight into their first.</summary>
