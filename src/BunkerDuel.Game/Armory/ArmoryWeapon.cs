@@ -1,0 +1,34 @@
+using BunkerDuel.Engine;
+using BunkerDuel.Engine.UI;
+
+namespace BunkerDuel.Game.Armory;
+
+/// <summary>One weapon of a manager's family: its fields in the manager and the store, its price and its sheet rows.</summary>
+internal sealed class ArmoryWeapon<TManager>(
+    StoreWeapon store,
+    ManagerNumber<TManager> level,
+    int price,
+    Func<TManager, SceneObject?> upgradeButton,
+    Func<TManager, SceneObject?>? purchaseButton,
+    Func<TManager, Slider?>[] sliders,
+    SheetCell[][] rows)
+{
+    public StoreWeapon Store { get; } = store;
+    public ManagerNumber<TManager> Level { get; } = level;
+
+    /// <summary>In ZAzuz; an upgrade step and the purchase cost the same.</summary>
+    public int Price { get; } = price;
+
+    public Func<TManager, SceneObject?> UpgradeButton { get; } = upgradeButton;
+
+    /// <summary>Null for the first weapon of a family, which is owned from the start.</summary>
+    public Func<TManager, SceneObject?>? PurchaseButton { get; } = purchaseButton;
+
+    public Func<TManager, Slider?>[] Sliders { get; } = sliders;
+
+    /// <summary>The rows of levels 1, 2 and 3, then the row for every other level if the family has one.</summary>
+    public SheetCell[][] Rows { get; } = rows;
+
+    public SheetCell[]? RowFor(int level) =>
+        level is >= 1 and <= 3 ? Rows[level - 1] : Rows.Length > 3 ? Rows[3] : null;
+}

@@ -1,0 +1,101 @@
+using BunkerDuel.Engine;
+using BunkerDuel.Engine.UI;
+using static BunkerDuel.Game.Armory.SheetCell;
+
+namespace BunkerDuel.Game.Armory;
+
+/// <summary>The fighter aircraft's stat sheet and their upgrades and purchases. A level outside 1 to 3 has no row.</summary>
+public sealed class FighterAircraftsUpgradeManager : ArmoryManager<FighterAircraftsUpgradeManager>
+{
+    public Slider? FA1Health;
+    public Slider? FA1Speed;
+    public Slider? FA1_ATA_MissileSpeed;
+    public Slider? FA1Damage;
+    public Slider? FA1_ATG_MissileSpeed;
+    public Slider? FA2Health;
+    public Slider? FA2Speed;
+    public Slider? FA2_ATA_MissileSpeed;
+    public Slider? FA2Damage;
+    public Slider? FA2_ATG_MissileSpeed;
+    public Slider? FA3Health;
+    public Slider? FA3Speed;
+    public Slider? FA3_ATA_MissileSpeed;
+    public Slider? FA3Damage;
+    public Slider? FA3_ATG_MissileSpeed;
+
+    public int FA1Level;
+    public int FA2Level;
+    public int FA3Level;
+    public int AircraftNumberFromUpgradeButton;
+
+    public float MultiplicationFactorForFigherAircraftHealth = 40f;
+    public float MultiplicationFactorForFighterAircraftSpeed = 1f;
+    public float MultiplicationFactorForFighterAircraftBombDamage = 10f;
+    public float MultiplicationFactorForFighterAircraftATAMissileSpeed = 1.5f;
+    public float MultiplicationFactorForFighterAircraftATGMissileSpeed = 2f;
+
+    public SceneObject? NotEnoughMoneyPanelOfAircrafts;
+    public SceneObject? FinalTransactionPanelOfAircrafts;
+    public Text? RequiredKC;
+    public SceneObject? UpgradeFA1;
+    public SceneObject? UpgradeFA2;
+    public SceneObject? UpgradeFA3;
+    public SceneObject? PurchaseFA2;
+    public SceneObject? PurchaseFA3;
+
+    public static FighterAircraftsUpgradeManager? current;
+
+    // Columns: Health, Speed, ATA missile speed, Damage, ATG missile speed.
+    private static readonly ArmoryFamily<FighterAircraftsUpgradeManager> Table = new(
+        weapons:
+        [
+            new(StoreWeapons.FA1, m => ref m.FA1Level, 75000, m => m.UpgradeFA1, null,
+                [m => m.FA1Health, m => m.FA1Speed, m => m.FA1_ATA_MissileSpeed, m => m.FA1Damage, m => m.FA1_ATG_MissileSpeed],
+                [
+                    [X(1.5f), X(3), X(6), X(5), X(5)],
+                    [X(2.5f), X(4), X(8), X(5.5f), X(7)],
+                    [X(3), X(5), X(10), X(6), X(9)],
+                ]),
+            new(StoreWeapons.FA2, m => ref m.FA2Level, 100000, m => m.UpgradeFA2, m => m.PurchaseFA2,
+                [m => m.FA2Health, m => m.FA2Speed, m => m.FA2_ATA_MissileSpeed, m => m.FA2Damage, m => m.FA2_ATG_MissileSpeed],
+                [
+                    [X(2), X(4), X(8), X(5.5f), X(7)],
+                    [X(3), X(5), X(10), X(6), X(9)],
+                    [X(3.5f), X(6), X(12), X(6.5f), X(11)],
+                ]),
+            new(StoreWeapons.FA3, m => ref m.FA3Level, 150000, m => m.UpgradeFA3, m => m.PurchaseFA3,
+                [m => m.FA3Health, m => m.FA3Speed, m => m.FA3_ATA_MissileSpeed, m => m.FA3Damage, m => m.FA3_ATG_MissileSpeed],
+                [
+                    [X(2.5f), X(5), X(10), X(6), X(9)],
+                    [X(3.5f), X(6), X(12), X(6.5f), X(11)],
+                    [X(4), X(7), X(15), X(7), X(12)],
+                ]),
+        ],
+        factors:
+        [
+            m => m.MultiplicationFactorForFigherAircraftHealth,
+            m => m.MultiplicationFactorForFighterAircraftSpeed,
+            m => m.MultiplicationFactorForFighterAircraftATAMissileSpeed,
+            m => m.MultiplicationFactorForFighterAircraftBombDamage,
+            m => m.MultiplicationFactorForFighterAircraftATGMissileSpeed,
+        ],
+        transactionCode: m => ref m.AircraftNumberFromUpgradeButton,
+        finalTransactionPanel: m => m.FinalTransactionPanelOfAircrafts,
+        notEnoughMoneyPanel: m => m.NotEnoughMoneyPanelOfAircrafts,
+        requiredKC: m => m.RequiredKC,
+        badCodeError: "Something Went wrong in FAtoUpgrade Function",
+        firstWeaponLevelMessage: "FA1Level ",
+        purchaseActivates: false);
+
+    private protected override ArmoryFamily<FighterAircraftsUpgradeManager> Family => Table;
+
+    protected override void OnCreate() => current = this;
+
+    public void UpgradeAircrafts(int AircraftNumberToUpgrade) => OpenTransaction(AircraftNumberToUpgrade);
+
+    public void FinalTransactionPanelScriptOfAircrafts(int ButtonNumber) => SettleTransaction(ButtonNumber);
+
+    public void AircraftsLevelUpgrader(int AircraftNumber) => RaiseLevel(AircraftNumber);
+
+    public void AircraftsDataDisplayManager() => WriteSheet();
+}

@@ -1,0 +1,102 @@
+using BunkerDuel.Engine;
+using BunkerDuel.Engine.UI;
+
+namespace BunkerDuel.Game.Armory;
+
+/// <summary>The missiles' stat sheet (plain numbers) and their upgrades and purchases; weapons in the order MG1, MS1, MG2, MS2.</summary>
+public sealed class MissilesUpgradeManager : ArmoryManager<MissilesUpgradeManager>
+{
+    public Slider? MG1Health;
+    public Slider? MG1Speed;
+    public Slider? MG1Power;
+    public Slider? MG1Damage;
+    public Slider? MG1Recovery;
+    public Slider? MS1Health;
+    public Slider? MS1Speed;
+    public Slider? MS1Power;
+    public Slider? MS1Damage;
+    public Slider? MS1Recovery;
+    public Slider? MG2Health;
+    public Slider? MG2Speed;
+    public Slider? MG2Power;
+    public Slider? MG2Damage;
+    public Slider? MG2Recovery;
+    public Slider? MS2Health;
+    public Slider? MS2Speed;
+    public Slider? MS2Power;
+    public Slider? MS2Damage;
+    public Slider? MS2Recovery;
+
+    public int MG1Level;
+    public int MS1Level;
+    public int MG2Level;
+    public int MS2Level;
+    public int MissileNumberFromUpgradeButton;
+
+    public SceneObject? NotEnoughMoneyPanelOfMissiles;
+    public SceneObject? FinalTransactionPanelOfMissiles;
+    public Text? RequiredKC;
+    public SceneObject? UpgradeMG1;
+    public SceneObject? UpgradeMS1;
+    public SceneObject? UpgradeMG2;
+    public SceneObject? UpgradeMS2;
+    public SceneObject? PurchaseMS1;
+    public SceneObject? PurchaseMG2;
+    public SceneObject? PurchaseMS2;
+
+    // Columns: Health, Speed, Power, Damage, Recovery.
+    private static readonly ArmoryFamily<MissilesUpgradeManager> Table = new(
+        weapons:
+        [
+            new(StoreWeapons.MG1, m => ref m.MG1Level, 200000, m => m.UpgradeMG1, null,
+                [m => m.MG1Health, m => m.MG1Speed, m => m.MG1Power, m => m.MG1Damage, m => m.MG1Recovery],
+                [
+                    [100, 1, 10, 5, 2],
+                    [150, 2, 15, 7, 3],
+                    [200, 3, 20, 10, 5],
+                    [100, 2, 10, 5, 2],
+                ]),
+            new(StoreWeapons.MS1, m => ref m.MS1Level, 250000, m => m.UpgradeMS1, m => m.PurchaseMS1,
+                [m => m.MS1Health, m => m.MS1Speed, m => m.MS1Power, m => m.MS1Damage, m => m.MS1Recovery],
+                [
+                    [150, 1, 10, 7, 2],
+                    [175, 2, 15, 10, 3],
+                    [250, 3, 20, 12, 5],
+                    [100, 2, 10, 5, 2],
+                ]),
+            new(StoreWeapons.MG2, m => ref m.MG2Level, 300000, m => m.UpgradeMG2, m => m.PurchaseMG2,
+                [m => m.MG2Health, m => m.MG2Speed, m => m.MG2Power, m => m.MG2Damage, m => m.MG2Recovery],
+                [
+                    [200, 1, 10, 5, 3],
+                    [225, 2, 15, 7, 4],
+                    [275, 3, 20, 10, 5],
+                    [275, 3, 20, 10, 5],
+                ]),
+            new(StoreWeapons.MS2, m => ref m.MS2Level, 350000, m => m.UpgradeMS2, m => m.PurchaseMS2,
+                [m => m.MS2Health, m => m.MS2Speed, m => m.MS2Power, m => m.MS2Damage, m => m.MS2Recovery],
+                [
+                    [200, 1, 10, 5, 4],
+                    [225, 2, 15, 7, 5],
+                    [275, 3, 20, 10, 7],
+                    [275, 3, 20, 10, 5],
+                ]),
+        ],
+        factors: [],
+        transactionCode: m => ref m.MissileNumberFromUpgradeButton,
+        finalTransactionPanel: m => m.FinalTransactionPanelOfMissiles,
+        notEnoughMoneyPanel: m => m.NotEnoughMoneyPanelOfMissiles,
+        requiredKC: m => m.RequiredKC,
+        badCodeError: "Something Went wrong in MissileNumbertoUpgrade Function",
+        firstWeaponLevelMessage: "MG1Level ",
+        purchaseActivates: false);
+
+    private protected override ArmoryFamily<MissilesUpgradeManager> Family => Table;
+
+    public void UpgradeMissile(int MissileNumberToUpgrade) => OpenTransaction(MissileNumberToUpgrade);
+
+    public void FinalTransactionPanelOfMissilesScript(int ButtonNumber) => SettleTransaction(ButtonNumber);
+
+    public void MissilesLevelUpgrader(int MissileNumber) => RaiseLevel(MissileNumber);
+
+    public void MissilesDataDisplayManager() => WriteSheet();
+}
