@@ -12,7 +12,6 @@ public abstract class ArmoryManager<TManager> : Behaviour where TManager : Armor
     private const string DataAssignmentError = "Data Assignment Error";
     private const string ConfirmBadCodeError = "Something Went Wrong !";
     private const string CancelBadCodeError = "Something Went Wrong";
-    private const string NoStoreError = "No progress store in the scene: the armory cannot read or change progress";
 
     private protected abstract ArmoryFamily<TManager> Family { get; }
 
@@ -165,10 +164,5 @@ public abstract class ArmoryManager<TManager> : Behaviour where TManager : Armor
         foreach (var weapon in Family.Weapons) weapon.Level(self) = weapon.Store.Level(store);
     }
 
-    private TanksDataSaving? Store()
-    {
-        var store = TanksDataSaving.current;
-        if (store is null) Log.Error(NoStoreError);
-        return store;
-    }
+    private TanksDataSaving? Store() => ArmoryStore.Find(Log);
 }
