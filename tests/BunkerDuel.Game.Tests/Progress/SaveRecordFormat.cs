@@ -115,6 +115,18 @@ internal static class SaveRecordFormat
         "FA1ActivationPanelStatusInPlayerData",
     ];
 
+    /// <summary>The store field a member is taken from, or null for the members the store lacks.</summary>
+    public static string? StoreFieldOf(string member) => member switch
+    {
+        "Bunker1ActiveInPlayerData" => "Bunker1ActiveInGame",
+        "UTC_ValueInPlayerData" => "_UTC",
+        "UZazuz_ValueInPlayerData" => "_UZazuz",
+        "UPBL_ValueInPlayerData" => "_UPBL",
+        "UEBL_ValueInPlayerData" => "_UEBL",
+        _ when UnsetMembers.Contains(member) => null,
+        _ => member[..^"InPlayerData".Length],
+    };
+
     public static int SizeOf(byte type) => type switch
     {
         Boolean or 2 or 10 => 1,
