@@ -1,0 +1,134 @@
+using System.Globalization;
+using System.Text.Json;
+using BunkerDuel.Game.Progress;
+
+namespace BunkerDuel.Game.Tests.Progress;
+
+public sealed class SaveShowCommandTests : IDisposable
+{
+    private readonly string folder = ProgressGame.NewFolder();
+    private readonly StringWriter stdout = new();
+    private readonly StringWriter stderr = new();
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private string SavePath => folder + "/TanksData.sst";
+
+    private int Run(params string[] args) => SaveShowCommand.Run(args, stdout, stderr, folder);
+
+    private static PlayerData Sample()
+    {
+        var data = PlayerDataBits.Distinct(4);
+        data.ZAzuzInPlayerData = 0.1f;
+        data.HighScoreInPlayerData = -0f;
+        data.UTC_ValueInPlayerData = float.Epsilon;
+        data.UZazuz_ValueInPlayerData = 16777217f;
+        return data;
+    }
+
+    [Fact]
+    public void Prints_the_92_members_in_record_order_with_round_trip_values()
+    {
+        var data = Sample();
+        File.WriteAllBytes(SavePath, NrbfPlayerDataWriter.Write(data).ToArray());
+
+        Assert.Equal(0, Run());
+
+        var lines = stdout.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(SaveRecordFormat.Members.Select(m => m.Name), lines.Select(l => l[..l.IndexOf('=')]));
+        Assert.Contains("ZAzuzInPlayerData=0.1", lines);
+        Assert.Contains("HighScoreInPlayerData=-0", lines);
+        Assert.Contains("UTC_ValueInPlayerData=1E-45", lines);
+        Assert.Contains("UZazuz_ValueInPlayerData=16777216", lines);
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var (name, type) = SaveRecordFormat.Members[i];
+            string text = lines[i][(name.Length + 1)..];
+            uint bits = type switch
+            {
+                SaveRecordFormat.Int32 => unchecked((uint)int.Parse(text, CultureInfo.InvariantCulture)),
+                SaveRecordFormat.Boolean => bool.Parse(text) ? 1u : 0u,
+                _ => BitConverter.SingleToUInt32Bits(float.Parse(text, CultureInfo.InvariantCulture)),
+            };
+            uint expected = PlayerDataBits.Get(data, name);
+            // Text keeps every value exactly, except that all NaNs read back as the one NaN.
+            if (type == SaveRecordFormat.Single && float.IsNaN(BitConverter.UInt32BitsToSingle(expected)))
+                Assert.Equal("NaN", text);
+            else
+                Assert.True(expected == bits, lines[i]);
+        }
+        Assert.Empty(stderr.ToString());
+    }
+
+    [Fact]
+    public void Json_is_one_object_of_the_members_in_record_order()
+    {
+        var data = Sample();
+        data.FA1LevelInPlayerData = int.MinValue;
+        var path = Path.Combine(folder, "elsewhere.sst");
+        File.WriteAllBytes(path, NrbfPlayerDataWriter.Write(data).ToArray());
+
+        Assert.Equal(0, Run(path, "--json"));
+
+        using var json = JsonDocument.Parse(stdout.ToString());
+        var members = json.RootElement.EnumerateObject().ToList();
+        Assert.Equal(SaveRecordFormat.Members.Select(m => m.Name), members.Select(m => m.Name));
+        Assert.Equal(int.MinValue, json.RootElement.GetProperty("FA1LevelInPlayerData").GetInt32());
+        Assert.Equal(0.1f, json.RootElement.GetProperty("ZAzuzInPlayerData").GetSingle());
+        Assert.True(float.IsNegative(json.RootElement.GetProperty("HighScoreInPlayerData").GetSingle()));
+        Assert.Equal(float.Epsilon, json.RootElement.GetProperty("UTC_ValueInPlayerData").GetSingle());
+        Assert.Equal(data.Tank2ActiveInGameInPlayerData, json.RootElement.GetProperty("Tank2ActiveInGameInPlayerData").GetBoolean());
+    }
+
+    [Fact]
+    public void Json_writes_values_it_has_no_number_for_as_strings()
+    {
+        var data = new PlayerData { ZAzuzInPlayerData = float.NaN, HighScoreInPlayerData = float.PositiveInfinity, UTC_ValueInPlayerData = float.NegativeInfinity };
+        File.WriteAllBytes(SavePath, NrbfPlayerDataWriter.Write(data).ToArray());
+
+        Assert.Equal(0, Run("--json"));
+
+        using var json = JsonDocument.Parse(stdout.ToString());
+        Assert.Equal("NaN", json.RootElement.GetProperty("ZAzuzInPlayerData").GetString());
+        Assert.Equal("Infinity", json.RootElement.GetProperty("HighScoreInPlayerData").GetString());
+        Assert.Equal("-Infinity", json.RootElement.GetProperty("UTC_ValueInPlayerData").GetString());
+    }
+
+    public static TheoryData<string, byte[]?> Unreadable() => new()
+    {
+        { "missing", null },
+        { "damaged", [0, 1, 0, 0, 0, 0xFF] },
+        { "another class", ForeignNrbfWriter.Write(ForeignNrbfWriter.MembersOf(new PlayerData()), className: "Settings") },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unreadable))]
+    public void A_file_it_cannot_read_gives_a_message_on_stderr_exit_code_1_and_stays_as_it_was(string label, byte[]? content)
+    {
+        if (content is not null) File.WriteAllBytes(SavePath, content);
+        var before = Directory.GetFiles(folder).Select(f => (f, File.ReadAllBytes(f), File.GetLastWriteTimeUtc(f))).ToList();
+
+        Assert.Equal(1, Run());
+
+        Assert.Empty(stdout.ToString());
+        Assert.Contains(SavePath, stderr.ToString());
+        var after = Directory.GetFiles(folder).Select(f => (f, File.ReadAllBytes(f), File.GetLastWriteTimeUtc(f))).ToList();
+        Assert.Equal(before.Count, after.Count);
+        for (int i = 0; i < before.Count; i++)
+        {
+            Assert.Equal(before[i].f, after[i].f);
+            Assert.Equal(before[i].Item2, after[i].Item2);
+            Assert.Equal(before[i].Item3, after[i].Item3);
+        }
+        Assert.True(label.Length > 0);
+    }
+
+    [Theory]
+    [InlineData("--xml")]
+    [InlineData("a.sst", "b.sst")]
+    public void Unknown_arguments_are_a_usage_error(params string[] args)
+    {
+        Assert.Equal(2, Run(args));
+        Assert.Contains(SaveShowCommand.UsageText, stderr.ToString());
+    }
+}
