@@ -1,0 +1,9 @@
+namespace BunkerDuel.Desktop;
+
+internal enum CommandKind
+{
+    Run,
+    Help,
+    SaveShow,
+    Error,
+}

@@ -1,0 +1,3 @@
+namespace BunkerDuel.Desktop.Headless;
+
+internal sealed record LogCounts(int Info, int Warning, int Error);

@@ -1,0 +1,21 @@
+using System.Text.Json;
+using BunkerDuel.Engine.Logging;
+
+namespace BunkerDuel.Desktop.Headless;
+
+/// <summary>The one line a headless run prints when it ends.</summary>
+internal sealed record RunSummary(string Scene, double GameSeconds, long Frames, double WallSeconds, int ObjectsAlive, LogCounts Log, int Seed)
+{
+    private static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
+
+    public static RunSummary Of(Engine.Game game, long frames, double wallSeconds, int seed) => new(
+        game.Scene?.Name ?? "",
+        Math.Round(game.Time.Time, 3),
+        frames,
+        Math.Round(wallSeconds, 3),
+        game.Scene?.LiveObjectCount ?? 0,
+        new LogCounts(game.Log.Count(LogLevel.Info), game.Log.Count(LogLevel.Warning), game.Log.Count(LogLevel.Error)),
+        seed);
+
+    public string ToJson() => JsonSerializer.Serialize(this, Json);
+}

@@ -1,0 +1,15 @@
+namespace BunkerDuel.Desktop;
+
+/// <summary>What the command line asked a run of the game to do.</summary>
+internal sealed record LaunchOptions
+{
+    public string? DataDir { get; init; }
+    public bool Headless { get; init; }
+
+    /// <summary>Stop after this many seconds of frames; null runs until the player closes the window.</summary>
+    public double? Seconds { get; init; }
+
+    public int? Seed { get; init; }
+    public string? Scene { get; init; }
+    public string? Screenshot { get; init; }
+}

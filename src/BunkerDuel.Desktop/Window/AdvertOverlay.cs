@@ -1,0 +1,72 @@
+using System.Globalization;
+using System.Numerics;
+using BunkerDuel.Engine.Ads;
+using BunkerDuel.Engine.Drawing;
+using BunkerDuel.Engine.UI;
+using Raylib_cs;
+
+namespace BunkerDuel.Desktop.Window;
+
+/// <summary>The house adverts on screen: a full-screen advert with a countdown and a skip control, and a banner strip.</summary>
+internal static class AdvertOverlay
+{
+    private static readonly Colour Shade = Colour.FromHex("#0E141BF2");
+    private static readonly Colour SkipColour = Colour.FromHex("#3B6EA8");
+    private static readonly Colour BannerColour = Colour.FromHex("#2C3A48");
+
+    /// <summary>Bottom right, clear of the outer 5% of the window.</summary>
+    public static UiRect SkipRect(float width, float height)
+    {
+        float s = UiLayout.Scale(height);
+        float w = 200 * s, h = 56 * s;
+        return new UiRect(width * 0.95f - w, height * 0.95f - h, w, h);
+    }
+
+    public static UiRect BannerRect(float width, float height)
+    {
+        float h = 56 * UiLayout.Scale(height);
+        return new UiRect(0, height - h, width, h);
+    }
+
+    /// <summary>True when the adverts take the pointer at this point, so that nothing under them does.</summary>
+    public static bool Covers(IAdverts adverts, float width, float height, float x, float y) => adverts is HouseAdverts house
+        && (house.Showing is not null || (house.Banner is not null && BannerRect(width, height).Contains(x, y)));
+
+    /// <summary>Skips the advert on screen if the pointer came up on the skip control.</summary>
+    public static void PointerUp(IAdverts adverts, float width, float height, float x, float y)
+    {
+        if (adverts is HouseAdverts { Showing: not null } house && SkipRect(width, height).Contains(x, y)) house.Skip();
+    }
+
+    public static void Draw(IAdverts adverts, int width, int height, Vector2 mouse)
+    {
+        if (adverts is not HouseAdverts house) return;
+        float s = UiLayout.Scale(height);
+        if (house.Banner is not null)
+        {
+            var banner = BannerRect(width, height);
+            Raylib.DrawRectangleRec(UiPainter.Rect(banner), Paint.Of(BannerColour));
+            Raylib.DrawRectangle((int)banner.X, (int)banner.Y, width, (int)MathF.Max(1, 2 * s), Paint.Of(Paint.Gold));
+            Centred("BunkerDuel - defend the castle, win the duel", banner.X + banner.Width / 2, banner.Y + banner.Height / 2, 20 * s, Paint.TextWhite);
+        }
+        if (house.Showing is null) return;
+
+        Raylib.DrawRectangle(0, 0, width, height, Paint.Of(Shade));
+        Centred("BUNKERDUEL", width / 2f, height * 0.38f, 72 * s, Paint.Gold);
+        Centred("A house advert for this very game", width / 2f, height * 0.5f, 28 * s, Paint.TextWhite);
+        string left = Math.Ceiling(Math.Max(0, house.SecondsLeft)).ToString(CultureInfo.InvariantCulture);
+        Centred("Ends in " + left + " s", width / 2f, height * 0.6f, 20 * s, Paint.TextGrey);
+
+        var skip = SkipRect(width, height);
+        bool hover = skip.Contains(mouse.X, mouse.Y);
+        var face = hover ? SkipColour.Mix(Colour.White, 0.18f) : SkipColour;
+        Raylib.DrawRectangleRounded(UiPainter.Rect(skip), 0.25f, 6, Paint.Of(face));
+        Centred("Skip", skip.X + skip.Width / 2, skip.Y + skip.Height / 2, 20 * s, Paint.TextWhite);
+    }
+
+    private static void Centred(string text, float x, float y, float wantedPixels, Colour colour)
+    {
+        float size = TextFit.Size(wantedPixels, float.MaxValue, s => Fonts.Width(text, s));
+        Fonts.DrawCentred(text, new Vector2(x, y), size, 0, Paint.Of(colour));
+    }
+}

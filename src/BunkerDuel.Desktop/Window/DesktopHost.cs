@@ -1,0 +1,136 @@
+using System.Numerics;
+using BunkerDuel.Desktop.Audio;
+using BunkerDuel.Engine;
+using BunkerDuel.Engine.Audio;
+using BunkerDuel.Engine.Logging;
+using BunkerDuel.Engine.UI;
+using Raylib_cs;
+
+namespace BunkerDuel.Desktop.Window;
+
+/// <summary>
+/// The game in a Raylib window: 60 frames a second, resizable, F11 for fullscreen. Input is read before each
+/// frame, against the layout the player saw; the frame is drawn after it.
+/// </summary>
+internal sealed class DesktopHost
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    /// <summary>A longer frame (a hitch, a dragged window) runs as this long, not as dozens of physics ticks.</summary>
+    public const float LongestFrame = 0.1f;
+
+    private readonly Engine.Game game;
+    private readonly Log log;
+    private readonly InputRouter input;
+    private readonly WorldPainter world = new();
+    private readonly Fullscreen fullscreen = new();
+    private readonly List<string> pressedKeys = new();
+    private List<PlacedWidget> layout = new();
+
+    private DesktopHost(Engine.Game game, Log log)
+    {
+        this.game = game;
+        this.log = log;
+        input = new InputRouter(game.Buttons);
+    }
+
+    public static int Run(Func<IAudioDevice, GameServices> services, string scene, LaunchOptions options, Log log)
+    {
+        RaylibTraceLog.Attach(log);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "BunkerDuel");
+        if (!Raylib.IsWindowReady())
+        {
+            log.Error("The window could not be opened (is there a display?); 'BunkerDuel --headless --seconds S' runs without one.");
+            return Launcher.Failed;
+        }
+        var audio = RaylibAudio.Open(log);
+        try
+        {
+            Raylib.SetWindowMinSize(640, 360);
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetTargetFPS(60);
+            var game = new Engine.Game(services(audio));
+            game.LoadSceneNow(scene);
+            return new DesktopHost(game, log).Loop(options.Seconds, options.Screenshot);
+        }
+        finally
+        {
+            (audio as IDisposable)?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop(double? seconds, string? screenshot)
+    {
+        while (true)
+        {
+            // A closing window still draws once more, so the screenshot shows the state it closed on.
+            bool closing = Raylib.WindowShouldClose() || game.QuitRequested;
+            if (!closing)
+            {
+                ReadInput();
+                game.Frame(MathF.Min(Raylib.GetFrameTime(), LongestFrame));
+                game.Audio.Update();
+            }
+
+            int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+            layout = game.Scene is { } scene ? UiTree.Layout(scene, width, height) : new List<PlacedWidget>();
+            bool last = closing || (seconds is { } s && game.Time.UnscaledTime >= s);
+
+            Raylib.BeginDrawing();
+            Draw(width, height);
+            bool saved = !last || screenshot is null || Capture(screenshot);
+            Raylib.EndDrawing();
+            if (last) return saved ? Launcher.Ok : Launcher.Failed;
+        }
+    }
+
+    private void ReadInput()
+    {
+        pressedKeys.Clear();
+        bool toggle = false;
+        // Drained rather than polled, so a key pressed and let go within one frame still counts.
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            if ((KeyboardKey)key == KeyMap.Fullscreen) toggle = true;
+            else if (KeyMap.ButtonOf((KeyboardKey)key) is { } name) pressedKeys.Add(name);
+        }
+        if (toggle) fullscreen.Toggle();
+        input.Keys(pressedKeys, name => KeyMap.KeysOf(name).Any(k => Raylib.IsKeyDown(k)));
+
+        var mouse = Raylib.GetMousePosition();
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        bool covered = AdvertOverlay.Covers(game.Adverts, width, height, mouse.X, mouse.Y);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PointerDown(covered ? null : UiTree.ButtonAt(layout, mouse.X, mouse.Y));
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            input.PointerUp(covered ? null : UiTree.ButtonAt(layout, mouse.X, mouse.Y));
+            AdvertOverlay.PointerUp(game.Adverts, width, height, mouse.X, mouse.Y);
+        }
+    }
+
+    private void Draw(int width, int height)
+    {
+        if (game.Scene is { } scene) world.Draw(scene, width, height);
+        else Raylib.ClearBackground(Paint.Of(Paint.PanelSlate));
+        var mouse = Raylib.GetMousePosition();
+        bool covered = AdvertOverlay.Covers(game.Adverts, width, height, mouse.X, mouse.Y);
+        var hovered = covered ? null : UiTree.ButtonAt(layout, mouse.X, mouse.Y);
+        UiPainter.Draw(layout, UiLayout.Scale(height), hovered is { IsClickable: true } ? hovered : null, input.Pressed);
+        AdvertOverlay.Draw(game.Adverts, width, height, mouse);
+    }
+
+    /// <summary>The finished picture of this frame as a PNG at exactly this path.</summary>
+    private bool Capture(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (ok) log.Info("Screenshot written to " + path);
+        else log.Error("The screenshot could not be written to " + path);
+        return ok;
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using BunkerDuel.Engine.Drawing;
+using BunkerDuel.Engine.UI;
+using BunkerDuel.Game;
+using Raylib_cs;
+using Image = BunkerDuel.Engine.UI.Image;
+
+namespace BunkerDuel.Desktop.Window;
+
+/// <summary>Draws laid-out widgets in window pixels, scaled with the window's height.</summary>
+internal static class UiPainter
+{
+    private const float SmallPrint = 16f;
+
+    public static void Draw(IReadOnlyList<PlacedWidget> placed, float scale, Button? hovered, Button? pressed)
+    {
+        foreach (var (widget, rect) in placed)
+        {
+            switch (widget)
+            {
+                case Panel panel:
+                    Raylib.DrawRectangleRec(Rect(rect), Paint.Of(panel.Colour));
+                    break;
+                case Image image:
+                    DrawImage(image, rect);
+                    break;
+                case Text text:
+                    DrawText(text.Value, rect, text.FontSize * scale, text.Align, Paint.Of(text.Colour));
+                    break;
+                case Button button:
+                    DrawButton(button, rect, scale, button == hovered, button == pressed);
+                    break;
+                case Slider slider:
+                    DrawSlider(slider, rect, scale);
+                    break;
+            }
+        }
+    }
+
+    private static void DrawImage(Image image, UiRect rect)
+    {
+        Raylib.DrawRectangleRec(Rect(rect), Paint.Of(image.Colour));
+        if (image.Shapes.Count == 0) return;
+        // The shapes' unit box, y up, stretched over the rectangle.
+        var m = Matrix3x2.CreateScale(rect.Width, -rect.Height)
+                * Matrix3x2.CreateTranslation(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+        foreach (var shape in image.Shapes) ShapePainter.Draw(shape, m, Colour.Transparent, 1);
+    }
+
+    private static void DrawButton(Button button, UiRect rect, float scale, bool hovered, bool pressed)
+    {
+        bool enabled = button.Interactable;
+        var face = !enabled ? Paint.Disabled
+            : pressed && hovered ? button.Colour.Mix(Colour.Black, 0.3f)
+            : hovered || pressed ? button.Colour.Mix(Colour.White, 0.18f)
+            : button.Colour;
+        float sink = enabled && pressed && hovered ? MathF.Max(1, 2 * scale) : 0;
+        var body = rect with { Y = rect.Y + sink };
+        var r = Rect(body);
+        Raylib.DrawRectangleRounded(r, 0.25f, 6, Paint.Of(face));
+        var edge = enabled ? (hovered ? Paint.TextWhite : face.Mix(Colour.Black, 0.35f)) : Paint.Disabled.Mix(Colour.Black, 0.3f);
+        Raylib.DrawRectangleRoundedLinesEx(r, 0.25f, 6, MathF.Max(1, 2 * scale), Paint.Of(edge));
+
+        float pad = 10 * scale;
+        var labelBox = body with { X = body.X + pad, Width = body.Width - 2 * pad };
+        if (!string.IsNullOrEmpty(button.KeyHint))
+        {
+            float hintSize = TextFit.Size(SmallPrint * scale, labelBox.Width / 3, s => Fonts.Width(button.KeyHint, s));
+            float hintWidth = Fonts.Width(button.KeyHint, hintSize);
+            var hintAt = new Vector2(body.Right - pad - hintWidth, body.Bottom - pad / 2 - hintSize);
+            Fonts.Draw(button.KeyHint, hintAt, hintSize, Paint.Of(enabled ? Paint.TextWhite.WithAlpha(0.75f) : Paint.TextGrey));
+            labelBox = labelBox with { Width = labelBox.Width - hintWidth - pad / 2 };
+        }
+        var labelColour = enabled ? button.LabelColour : Paint.TextGrey;
+        DrawText(button.Label, labelBox, button.FontSize * scale, TextAlign.Centre, Paint.Of(labelColour));
+    }
+
+    private static void DrawSlider(Slider slider, UiRect rect, float scale)
+    {
+        float radius = 0.5f;
+        Raylib.DrawRectangleRounded(Rect(rect), radius, 6, Paint.Of(slider.BackColour));
+        if (slider.Fraction > 0)
+            Raylib.DrawRectangleRounded(Rect(rect with { Width = rect.Width * slider.Fraction }), radius, 6, Paint.Of(slider.FillColour));
+        float size = SmallPrint * scale;
+        if (rect.Height < TextFit.SmallestPixels) return;
+        DrawText(NumberText.Of(slider.Value), rect, MathF.Min(size, rect.Height), TextAlign.Centre, Paint.Of(Paint.TextWhite));
+    }
+
+    /// <summary>One line in its box, vertically centred, shrunk to the box's width down to the smallest size.</summary>
+    private static void DrawText(string value, UiRect box, float wantedPixels, TextAlign align, Color colour)
+    {
+        if (string.IsNullOrEmpty(value)) return;
+        float size = TextFit.Size(wantedPixels, box.Width, s => Fonts.Width(value, s));
+        float width = Fonts.Width(value, size);
+        float x = align switch
+        {
+            TextAlign.Centre => box.X + (box.Width - width) / 2,
+            TextAlign.Right => box.Right - width,
+            _ => box.X,
+        };
+        Fonts.Draw(value, new Vector2(MathF.Round(x), MathF.Round(box.Y + (box.Height - size) / 2)), size, colour);
+    }
+
+    public static Rectangle Rect(UiRect r) => new(r.X, r.Y, r.Width, r.Height);
+}

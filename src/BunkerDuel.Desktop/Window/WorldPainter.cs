@@ -1,0 +1,60 @@
+using System.Numerics;
+using BunkerDuel.Engine;
+using BunkerDuel.Engine.Drawing;
+using Raylib_cs;
+using Transform = BunkerDuel.Engine.Transform;
+
+namespace BunkerDuel.Desktop.Window;
+
+/// <summary>
+/// Draws the sky and every shown look through the scene's first camera, the world's y axis pointing up:
+/// looks by order, then by creation.
+/// </summary>
+internal sealed class WorldPainter
+{
+    private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
+
+    private readonly List<(Look Look, int Index)> looks = new();
+
+    public void Draw(Scene scene, int width, int height)
+    {
+        var view = scene.FindObjectOfType<CameraView>();
+        if (view is null)
+        {
+            Raylib.ClearBackground(Paint.Of(Paint.PanelSlate));
+            return;
+        }
+        Raylib.DrawRectangleGradientV(0, 0, width, height, Paint.Of(view.SkyTop), Paint.Of(view.SkyBottom));
+
+        var at = view.Transform.Position;
+        var camera = new Camera2D
+        {
+            Offset = new Vector2(width / 2f, height / 2f),
+            Target = new Vector2(at.X, -at.Y),
+            Rotation = 0,
+            Zoom = height / MathF.Max(view.Height, 0.01f),
+        };
+
+        looks.Clear();
+        foreach (var look in scene.FindObjectsOfType<Look>())
+            if (look.Visible && look.Opacity > 0) looks.Add((look, looks.Count));
+        looks.Sort((a, b) => a.Look.Order != b.Look.Order ? a.Look.Order.CompareTo(b.Look.Order) : a.Index.CompareTo(b.Index));
+
+        Raylib.BeginMode2D(camera);
+        foreach (var (look, _) in looks)
+        {
+            var m = ObjectToWorld(look.Transform) * FlipY;
+            foreach (var shape in look.Shapes) ShapePainter.Draw(shape, m, look.Tint, look.Opacity);
+        }
+        Raylib.EndMode2D();
+    }
+
+    public static Matrix3x2 ObjectToWorld(Transform t)
+    {
+        var scale = t.LossyScale;
+        var p = t.Position;
+        return Matrix3x2.CreateScale(scale.X, scale.Y)
+               * Matrix3x2.CreateRotation(t.Rotation * MathF.PI / 180f)
+               * Matrix3x2.CreateTranslation(p.X, p.Y);
+    }
+}

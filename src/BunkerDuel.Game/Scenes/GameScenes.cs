@@ -1,0 +1,14 @@
+using BunkerDuel.Engine.Scenes;
+
+namespace BunkerDuel.Game.Scenes;
+
+/// <summary>The scenes of the game in build-index order; the first one opens when the game starts.</summary>
+public static class GameScenes
+{
+    public static SceneRegistry Create()
+    {
+        var scenes = new SceneRegistry();
+        scenes.Add(DemoScene.Name, DemoScene.Build);
+        return scenes;
+    }
+}
