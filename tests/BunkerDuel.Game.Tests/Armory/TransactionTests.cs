@@ -157,6 +157,25 @@ public sealed class TransactionTests
     }
 
     [Theory]
+    [InlineData("Tanks")]
+    [InlineData("Cannons")]
+    [InlineData("Aircraft")]
+    [InlineData("AirDefense")]
+    [InlineData("Missiles")]
+    [InlineData("Bunker")]
+    public void Cancelling_code_one_gives_the_first_weapons_button_back_whatever_its_purchase_flag(string family)
+    {
+        using var armory = Prepared(family, 1, zazuz: 0, out var c);
+        var manager = Open(armory, c);
+        armory.SetFlag(c.Weapon + "PurchaseButtonStatus", true);
+
+        ArmoryScene.Invoke(manager, c.Facts.SettleOperation, 0);
+
+        Assert.True(armory.Flag(c.PressedFlag));
+        Assert.True(ArmoryScene.ObjectOf(manager, c.Button).ActiveSelf);
+    }
+
+    [Theory]
     [MemberData(nameof(BadCodes))]
     public void A_bad_code_is_kept_but_only_logged_at_every_step(string family, int code)
     {
