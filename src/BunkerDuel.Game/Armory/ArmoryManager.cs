@@ -48,7 +48,7 @@ public abstract class ArmoryManager<TManager> : Behaviour where TManager : Armor
                 var slider = weapon.Sliders[column](self);
                 if (slider is null) continue;
                 var cell = row[column];
-                slider.Value = cell.Multiplied ? cell.Of(family.Factors[column](self)) : cell.Value;
+                slider.Value = cell.Multiplied ? family.Factors[column](self) * cell.Value : cell.Value;
             }
             if (family.SheetLevelMessage is { } message && level is >= 1 and <= 3)
                 Log.Info(message + NumberText.Of(level));

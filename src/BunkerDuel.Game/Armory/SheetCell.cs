@@ -16,6 +16,4 @@ internal readonly struct SheetCell
     public static SheetCell X(float k) => new(k, multiplied: true);
 
     public static implicit operator SheetCell(float plain) => new(plain, multiplied: false);
-
-    public float Of(float factor) => Multiplied ? factor * Value : Value;
 }
