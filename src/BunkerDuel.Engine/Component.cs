@@ -23,6 +23,9 @@ public abstract class Component
     /// <summary>Called on the copy after a template copy was made, so engine state is not shared.</summary>
     internal virtual void OnCopied() { }
 
+    /// <summary>Called on the copy once the whole hierarchy is copied; the function maps an original reference to its copy.</summary>
+    internal virtual void OnCopyFinished(Func<object, object> map) { }
+
     /// <summary>The object entered a scene or became active for the first time in it.</summary>
     internal virtual void OnAttachedToScene() { }
 

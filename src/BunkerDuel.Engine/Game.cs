@@ -49,7 +49,10 @@ public sealed class Game
     /// <summary>Builds and enters a scene at once (start-up and tests).</summary>
     public Scene LoadSceneNow(string name) => Enter(Build(IndexOrThrow(name)));
 
-    /// <summary>Starts building a scene in the background; the game switches at the start of a frame after it is built.</summary>
+    /// <summary>
+    /// Starts building a scene in the background. The first frame that finds it built shows progress 0.9 and still runs
+    /// the old scene; the game switches at the start of the frame after that.
+    /// </summary>
     public SceneLoadOperation LoadScene(string name) => LoadScene(IndexOrThrow(name));
 
     public SceneLoadOperation LoadScene(int buildIndex)
@@ -72,11 +75,20 @@ public sealed class Game
     /// <summary>Runs one frame of the given real duration.</summary>
     public void Frame(float unscaledSeconds)
     {
-        if (pendingLoad is { } op && (op.Building.IsCompleted || WaitForSceneLoads))
+        if (pendingLoad is { } op)
         {
-            pendingLoad = null;
-            Enter(op.Building.GetAwaiter().GetResult());
-            op.IsDone = true;
+            if (op.IsBuilt)
+            {
+                pendingLoad = null;
+                Enter(op.Building.Result);
+                op.IsDone = true;
+            }
+            else if (op.Building.IsCompleted || WaitForSceneLoads)
+            {
+                // A failed build surfaces here, on the game's thread.
+                op.Building.GetAwaiter().GetResult();
+                op.IsBuilt = true;
+            }
         }
         Time.BeginFrame(unscaledSeconds);
         Adverts.Tick(Time.UnscaledDeltaTime);

@@ -5,6 +5,9 @@ public sealed class GameClock
 {
     public const float PhysicsStep = 0.02f;
 
+    /// <summary>A longer frame (a stall, a dragged window) counts as this long, so physics cannot run away.</summary>
+    public const float MaxFrameSeconds = 1f / 3f;
+
     private float frameDelta;
     private bool inPhysicsTick;
 
@@ -27,6 +30,7 @@ public sealed class GameClock
     internal void BeginFrame(float unscaledSeconds)
     {
         if (!(unscaledSeconds >= 0)) unscaledSeconds = 0;
+        unscaledSeconds = MathF.Min(unscaledSeconds, MaxFrameSeconds);
         float scale = TimeScale > 0 ? TimeScale : 0;
         UnscaledDeltaTime = unscaledSeconds;
         frameDelta = unscaledSeconds * scale;

@@ -7,6 +7,8 @@ public sealed class GameRandom
 
     public GameRandom(int seed) => source = new System.Random(seed);
 
+    internal GameRandom(System.Random source) => this.source = source;
+
     public void Reseed(int seed) => source = new System.Random(seed);
 
     /// <summary>A whole number from min to max, both included.</summary>

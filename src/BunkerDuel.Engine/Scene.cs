@@ -22,7 +22,7 @@ public sealed class Scene
         Game = game;
         Name = name;
         BuildIndex = buildIndex;
-        Physics = new PhysicsWorld(this);
+        Physics = new PhysicsWorld();
     }
 
     public Game Game { get; }
@@ -94,32 +94,42 @@ public sealed class Scene
 
     private void Enter(List<SceneObject> entering)
     {
-        var created = new List<Behaviour>();
         foreach (var o in entering)
         {
             if (!o.ActiveInHierarchy) continue;
             foreach (var c in o.Components) c.OnAttachedToScene();
         }
-        foreach (var o in entering)
+        CreateAndQueue(entering);
+    }
+
+    // Creation hooks in order, then their starts queued; an object a hook switched off is left for its activation.
+    // Behaviours created earlier but never started (an object kept from the last scene) are queued too.
+    private void CreateAndQueue(List<SceneObject> objectsInOrder)
+    {
+        foreach (var o in objectsInOrder)
         {
             if (!o.ActiveInHierarchy) continue;
             foreach (var c in o.Components.ToArray())
-                if (c is Behaviour b && Create(b)) created.Add(b);
+                if (c is Behaviour b && o.ActiveInHierarchy) Create(b);
         }
-        foreach (var b in created) QueueStart(b);
+        foreach (var o in objectsInOrder)
+        {
+            if (!o.ActiveInHierarchy) continue;
+            foreach (var c in o.Components)
+                if (c is Behaviour { Created: true } b) QueueStart(b);
+        }
     }
 
-    private static bool Create(Behaviour b)
+    private static void Create(Behaviour b)
     {
-        if (b.Created || b.Object.DestroyPending) return false;
+        if (b.Created || b.Object.DestroyPending) return;
         b.Created = true;
         b.OnCreate();
-        return true;
     }
 
     private void QueueStart(Behaviour b)
     {
-        if (b.Started || b.StartQueued) return;
+        if (b.Started || b.StartQueued || b.Object.DestroyPending) return;
         b.StartQueued = true;
         pendingStarts.Add(b);
     }
@@ -132,15 +142,7 @@ public sealed class Scene
         bool active = root.ActiveInHierarchy;
         foreach (var o in changed)
             foreach (var c in o.Components) c.OnActiveChanged(active);
-        if (!active) return;
-        var created = new List<Behaviour>();
-        foreach (var o in changed)
-            foreach (var c in o.Components.ToArray())
-                if (c is Behaviour b && Create(b)) created.Add(b);
-        foreach (var b in created) QueueStart(b);
-        foreach (var o in changed)
-            foreach (var c in o.Components)
-                if (c is Behaviour b) QueueStart(b);
+        if (active) CreateAndQueue(changed);
     }
 
     // The root and every descendant whose own flag lets the root's change through.
@@ -273,32 +275,35 @@ public sealed class Scene
     {
         var moving = objects.Where(o => !o.IsDestroyed && !o.DestroyPending && survivors.Contains(Root(o))).ToList();
         foreach (var o in moving)
-            foreach (var c in o.Components) c.OnMovingToAnotherScene();
+            foreach (var c in o.Components)
+            {
+                c.OnMovingToAnotherScene();
+                // This scene's start queue goes with it; the next scene queues what has not started.
+                if (c is Behaviour b) b.StartQueued = false;
+            }
         objects.RemoveAll(moving.Contains);
         behaviours.RemoveAll(b => moving.Contains(b.Object));
         next.Adopt(moving);
     }
 
+    // The newcomers join physics and the start queue when the scene begins, with its own objects.
     private void Adopt(List<SceneObject> moving)
     {
         objects.InsertRange(0, moving);
         behaviours.InsertRange(0, moving.SelectMany(o => o.Components.OfType<Behaviour>()));
-        foreach (var o in moving)
-        {
-            o.Scene = this;
-            if (!o.ActiveInHierarchy) continue;
-            foreach (var c in o.Components) c.OnAttachedToScene();
-        }
+        foreach (var o in moving) o.Scene = this;
     }
 
     /// <summary>The scene is being replaced: everything in it is gone.</summary>
     internal void Unload()
     {
+        Physics.Dispose();
         foreach (var o in objects) Remove(o);
         objects.Clear();
         behaviours.Clear();
         pendingStarts.Clear();
-        Physics.Dispose();
+        destroyNow.Clear();
+        destroyLater.Clear();
     }
 
     private static SceneObject Root(SceneObject o)

@@ -6,25 +6,36 @@ namespace BunkerDuel.Engine;
 
 /// <summary>
 /// Copies an object hierarchy with all its components. Every field is copied; a reference to an object or
-/// component inside the original points to its copy, a reference outside stays as it was. Arrays and lists
-/// of such references are copied too, so that the copy's collections are its own.
+/// component inside the original points to its copy, a reference outside stays as it was. What a component owns
+/// is copied with it, so a copy never shares state with its template: arrays, lists, sets and dictionaries, and
+/// plain data objects of the game's own classes (their fields mapped the same way). A delegate bound to a component
+/// inside the original is bound to its copy. Strings, engine assets (clips, shapes) and library objects are shared.
 /// </summary>
 internal static class TemplateCopier
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+    private static readonly ConcurrentDictionary<Type, Kind> KindCache = new();
     private static readonly MethodInfo CloneMethod =
         typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
+    private static readonly Assembly EngineAssembly = typeof(Component).Assembly;
+
+    private enum Kind { Shared, Array, List, Set, Dictionary, Data }
 
     public static SceneObject Copy(SceneObject original)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var root = CopyObject(original, null, map);
-        foreach (var (from, to) in map)
-            if (to is Component c) Remap(c, map);
+        var copies = new List<Component>();
+        var root = CopyObject(original, null, map, copies);
+        object Map(object value) => MapValue(value, map);
+        foreach (var c in copies)
+        {
+            RemapFields(c, map);
+            c.OnCopyFinished(Map);
+        }
         return root;
     }
 
-    private static SceneObject CopyObject(SceneObject original, SceneObject? parent, Dictionary<object, object> map)
+    private static SceneObject CopyObject(SceneObject original, SceneObject? parent, Dictionary<object, object> map, List<Component> copies)
     {
         var copy = new SceneObject(original.Name) { Tag = original.Tag };
         map[original] = copy;
@@ -37,14 +48,15 @@ internal static class TemplateCopier
             var c = (Component)CloneMethod.Invoke(component, null)!;
             c.OnCopied();
             map[component] = c;
+            copies.Add(c);
             copy.Attach(c);
         }
         foreach (var child in original.Transform.Children)
-            CopyObject(child.Object, copy, map);
+            CopyObject(child.Object, copy, map, copies);
         return copy;
     }
 
-    private static void Remap(Component target, Dictionary<object, object> map)
+    private static void RemapFields(object target, Dictionary<object, object> map)
     {
         foreach (var field in Fields(target.GetType()))
         {
@@ -58,33 +70,89 @@ internal static class TemplateCopier
     private static object MapValue(object value, Dictionary<object, object> map)
     {
         if (map.TryGetValue(value, out var inside)) return inside;
-        switch (value)
+        if (value is Delegate d) return MapDelegate(d, map);
+        var type = value.GetType();
+        switch (KindCache.GetOrAdd(type, KindOf))
         {
-            case Array array when IsReferenceCollection(array.GetType().GetElementType()):
-                var copy = (Array)array.Clone();
-                for (int i = 0; i < copy.Length; i++)
-                    if (copy.GetValue(i) is { } item) copy.SetValue(MapValue(item, map), i);
-                return copy;
-            case IList list when value.GetType().IsGenericType
-                                 && value.GetType().GetGenericTypeDefinition() == typeof(List<>)
-                                 && IsReferenceCollection(value.GetType().GetGenericArguments()[0]):
-                var newList = (IList)Activator.CreateInstance(value.GetType())!;
-                foreach (var item in list) newList.Add(item is null ? null : MapValue(item, map));
-                return newList;
+            case Kind.Array:
+                var array = (Array)((Array)value).Clone();
+                map[value] = array;
+                if (!type.GetElementType()!.IsValueType)
+                    for (int i = 0; i < array.Length; i++)
+                        if (array.GetValue(i) is { } item) array.SetValue(MapValue(item, map), i);
+                return array;
+            case Kind.List:
+                var list = (IList)Activator.CreateInstance(type, ((IList)value).Count)!;
+                map[value] = list;
+                foreach (var item in (IList)value) list.Add(item is null ? null : MapValue(item, map));
+                return list;
+            case Kind.Set:
+                var set = Activator.CreateInstance(type, type.GetProperty("Comparer")!.GetValue(value))!;
+                map[value] = set;
+                var add = type.GetMethod("Add")!;
+                foreach (var item in (IEnumerable)value) add.Invoke(set, [item is null ? null : MapValue(item, map)]);
+                return set;
+            case Kind.Dictionary:
+                var dictionary = (IDictionary)Activator.CreateInstance(type, type.GetProperty("Comparer")!.GetValue(value))!;
+                map[value] = dictionary;
+                foreach (DictionaryEntry entry in (IDictionary)value)
+                    dictionary.Add(MapValue(entry.Key, map), entry.Value is null ? null : MapValue(entry.Value, map));
+                return dictionary;
+            case Kind.Data:
+                var data = CloneMethod.Invoke(value, null)!;
+                map[value] = data;
+                RemapFields(data, map);
+                return data;
             default:
                 return value;
         }
     }
 
-    private static bool IsReferenceCollection(Type? element) =>
-        element is not null && (typeof(SceneObject).IsAssignableFrom(element) || typeof(Component).IsAssignableFrom(element)
-                                || typeof(Transform).IsAssignableFrom(element) || element == typeof(object));
+    private static Delegate MapDelegate(Delegate d, Dictionary<object, object> map)
+    {
+        var calls = d.GetInvocationList();
+        if (calls.Length > 1)
+        {
+            var parts = new Delegate[calls.Length];
+            for (int i = 0; i < calls.Length; i++) parts[i] = MapDelegate(calls[i], map);
+            return Delegate.Combine(parts)!;
+        }
+        if (d.Target is not null && map.TryGetValue(d.Target, out var target))
+            return Delegate.CreateDelegate(d.GetType(), target, d.Method);
+        return d;
+    }
+
+    private static Kind KindOf(Type type)
+    {
+        if (type.IsArray) return type.GetArrayRank() == 1 ? Kind.Array : Kind.Shared;
+        if (type.IsGenericType)
+        {
+            var open = type.GetGenericTypeDefinition();
+            if (open == typeof(List<>)) return Kind.List;
+            if (open == typeof(HashSet<>)) return Kind.Set;
+            if (open == typeof(Dictionary<,>)) return Kind.Dictionary;
+        }
+        if (type.IsValueType || typeof(SceneObject) == type || typeof(Component).IsAssignableFrom(type) || typeof(Transform) == type)
+            return Kind.Shared;
+        // Plain classes of the game itself, all the way down to object; anything built on a library type is shared.
+        for (var k = type; k != typeof(object); k = k.BaseType!)
+            if (k.Assembly == EngineAssembly || IsLibrary(k.Assembly)) return Kind.Shared;
+        return Kind.Data;
+    }
+
+    private static bool IsLibrary(Assembly assembly)
+    {
+        var name = assembly.GetName().Name ?? "";
+        return assembly == typeof(object).Assembly || name.StartsWith("System", StringComparison.Ordinal)
+               || name.StartsWith("Microsoft", StringComparison.Ordinal) || name.StartsWith("Aether", StringComparison.Ordinal)
+               || name is "netstandard" or "mscorlib";
+    }
 
     // Fields the game declares; the engine's own base-class state is reset by OnCopied instead.
     private static FieldInfo[] Fields(Type type) => FieldCache.GetOrAdd(type, t =>
     {
         var list = new List<FieldInfo>();
-        for (var k = t; k is not null && k.Assembly != typeof(Component).Assembly; k = k.BaseType)
+        for (var k = t; k is not null && k.Assembly != EngineAssembly; k = k.BaseType)
             list.AddRange(k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
         return list.ToArray();
     });

@@ -39,46 +39,78 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get => Parent is null ? localPosition : Parent.TransformPoint(localPosition);
+        get
+        {
+            var p = localPosition;
+            for (var t = Parent; t is not null; t = t.Parent) p = t.ToParent(p);
+            return p;
+        }
         set { localPosition = Parent is null ? value : Parent.InverseTransformPoint(value); Touch(); }
     }
 
+    /// <summary>World z angle: the sum of the angles up the chain (scale does not turn it, as in the usual engines).</summary>
     public float Rotation
     {
-        get => Parent is null ? localRotation : Parent.Rotation + localRotation;
+        get
+        {
+            float r = localRotation;
+            for (var t = Parent; t is not null; t = t.Parent) r += t.localRotation;
+            return r;
+        }
         set { localRotation = Parent is null ? value : value - Parent.Rotation; Touch(); }
     }
 
     /// <summary>Scale along each axis after every ancestor's scale (rotation ignored, as in the usual lossy scale).</summary>
-    public Vector3 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            var s = localScale;
+            for (var t = Parent; t is not null; t = t.Parent) s *= t.localScale;
+            return s;
+        }
+    }
 
     /// <summary>The local x axis in world space.</summary>
     public Vector2 Right
     {
         get
         {
-            float r = Rotation * MathF.PI / 180f;
-            return new Vector2(MathF.Cos(r), MathF.Sin(r));
+            var (c, s) = CosSin(Rotation);
+            return new Vector2(c, s);
         }
     }
 
+    /// <summary>A point in this transform's local space, in the world: through this frame, then every parent's.</summary>
     public Vector3 TransformPoint(Vector3 local)
     {
-        var scaled = local * LossyScale;
-        float r = Rotation * MathF.PI / 180f;
-        float c = MathF.Cos(r), s = MathF.Sin(r);
-        var p = Position;
-        return new Vector3(p.X + scaled.X * c - scaled.Y * s, p.Y + scaled.X * s + scaled.Y * c, p.Z + scaled.Z);
+        var p = ToParent(local);
+        for (var t = Parent; t is not null; t = t.Parent) p = t.ToParent(p);
+        return p;
     }
 
-    public Vector3 InverseTransformPoint(Vector3 world)
+    public Vector3 InverseTransformPoint(Vector3 world) =>
+        FromParent(Parent is null ? world : Parent.InverseTransformPoint(world));
+
+    private Vector3 ToParent(Vector3 local)
     {
-        var d = world - Position;
-        float r = -Rotation * MathF.PI / 180f;
-        float c = MathF.Cos(r), s = MathF.Sin(r);
-        var rotated = new Vector3(d.X * c - d.Y * s, d.X * s + d.Y * c, d.Z);
-        var scale = LossyScale;
-        return new Vector3(Divide(rotated.X, scale.X), Divide(rotated.Y, scale.Y), Divide(rotated.Z, scale.Z));
+        var (c, s) = CosSin(localRotation);
+        var v = local * localScale;
+        return new Vector3(localPosition.X + v.X * c - v.Y * s, localPosition.Y + v.X * s + v.Y * c, localPosition.Z + v.Z);
+    }
+
+    private Vector3 FromParent(Vector3 p)
+    {
+        var (c, s) = CosSin(localRotation);
+        var d = p - localPosition;
+        return new Vector3(Divide(d.X * c + d.Y * s, localScale.X), Divide(-d.X * s + d.Y * c, localScale.Y), Divide(d.Z, localScale.Z));
+    }
+
+    private static (float Cos, float Sin) CosSin(float degrees)
+    {
+        if (degrees == 0) return (1, 0);
+        float r = degrees * (MathF.PI / 180f);
+        return (MathF.Cos(r), MathF.Sin(r));
     }
 
     /// <summary>Moves this transform under a new parent; the world position and rotation stay where they were.</summary>
@@ -100,6 +132,22 @@ public sealed class Transform
         Touch();
     }
 
+    /// <summary>Sets world position and rotation together, as physics does after each step.</summary>
+    internal void SetWorldPose(Vector3 position, float rotation)
+    {
+        if (Parent is null)
+        {
+            localPosition = position;
+            localRotation = rotation;
+        }
+        else
+        {
+            localPosition = Parent.InverseTransformPoint(position);
+            localRotation = rotation - Parent.Rotation;
+        }
+        Touch();
+    }
+
     internal void CopyLocalFrom(Transform other)
     {
         localPosition = other.localPosition;
@@ -111,7 +159,7 @@ public sealed class Transform
     private void Touch()
     {
         Version++;
-        foreach (var child in children) child.Touch();
+        for (int i = 0; i < children.Count; i++) children[i].Touch();
     }
 
     private static float Divide(float a, float b) => b == 0 ? 0 : a / b;

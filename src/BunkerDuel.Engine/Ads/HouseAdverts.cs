@@ -8,7 +8,7 @@ public sealed class HouseAdverts : IAdverts
 {
     public const float DefaultSeconds = 5f;
 
-    private readonly List<Action<AdResult>> pendingFailures = new();
+    private readonly List<(Action<AdResult> Callback, AdResult Result)> due = new();
     private Action<AdResult>? pending;
 
     public HouseAdverts(float seconds = DefaultSeconds) => Seconds = seconds;
@@ -32,7 +32,7 @@ public sealed class HouseAdverts : IAdverts
     {
         if (!IsReady(placement))
         {
-            pendingFailures.Add(onResult);
+            due.Add((onResult, AdResult.Failed));
             return;
         }
         Showing = placement;
@@ -40,7 +40,7 @@ public sealed class HouseAdverts : IAdverts
         pending = onResult;
     }
 
-    /// <summary>The player pressed the skip control.</summary>
+    /// <summary>The player pressed the skip control: the overlay closes now, the result comes with the next tick.</summary>
     public void Skip() => Finish(AdResult.Skipped);
 
     public void ShowBanner(string placement) => Banner = placement;
@@ -49,24 +49,23 @@ public sealed class HouseAdverts : IAdverts
 
     public void Tick(float unscaledSeconds)
     {
-        if (pendingFailures.Count > 0)
+        if (Showing is not null)
         {
-            var failed = pendingFailures.ToArray();
-            pendingFailures.Clear();
-            foreach (var callback in failed) callback(AdResult.Failed);
+            SecondsLeft -= unscaledSeconds;
+            if (SecondsLeft <= 0) Finish(AdResult.Finished);
         }
-        if (Showing is null) return;
-        SecondsLeft -= unscaledSeconds;
-        if (SecondsLeft <= 0) Finish(AdResult.Finished);
+        if (due.Count == 0) return;
+        var now = due.ToArray();
+        due.Clear();
+        foreach (var (callback, result) in now) callback(result);
     }
 
     private void Finish(AdResult result)
     {
         if (Showing is null) return;
-        var callback = pending;
+        if (pending is not null) due.Add((pending, result));
         Showing = null;
         pending = null;
         SecondsLeft = 0;
-        callback?.Invoke(result);
     }
 }

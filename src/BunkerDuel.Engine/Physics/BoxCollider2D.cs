@@ -18,6 +18,13 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
-    internal override Aether.Dynamics.Fixture CreateFixture(Aether.Dynamics.Body body, Aether.Common.Vector2 centre, Vector2 scale) =>
-        body.CreateRectangle(MathF.Max(size.X * scale.X, 0.001f), MathF.Max(size.Y * scale.Y, 0.001f), 1f, centre);
+    private Aether.Common.Vertices Corners(Aether.Common.Vector2 centre, float angle, Vector2 scale) =>
+        Aether.Common.PolygonTools.CreateRectangle(MathF.Max(size.X * scale.X, 0.001f) / 2, MathF.Max(size.Y * scale.Y, 0.001f) / 2,
+            centre, angle);
+
+    internal override Aether.Collision.Shapes.Shape CreateShape(Aether.Common.Vector2 centre, float angle, Vector2 scale) =>
+        new Aether.Collision.Shapes.PolygonShape(Corners(centre, angle, scale), 1f);
+
+    internal override void Reshape(Aether.Collision.Shapes.Shape shape, Aether.Common.Vector2 centre, float angle, Vector2 scale) =>
+        ((Aether.Collision.Shapes.PolygonShape)shape).Vertices = Corners(centre, angle, scale);
 }

@@ -18,6 +18,15 @@ public sealed class CircleCollider2D : Collider2D
         }
     }
 
-    internal override Aether.Dynamics.Fixture CreateFixture(Aether.Dynamics.Body body, Aether.Common.Vector2 centre, Vector2 scale) =>
-        body.CreateCircle(MathF.Max(radius * MathF.Max(scale.X, scale.Y), 0.001f), 1f, centre);
+    private float Scaled(Vector2 scale) => MathF.Max(radius * MathF.Max(scale.X, scale.Y), 0.001f);
+
+    internal override Aether.Collision.Shapes.Shape CreateShape(Aether.Common.Vector2 centre, float angle, Vector2 scale) =>
+        new Aether.Collision.Shapes.CircleShape(Scaled(scale), 1f) { Position = centre };
+
+    internal override void Reshape(Aether.Collision.Shapes.Shape shape, Aether.Common.Vector2 centre, float angle, Vector2 scale)
+    {
+        var circle = (Aether.Collision.Shapes.CircleShape)shape;
+        circle.Radius = Scaled(scale);
+        circle.Position = centre;
+    }
 }

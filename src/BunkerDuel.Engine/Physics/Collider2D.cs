@@ -25,8 +25,10 @@ public abstract class Collider2D : Component
         get => isTrigger;
         set
         {
+            if (isTrigger == value) return;
             isTrigger = value;
-            if (Fixture is not null) Fixture.IsSensor = value;
+            // A new fixture: the old pair ends as what it was and a new one begins as what it is now.
+            if (Fixture is not null) Object.Scene?.Physics.Rebuild(this);
         }
     }
 
@@ -45,19 +47,26 @@ public abstract class Collider2D : Component
 
     public Rigidbody2D? AttachedRigidbody => AttachedBody;
 
-    internal abstract Aether.Dynamics.Fixture CreateFixture(Aether.Dynamics.Body body, Aether.Common.Vector2 centre, Vector2 scale);
+    /// <param name="centre">Centre in the body's frame.</param>
+    /// <param name="angle">Radians from the body's frame.</param>
+    /// <param name="scale">The object's scale, made positive.</param>
+    internal abstract Aether.Collision.Shapes.Shape CreateShape(Aether.Common.Vector2 centre, float angle, Vector2 scale);
+
+    /// <summary>Gives the existing shape the current size, so contacts that go on are not broken and made again.</summary>
+    internal abstract void Reshape(Aether.Collision.Shapes.Shape shape, Aether.Common.Vector2 centre, float angle, Vector2 scale);
 
     protected void Changed()
     {
-        if (Fixture is not null) Object.Scene?.Physics.Rebuild(this);
+        if (Fixture is not null) Object.Scene?.Physics.Reshape(this);
     }
 
     internal override void OnAttachedToScene() => Object.Scene!.Physics.Attach(this);
 
     internal override void OnActiveChanged(bool active)
     {
-        if (active && Fixture is null) Object.Scene!.Physics.Attach(this);
-        else if (!active && Fixture is not null) Object.Scene!.Physics.Detach(this);
+        var physics = Object.Scene!.Physics;
+        if (active) physics.Attach(this);
+        else physics.Deactivate(this);
     }
 
     internal override void OnRemoved() => Object.Scene?.Physics.Detach(this);

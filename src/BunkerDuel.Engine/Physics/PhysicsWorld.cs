@@ -12,24 +12,24 @@ internal sealed class PhysicsWorld : IDisposable
 {
     public static readonly Vector2 Gravity = new(0, -9.80665f);
 
-    private readonly Scene scene;
     private readonly Aether.Dynamics.World world = new(new AVector2(Gravity.X, Gravity.Y));
     private readonly List<Rigidbody2D> bodies = new();
     private readonly List<Collider2D> staticColliders = new();
+    private readonly List<Collider2D> scratch = new();
     private List<ContactEvent> events = new();
     private List<ContactEvent> dispatching = new();
     private readonly HashSet<(Collider2D, Collider2D)> touching = new(PairComparer.Instance);
     private bool disposed;
 
-    public PhysicsWorld(Scene scene)
+    public PhysicsWorld()
     {
-        this.scene = scene;
         world.ContactManager.BeginContact = contact =>
         {
             Record(contact, begin: true);
             return true;
         };
         world.ContactManager.EndContact = contact => Record(contact, begin: false);
+        world.ContactManager.ContactFilter = MayTouch;
     }
 
     public int BodyCount => world.BodyList.Count;
@@ -38,8 +38,14 @@ internal sealed class PhysicsWorld : IDisposable
     {
         if (disposed) return;
         if (contact.FixtureA.Tag is Collider2D a && contact.FixtureB.Tag is Collider2D b)
-            events.Add(new ContactEvent(a, b, begin));
+            events.Add(new ContactEvent(a, b, begin, Live(a), Live(b)));
     }
+
+    // Kinematic bodies are heavy dynamic ones in the library; keep them from colliding with what cannot move either.
+    private static bool MayTouch(Aether.Dynamics.Fixture a, Aether.Dynamics.Fixture b) =>
+        a.IsSensor || b.IsSensor || Moves(a.Body) || Moves(b.Body);
+
+    private static bool Moves(Aether.Dynamics.Body body) => body.Tag is Rigidbody2D { Kind: BodyKind.Dynamic };
 
     public void Attach(Rigidbody2D rb)
     {
@@ -54,20 +60,34 @@ internal sealed class PhysicsWorld : IDisposable
         rb.Body = body;
         rb.SyncedVersion = t.Version;
         bodies.Add(rb);
-        foreach (var c in CollidersOf(rb.Object))
+        CollectColliders(rb.Object, scratch);
+        foreach (var c in scratch)
         {
             if (c.Fixture is not null) Detach(c);
             if (c.Object.ActiveInHierarchy) AddFixture(c, rb);
         }
+        scratch.Clear();
         ApplyMass(rb);
         var v = rb.KinematicVelocity;
         body.LinearVelocity = new AVector2(v.X, v.Y);
         body.AngularVelocity = Radians(rb.KinematicAngularVelocity);
     }
 
+    /// <summary>Gives an active collider its fixture: on the body above it, or on a static body of its own.</summary>
     public void Attach(Collider2D c)
     {
-        if (c.Fixture is not null || disposed) return;
+        if (disposed) return;
+        if (c.OwnBody is { } own)
+        {
+            if (own.Enabled) return;
+            var t = c.Transform;
+            own.Enabled = true;
+            // Placing it looks for its contacts now rather than a step later.
+            own.SetTransform(new AVector2(t.Position.X, t.Position.Y), Radians(t.Rotation));
+            c.SyncedVersion = t.Version;
+            return;
+        }
+        if (c.Fixture is not null) return;
         var rb = FindBody(c.Object);
         if (rb is not null && rb.Object.ActiveInHierarchy)
         {
@@ -76,25 +96,33 @@ internal sealed class PhysicsWorld : IDisposable
             ApplyMass(rb);
             return;
         }
-        var t = c.Transform;
-        var own = world.CreateBody(new AVector2(t.Position.X, t.Position.Y), Radians(t.Rotation), Aether.Dynamics.BodyType.Static);
-        own.SleepingAllowed = false;
-        c.OwnBody = own;
-        c.SyncedVersion = t.Version;
-        var scale = Abs(t.LossyScale);
-        c.Fixture = Configure(c.CreateFixture(own, new AVector2(c.Offset.X * scale.X, c.Offset.Y * scale.Y), scale), c);
+        var ct = c.Transform;
+        var body = world.CreateBody(new AVector2(ct.Position.X, ct.Position.Y), Radians(ct.Rotation), Aether.Dynamics.BodyType.Static);
+        body.SleepingAllowed = false;
+        c.OwnBody = body;
+        c.SyncedVersion = ct.Version;
+        var scale = Abs(ct.LossyScale);
+        c.Fixture = Configure(body.CreateFixture(c.CreateShape(new AVector2(c.Offset.X * scale.X, c.Offset.Y * scale.Y), 0, scale)), c);
         staticColliders.Add(c);
     }
 
-    private void AddFixture(Collider2D c, Rigidbody2D rb)
+    private static void AddFixture(Collider2D c, Rigidbody2D rb)
     {
-        var body = rb.Body!;
-        var t = c.Transform;
-        var scale = Abs(t.LossyScale);
-        var worldCentre = t.TransformPoint(new Vector3(c.Offset, 0));
-        var local = body.GetLocalPoint(new AVector2(worldCentre.X, worldCentre.Y));
+        var (centre, angle, scale) = Placement(c, rb);
         c.AttachedBody = rb;
-        c.Fixture = Configure(c.CreateFixture(body, local, scale), c);
+        c.Fixture = Configure(rb.Body!.CreateFixture(c.CreateShape(centre, angle, scale)), c);
+    }
+
+    // Where a collider sits in its body's frame, taken from the transforms (the body may not have caught up yet).
+    private static (AVector2 Centre, float Angle, Vector2 Scale) Placement(Collider2D c, Rigidbody2D rb)
+    {
+        var t = c.Transform;
+        var host = rb.Transform;
+        var world = t.TransformPoint(new Vector3(c.Offset, 0)) - host.Position;
+        float r = -Radians(host.Rotation);
+        float cos = MathF.Cos(r), sin = MathF.Sin(r);
+        var centre = new AVector2(world.X * cos - world.Y * sin, world.X * sin + world.Y * cos);
+        return (centre, Radians(t.Rotation - host.Rotation), Abs(t.LossyScale));
     }
 
     private static Aether.Dynamics.Fixture Configure(Aether.Dynamics.Fixture f, Collider2D c)
@@ -106,22 +134,66 @@ internal sealed class PhysicsWorld : IDisposable
         return f;
     }
 
+    /// <summary>The collider's object was switched off.</summary>
+    public void Deactivate(Collider2D c)
+    {
+        if (c.OwnBody is { } own)
+        {
+            own.Enabled = false;
+            return;
+        }
+        // When the body's own object goes off too, the body keeps its fixtures and is disabled whole.
+        if (c.AttachedBody is { } rb && !rb.Object.ActiveInHierarchy) return;
+        Detach(c);
+    }
+
     public void Detach(Collider2D c)
     {
         if (c.Fixture is null) return;
         if (c.OwnBody is not null)
         {
-            world.Remove(c.OwnBody);
+            if (!disposed) world.Remove(c.OwnBody);
             staticColliders.Remove(c);
         }
-        else if (c.AttachedBody?.Body is { } body)
+        else if (c.AttachedBody is { Body: { } body } rb && !disposed)
         {
             body.Remove(c.Fixture);
-            ApplyMass(c.AttachedBody);
+            ApplyMass(rb);
         }
         c.Fixture = null;
         c.OwnBody = null;
         c.AttachedBody = null;
+    }
+
+    /// <summary>The body's object was switched on: bring the body to where the object now is, with the colliders now on.</summary>
+    public void Activate(Rigidbody2D rb)
+    {
+        if (disposed) return;
+        if (rb.Body is not { } body)
+        {
+            Attach(rb);
+            return;
+        }
+        CollectColliders(rb.Object, scratch);
+        bool changed = false;
+        foreach (var c in scratch)
+        {
+            bool on = c.Object.ActiveInHierarchy;
+            if (on && c.Fixture is null) { AddFixture(c, rb); changed = true; }
+            else if (!on && c.Fixture is not null) { body.Remove(c.Fixture); c.Fixture = null; c.AttachedBody = null; changed = true; }
+        }
+        scratch.Clear();
+        if (changed) ApplyMass(rb);
+        body.Enabled = true;
+        // Placing it looks for its contacts now rather than a step later.
+        var t = rb.Transform;
+        body.SetTransform(new AVector2(t.Position.X, t.Position.Y), Radians(t.Rotation));
+        rb.SyncedVersion = t.Version;
+    }
+
+    public void Deactivate(Rigidbody2D rb)
+    {
+        if (rb.Body is { } body && !disposed) body.Enabled = false;
     }
 
     public void Detach(Rigidbody2D rb)
@@ -134,7 +206,7 @@ internal sealed class PhysicsWorld : IDisposable
                 c.Fixture = null;
                 c.AttachedBody = null;
             }
-        world.Remove(rb.Body);
+        if (!disposed) world.Remove(rb.Body);
         bodies.Remove(rb);
         rb.Body = null;
     }
@@ -143,31 +215,51 @@ internal sealed class PhysicsWorld : IDisposable
     public void Rebuild(Rigidbody2D rb)
     {
         if (rb.Body is null) return;
+        bool enabled = rb.Body.Enabled;
         Detach(rb);
         Attach(rb);
+        if (!enabled) rb.Body!.Enabled = false;
     }
 
-    /// <summary>Reshapes a collider after its size, radius or offset changed.</summary>
+    /// <summary>Gives a collider its new size, radius or offset in place, effective from the next step.</summary>
+    public void Reshape(Collider2D c)
+    {
+        var fixture = c.Fixture!;
+        var body = fixture.Body;
+        if (c.AttachedBody is { } rb)
+        {
+            var (centre, angle, scale) = Placement(c, rb);
+            c.Reshape(fixture.Shape, centre, angle, scale);
+            ApplyMass(rb);
+        }
+        else
+        {
+            var scale = Abs(c.Transform.LossyScale);
+            c.Reshape(fixture.Shape, new AVector2(c.Offset.X * scale.X, c.Offset.Y * scale.Y), 0, scale);
+        }
+        // Moving the body to where it is refreshes the broad phase, so the new size meets others at once.
+        if (body.Enabled) body.SetTransform(body.Position, body.Rotation);
+    }
+
     public void Rebuild(Collider2D c)
     {
         Detach(c);
-        Attach(c);
+        if (c.Object.ActiveInHierarchy) Attach(c);
     }
-
-    public void SetEnabled(Aether.Dynamics.Body body, bool enabled) => body.Enabled = enabled;
 
     public void Step(float dt)
     {
-        foreach (var rb in bodies) BeforeStep(rb);
-        foreach (var c in staticColliders)
+        for (int i = 0; i < bodies.Count; i++) BeforeStep(bodies[i]);
+        for (int i = 0; i < staticColliders.Count; i++)
         {
+            var c = staticColliders[i];
             var t = c.Transform;
-            if (c.SyncedVersion == t.Version) continue;
-            c.OwnBody!.SetTransform(new AVector2(t.Position.X, t.Position.Y), Radians(t.Rotation));
+            if (c.SyncedVersion == t.Version || !c.OwnBody!.Enabled) continue;
+            c.OwnBody.SetTransform(new AVector2(t.Position.X, t.Position.Y), Radians(t.Rotation));
             c.SyncedVersion = t.Version;
         }
         world.Step(dt);
-        foreach (var rb in bodies) AfterStep(rb);
+        for (int i = 0; i < bodies.Count; i++) AfterStep(bodies[i]);
     }
 
     private static void BeforeStep(Rigidbody2D rb)
@@ -186,7 +278,7 @@ internal sealed class PhysicsWorld : IDisposable
         {
             case BodyKind.Dynamic:
                 var force = Gravity * (rb.GravityScale * body.Mass) + rb.PendingForce;
-                body.ApplyForce(new AVector2(force.X, force.Y));
+                body.ApplyForce(new AVector2(force.X, force.Y), body.WorldCenter);
                 if (rb.PendingTorque != 0) body.ApplyTorque(rb.PendingTorque);
                 break;
             case BodyKind.Kinematic:
@@ -204,23 +296,27 @@ internal sealed class PhysicsWorld : IDisposable
         var body = rb.Body!;
         if (!body.Enabled || rb.Kind == BodyKind.Static) return;
         var t = rb.Transform;
-        var p = t.Position;
-        t.Position = new Vector3(body.Position.X, body.Position.Y, p.Z);
-        t.Rotation = body.Rotation * 180f / MathF.PI;
+        var position = body.Position;
+        t.SetWorldPose(new Vector3(position.X, position.Y, t.Position.Z), body.Rotation * (180f / MathF.PI));
         rb.SyncedVersion = t.Version;
         if (rb.Kind == BodyKind.Kinematic)
         {
             var v = rb.KinematicVelocity;
             body.LinearVelocity = new AVector2(v.X, v.Y);
+            body.AngularVelocity = Radians(rb.KinematicAngularVelocity);
         }
     }
 
-    /// <summary>Tells the behaviours about the contacts that began or ended since the last call.</summary>
+    /// <summary>
+    /// Tells the behaviours about the contacts that began or ended since the last call. Whether a contact is told
+    /// is decided once for both sides, so a handler that destroys the other object does not silence the other's handler.
+    /// </summary>
     public void DispatchContacts()
     {
         (events, dispatching) = (dispatching, events);
-        foreach (var e in dispatching)
+        for (int i = 0; i < dispatching.Count; i++)
         {
+            var e = dispatching[i];
             var key = Order(e.A, e.B);
             bool trigger = e.A.IsTrigger || e.B.IsTrigger;
             if (e.Begin)
@@ -232,8 +328,10 @@ internal sealed class PhysicsWorld : IDisposable
             }
             else if (trigger && touching.Remove(key))
             {
-                if (Live(e.A)) Tell(e.A, e.B, Hook.TriggerExit);
-                if (Live(e.B)) Tell(e.B, e.A, Hook.TriggerExit);
+                // A side that was switched off or destroyed when it left is not told, even if it is back by now.
+                bool tellA = e.LiveA && Live(e.A), tellB = e.LiveB && Live(e.B);
+                if (tellA) Tell(e.A, e.B, Hook.TriggerExit);
+                if (tellB) Tell(e.B, e.A, Hook.TriggerExit);
             }
         }
         dispatching.Clear();
@@ -254,7 +352,8 @@ internal sealed class PhysicsWorld : IDisposable
         int count = components.Count;
         for (int i = 0; i < count && i < components.Count; i++)
         {
-            if (components[i] is not Behaviour b || !b.Started || !b.IsLive) continue;
+            // A handler that deactivates the object or disables a behaviour silences it at once; destruction waits.
+            if (components[i] is not Behaviour { Started: true, Enabled: true } b || target.IsDestroyed || !target.ActiveInHierarchy) continue;
             switch (hook)
             {
                 case Hook.TriggerEnter: b.OnTriggerEnter(other); break;
@@ -264,13 +363,17 @@ internal sealed class PhysicsWorld : IDisposable
         }
     }
 
-    private static IEnumerable<Collider2D> CollidersOf(SceneObject o)
+    // The colliders a body carries: its object's and those of children that have no body of their own.
+    private static void CollectColliders(SceneObject o, List<Collider2D> into)
     {
-        foreach (var c in o.GetComponents<Collider2D>()) yield return c;
-        foreach (var child in o.Transform.Children)
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Collider2D c) into.Add(c);
+        var children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            if (child.Object.GetComponent<Rigidbody2D>() is not null) continue;
-            foreach (var c in CollidersOf(child.Object)) yield return c;
+            var child = children[i].Object;
+            if (child.GetComponent<Rigidbody2D>() is null) CollectColliders(child, into);
         }
     }
 
@@ -281,23 +384,36 @@ internal sealed class PhysicsWorld : IDisposable
         return null;
     }
 
-    private static void ApplyMass(Rigidbody2D rb)
+    /// <summary>
+    /// Sets the body's mass after its fixtures changed (the library recomputes it from their area then). The turning
+    /// inertia is scaled with it, so a heavy body is as hard to turn as it is to push.
+    /// </summary>
+    public static void ApplyMass(Rigidbody2D rb)
     {
         var body = rb.Body;
-        if (body is null || body.BodyType != Aether.Dynamics.BodyType.Dynamic || body.FixtureList.Count == 0) return;
-        body.Mass = rb.Kind == BodyKind.Kinematic ? Rigidbody2D.KinematicMass : rb.Mass;
+        if (body is null || body.BodyType != Aether.Dynamics.BodyType.Dynamic || body.World is null) return;
+        body.ResetMassData();
+        if (body.FixtureList.Count == 0) return;
+        float areaMass = body.Mass;
+        var centre = body.LocalCenter;
+        float centreOffset = centre.X * centre.X + centre.Y * centre.Y;
+        float inertiaAtCentre = body.Inertia - areaMass * centreOffset;
+        float mass = rb.Kind == BodyKind.Kinematic ? Rigidbody2D.KinematicMass : rb.Mass;
+        body.Mass = mass;
+        if (!body.FixedRotation && areaMass > 0 && inertiaAtCentre > 0)
+            body.Inertia = inertiaAtCentre * (mass / areaMass) + mass * centreOffset;
     }
 
     private static (Collider2D, Collider2D) Order(Collider2D a, Collider2D b) => a.Id <= b.Id ? (a, b) : (b, a);
 
-    private static float Radians(float degrees) => degrees * MathF.PI / 180f;
+    private static float Radians(float degrees) => degrees * (MathF.PI / 180f);
 
     private static Vector2 Abs(Vector3 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y));
 
+    // The library's world goes with the scene; removing its bodies one by one first would only cost time.
     public void Dispose()
     {
         disposed = true;
-        world.Clear();
         bodies.Clear();
         staticColliders.Clear();
         events.Clear();
@@ -306,7 +422,7 @@ internal sealed class PhysicsWorld : IDisposable
 
     private enum Hook { TriggerEnter, TriggerExit, CollisionEnter }
 
-    private readonly record struct ContactEvent(Collider2D A, Collider2D B, bool Begin);
+    private readonly record struct ContactEvent(Collider2D A, Collider2D B, bool Begin, bool LiveA, bool LiveB);
 
     private sealed class PairComparer : IEqualityComparer<(Collider2D, Collider2D)>
     {

@@ -10,7 +10,7 @@ namespace BunkerDuel.Engine.Physics;
 public sealed class Rigidbody2D : Component
 {
     // Kinematic bodies are dynamic in the library (so that they meet static zones) but so heavy that
-    // nothing pushes them, and their velocity is restored every step.
+    // nothing pushes or turns them, and their velocity is restored every step.
     internal const float KinematicMass = 1e6f;
 
     private BodyKind kind = BodyKind.Dynamic;
@@ -44,7 +44,7 @@ public sealed class Rigidbody2D : Component
         set
         {
             mass = value > 0 && float.IsFinite(value) ? value : mass;
-            if (Body is not null && kind == BodyKind.Dynamic) Body.Mass = mass;
+            PhysicsWorld.ApplyMass(this);
         }
     }
 
@@ -75,7 +75,10 @@ public sealed class Rigidbody2D : Component
         set
         {
             freezeRotation = value;
-            if (Body is not null) Body.FixedRotation = value;
+            if (Body is null) return;
+            // The library recomputes the mass when rotation is frozen or freed.
+            Body.FixedRotation = value;
+            PhysicsWorld.ApplyMass(this);
         }
     }
 
@@ -112,8 +115,9 @@ public sealed class Rigidbody2D : Component
 
     internal override void OnActiveChanged(bool active)
     {
-        if (active && Body is null) Object.Scene!.Physics.Attach(this);
-        else if (Body is not null) Object.Scene!.Physics.SetEnabled(Body, active);
+        var physics = Object.Scene!.Physics;
+        if (active) physics.Activate(this);
+        else physics.Deactivate(this);
     }
 
     internal override void OnRemoved() => Object.Scene?.Physics.Detach(this);

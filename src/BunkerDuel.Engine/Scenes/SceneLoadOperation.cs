@@ -12,8 +12,13 @@ public sealed class SceneLoadOperation
     public string SceneName { get; }
     internal Task<Scene> Building { get; }
 
-    /// <summary>0 while building, 0.9 once built, 1 when the scene runs.</summary>
-    public float Progress => IsDone ? 1f : Building.IsCompleted ? 0.9f : 0f;
+    /// <summary>
+    /// 0 while building, 0.9 from the frame that finds it built, 1 from the next frame, when the scene runs. It changes
+    /// only between frames, so every behaviour sees the same value in a frame.
+    /// </summary>
+    public float Progress => IsDone ? 1f : IsBuilt ? 0.9f : 0f;
+
+    internal bool IsBuilt { get; set; }
 
     public bool IsDone { get; internal set; }
 }

@@ -38,5 +38,6 @@ public sealed class Button : Widget
         return true;
     }
 
-    internal override void OnCopied() => listeners = new List<Action>(listeners);
+    // A listener bound to a component of the copied hierarchy calls the copy's component.
+    internal override void OnCopyFinished(Func<object, object> map) => listeners = listeners.ConvertAll(l => (Action)map(l));
 }

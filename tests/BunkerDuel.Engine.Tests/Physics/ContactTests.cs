@@ -1,0 +1,340 @@
+using System.Numerics;
+using BunkerDuel.Engine.Physics;
+
+namespace BunkerDuel.Engine.Tests.Physics;
+
+public sealed class ContactTests
+{
+    public enum Mover { Walker, KinematicWalker, Kinematic, Falling }
+
+    public enum Target { StaticZone, DynamicTrigger, KinematicTrigger, SolidTargetTriggerMover }
+
+    public static TheoryData<Mover, Target> Pairs()
+    {
+        var data = new TheoryData<Mover, Target>();
+        foreach (var m in Enum.GetValues<Mover>())
+            foreach (var t in Enum.GetValues<Target>())
+                data.Add(m, t);
+        return data;
+    }
+
+    // The mover crosses the target once; each side hears one enter and, later, one exit.
+    [Theory]
+    [MemberData(nameof(Pairs))]
+    public void A_trigger_crossing_gives_one_enter_then_one_exit_on_both_sides(Mover mover, Target target)
+    {
+        var rig = new Rig();
+        var game = TestGames.Start(scene =>
+        {
+            var at = new Vector2(5, 0);
+            bool moverIsTrigger = target == Target.SolidTargetTriggerMover;
+            switch (target)
+            {
+                case Target.StaticZone: rig.Zone(scene, "target", at, new Vector2(1, 1)); break;
+                case Target.DynamicTrigger: rig.Body(scene, "target", at, trigger: true, radius: 0.5f); break;
+                case Target.KinematicTrigger: rig.Body(scene, "target", at, BodyKind.Kinematic, trigger: true, radius: 0.5f); break;
+                default: rig.Body(scene, "target", at, BodyKind.Kinematic, radius: 0.5f); break;
+            }
+            switch (mover)
+            {
+                case Mover.Walker: rig.Walker(scene, "mover", Vector2.Zero, 4, moverIsTrigger); break;
+                case Mover.KinematicWalker: rig.Walker(scene, "mover", Vector2.Zero, 4, moverIsTrigger, BodyKind.Kinematic); break;
+                case Mover.Kinematic:
+                    rig.Body(scene, "mover", Vector2.Zero, BodyKind.Kinematic, trigger: moverIsTrigger).GetComponent<Rigidbody2D>()!.Velocity = new Vector2(4, 0);
+                    break;
+                default: rig.Body(scene, "mover", new Vector2(5, 6), gravityScale: 1, trigger: moverIsTrigger); break;
+            }
+        });
+
+        game.Run(180);
+
+        Assert.Equal(new[] { "mover.enter target", "mover.exit target" }, rig.Contacts("mover"));
+        Assert.Equal(new[] { "target.enter mover", "target.exit mover" }, rig.Contacts("target"));
+    }
+
+    public static TheoryData<string, BodyKind> SolidPairs => new()
+    {
+        { "static ground", BodyKind.Static },
+        { "resting body", BodyKind.Dynamic },
+        { "kinematic block", BodyKind.Kinematic },
+    };
+
+    [Theory]
+    [MemberData(nameof(SolidPairs))]
+    public void A_falling_body_striking_something_solid_gives_one_collision_enter_on_both_sides(string what, BodyKind kind)
+    {
+        var rig = new Rig();
+        var game = TestGames.Start(scene =>
+        {
+            if (kind == BodyKind.Static) rig.Zone(scene, "ground", Vector2.Zero, new Vector2(20, 1), trigger: false);
+            else rig.Body(scene, "ground", Vector2.Zero, kind, radius: 1f);
+            rig.Body(scene, "shell", new Vector2(0, 4), gravityScale: 1);
+        });
+
+        game.Run(120);
+
+        Assert.True(rig.Contacts("ground").SequenceEqual(new[] { "ground.collide shell" }), what);
+        Assert.Equal(new[] { "shell.collide ground" }, rig.Contacts("shell"));
+    }
+
+    [Fact]
+    public void A_walker_pushed_into_a_solid_wall_collides_with_it()
+    {
+        var rig = new Rig();
+        var game = TestGames.Start(scene =>
+        {
+            rig.Zone(scene, "wall", new Vector2(3, 0), new Vector2(1, 4), trigger: false);
+            rig.Walker(scene, "tank", Vector2.Zero, 3, trigger: false);
+        });
+        game.Run(90);
+        Assert.Equal(new[] { "wall.collide tank" }, rig.Contacts("wall"));
+        Assert.Equal(new[] { "tank.collide wall" }, rig.Contacts("tank"));
+    }
+
+    [Fact]
+    public void A_kinematic_body_is_never_pushed_nor_stopped()
+    {
+        SceneObject? block = null, ball = null;
+        var rig = new Rig();
+        var game = TestGames.Start(scene =>
+        {
+            rig.Zone(scene, "wall", new Vector2(2, 0), new Vector2(0.5f, 4), trigger: false);
+            block = rig.Body(scene, "block", Vector2.Zero, BodyKind.Kinematic, radius: 0.5f);
+            block.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(2, 0);
+            ball = rig.Body(scene, "ball", new Vector2(1.2f, 0.3f));
+            var rb = ball.GetComponent<Rigidbody2D>()!;
+            rb.Mass = 100;
+            rb.Velocity = new Vector2(-5, 0);
+        });
+
+        game.Run(60);
+
+        var t = block!.Transform;
+        Assert.Equal(2f, t.Position.X, 1);
+        Assert.Equal(0f, t.Position.Y, 3);
+        Assert.Equal(0f, t.Rotation, 3);
+        Assert.Equal(new Vector2(2, 0), block.GetComponent<Rigidbody2D>()!.Velocity);
+        Assert.Contains("ball.collide block", rig.Journal);
+        Assert.DoesNotContain("block.collide wall", rig.Journal);
+    }
+
+    [Fact]
+    public void A_deactivated_or_destroyed_object_leaves_its_contacts_and_comes_back_with_a_new_enter()
+    {
+        SceneObject? shell = null;
+        var rig = new Rig();
+        var game = TestGames.Start(scene =>
+        {
+            rig.Zone(scene, "zone", Vector2.Zero, new Vector2(2, 2));
+            shell = rig.Body(scene, "shell", Vector2.Zero, trigger: true);
+        });
+        game.Run(3);
+        Assert.Equal(new[] { "zone.enter shell" }, rig.Contacts("zone"));
+
+        shell!.SetActive(false);
+        game.Run(3);
+        Assert.Equal(new[] { "zone.enter shell", "zone.exit shell" }, rig.Contacts("zone"));
+        Assert.Equal(new[] { "shell.enter zone" }, rig.Contacts("shell"));
+
+        shell.SetActive(true);
+        game.Run(3);
+        Assert.Equal(new[] { "zone.enter shell", "zone.exit shell", "zone.enter shell" }, rig.Contacts("zone"));
+        Assert.Equal(new[] { "shell.enter zone", "shell.enter zone" }, rig.Contacts("shell"));
+
+        game.Current().Destroy(shell);
+        game.Run(3);
+        Assert.Equal("zone.exit shell", rig.Contacts("zone").Last());
+        Assert.Equal(4, rig.Contacts("zone").Count());
+    }
+
+    [Fact]
+    public void A_pooled_projectile_recycled_within_one_frame_leaves_the_old_zone_and_enters_the_new_one()
+    {
+        SceneObject? shell = null;
+        var rig = new Rig();
+        var game = TestGames.Start(scene =>
+        {
+            rig.Zone(scene, "boundary", Vector2.Zero, new Vector2(2, 2));
+            rig.Zone(scene, "muzzle", new Vector2(10, 0), new Vector2(2, 2));
+            shell = rig.Body(scene, "shell", Vector2.Zero, trigger: true);
+            shell.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(0, 0.5f);
+        });
+        game.Run(3);
+
+        shell!.SetActive(false);
+        shell.Transform.Position = new Vector3(10, 0, 0);
+        shell.SetActive(true);
+        game.Run(3);
+
+        Assert.Equal(new[] { "boundary.enter shell", "boundary.exit shell" }, rig.Contacts("boundary"));
+        Assert.Equal(new[] { "muzzle.enter shell" }, rig.Contacts("muzzle"));
+        Assert.Equal(new[] { "shell.enter boundary", "shell.enter muzzle" }, rig.Contacts("shell"));
+        Assert.Equal(new Vector2(0, 0.5f), shell.GetComponent<Rigidbody2D>()!.Velocity);
+    }
+
+    [Fact]
+    public void A_collider_on_a_child_of_a_body_tells_the_child_and_the_body_and_is_seen_as_the_child()
+    {
+        SceneObject? tank = null;
+        var rig = new Rig();
+        var game = TestGames.Start(scene =>
+        {
+            rig.Zone(scene, "up", new Vector2(0, 2), new Vector2(0.5f, 0.5f));
+            rig.Zone(scene, "right", new Vector2(2, 0), new Vector2(0.5f, 0.5f));
+            tank = scene.CreateObject("tank");
+            tank.Transform.Rotation = 90;
+            tank.AddComponent<Rigidbody2D>().GravityScale = 0;
+            rig.Watch(tank);
+            var hitbox = tank.CreateChild("hitbox", new Vector3(2, 0, 0));
+            var box = hitbox.AddComponent<BoxCollider2D>();
+            box.Size = new Vector2(0.5f, 0.5f);
+            box.IsTrigger = true;
+            rig.Watch(hitbox);
+        });
+        game.Run(3);
+
+        Assert.Equal(new[] { "up.enter hitbox" }, rig.Contacts("up"));
+        Assert.Empty(rig.Contacts("right"));
+        Assert.Equal(new[] { "hitbox.enter up" }, rig.Contacts("hitbox"));
+        Assert.Equal(new[] { "tank.enter up" }, rig.Contacts("tank"));
+
+        tank!.Transform.Rotation = 0;
+        game.Run(3);
+        Assert.Equal(new[] { "up.enter hitbox", "up.exit hitbox" }, rig.Contacts("up"));
+        Assert.Equal(new[] { "right.enter hitbox" }, rig.Contacts("right"));
+    }
+
+    [Fact]
+    public void A_child_collider_switched_off_alone_leaves_its_contacts_while_the_body_stays()
+    {
+        SceneObject? tank = null, hitbox = null;
+        var rig = new Rig();
+        var game = TestGames.Start(scene =>
+        {
+            rig.Zone(scene, "zone", Vector2.Zero, new Vector2(4, 4));
+            tank = rig.Body(scene, "tank", Vector2.Zero, trigger: true);
+            hitbox = tank.CreateChild("hitbox", new Vector3(1, 0, 0));
+            hitbox.AddComponent<CircleCollider2D>().IsTrigger = true;
+        });
+        game.Run(3);
+        Assert.Equal(new[] { "zone.enter hitbox", "zone.enter tank" }, rig.Contacts("zone").Order());
+
+        hitbox!.SetActive(false);
+        game.Run(3);
+        Assert.Equal(new[] { "zone.enter hitbox", "zone.enter tank", "zone.exit hitbox" }, rig.Contacts("zone").Order());
+
+        // The child comes back on while its body is off: it must wait for the body.
+        tank!.SetActive(false);
+        hitbox.SetActive(true);
+        game.Run(3);
+        Assert.Equal("zone.exit tank", rig.Contacts("zone").Last());
+        Assert.Equal(4, rig.Contacts("zone").Count());
+
+        tank.SetActive(true);
+        game.Run(3);
+        Assert.Equal(new[] { "zone.enter hitbox", "zone.enter tank" }, rig.Contacts("zone").Skip(4).Order());
+
+        hitbox.SetActive(false);
+        tank.SetActive(false);
+        tank.SetActive(true);
+        game.Run(3);
+        Assert.Equal(new[] { "zone.enter tank", "zone.exit hitbox", "zone.exit tank" }, rig.Contacts("zone").Skip(6).Order());
+    }
+
+    [Fact]
+    public void A_circle_radius_change_takes_effect_at_once_without_breaking_a_contact_that_goes_on()
+    {
+        CircleCollider2D? radar = null;
+        var rig = new Rig();
+        var game = TestGames.Start(scene =>
+        {
+            var station = scene.CreateObject("radar");
+            radar = station.AddComponent<CircleCollider2D>();
+            radar.IsTrigger = true;
+            radar.Radius = 0.5f;
+            rig.Watch(station);
+            rig.Body(scene, "plane", new Vector2(3, 0));
+        });
+        game.Run(3);
+        Assert.Empty(rig.Contacts("radar"));
+
+        radar!.Radius = 3;
+        game.Run(1, GameClock.PhysicsStep);
+        Assert.Equal(new[] { "radar.enter plane" }, rig.Contacts("radar"));
+
+        radar.Radius = 3.5f;
+        game.Run(3);
+        Assert.Equal(new[] { "radar.enter plane" }, rig.Contacts("radar"));
+
+        radar.Radius = 1;
+        game.Run(1, GameClock.PhysicsStep);
+        Assert.Equal(new[] { "radar.enter plane", "radar.exit plane" }, rig.Contacts("radar"));
+    }
+
+    [Fact]
+    public void Callbacks_may_destroy_deactivate_and_instantiate()
+    {
+        var effect = new SceneObject("effect");
+        var rig = new Rig();
+        rig.Watch(effect);
+        var game = TestGames.Start(scene =>
+        {
+            var boundary = rig.Zone(scene, "boundary", new Vector2(0, -2), new Vector2(20, 1));
+            boundary.GetComponent<Probe>()!.WhenTriggerEnter = (p, other) =>
+            {
+                if (other.Tag == "Tank1Bullet") other.SetActive(false);
+                else p.Destroy(other);
+                p.Instantiate(effect, other.Transform.Position);
+            };
+            rig.Body(scene, "bomb", new Vector2(-2, 0), gravityScale: 1, trigger: true);
+            rig.Body(scene, "bullet", new Vector2(2, 0), gravityScale: 1, trigger: true).Tag = "Tank1Bullet";
+        });
+
+        game.Run(60);
+
+        var scene = game.Current();
+        Assert.DoesNotContain(scene.Objects, o => o.Name == "bomb");
+        Assert.False(scene.Objects.Single(o => o.Name == "bullet").ActiveSelf);
+        Assert.Equal(2, rig.Journal.Count(e => e == "effect.create"));
+        Assert.Equal(2, rig.Journal.Count(e => e == "effect.start"));
+    }
+
+    [Fact]
+    public void Both_sides_of_a_contact_hear_it_even_when_the_first_handler_destroys_the_other()
+    {
+        var rig = new Rig();
+        var game = TestGames.Start(scene =>
+        {
+            foreach (var (name, x, speed) in new[] { ("left", -1f, 2f), ("right", 1f, -2f) })
+            {
+                var unit = rig.Walker(scene, name, new Vector2(x, 0), speed);
+                unit.GetComponent<Probe>()!.WhenTriggerEnter = (p, other) => p.Destroy(other);
+                var second = rig.Watch(unit);
+                second.Label = "#2";
+                second.WhenTriggerEnter = (p, _) => p.Destroy(p.Object);
+            }
+        });
+
+        game.Run(60);
+
+        Assert.Equal(new[] { "left.enter right", "left#2.enter right" }, rig.Contacts("left").Concat(rig.Contacts("left#2")));
+        Assert.Equal(new[] { "right.enter left", "right#2.enter left" }, rig.Contacts("right").Concat(rig.Contacts("right#2")));
+        Assert.Empty(game.Current().Objects);
+    }
+
+    [Fact]
+    public void Contacts_with_an_object_destroyed_earlier_in_the_frame_are_not_reported()
+    {
+        var rig = new Rig();
+        SceneObject? shell = null;
+        var game = TestGames.Start(scene =>
+        {
+            rig.Zone(scene, "zone", Vector2.Zero, new Vector2(2, 2));
+            shell = rig.Body(scene, "shell", Vector2.Zero, trigger: true);
+            shell.GetComponent<Probe>()!.EveryPhysicsTick = p => p.Destroy(p.Object);
+        });
+        game.Run(3);
+        Assert.Empty(rig.Contacts("zone"));
+        Assert.Empty(rig.Contacts("shell"));
+    }
+}

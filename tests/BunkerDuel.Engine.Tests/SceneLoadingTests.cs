@@ -1,0 +1,125 @@
+using BunkerDuel.Engine.Scenes;
+
+namespace BunkerDuel.Engine.Tests;
+
+public sealed class SceneLoadingTests
+{
+    private readonly List<string> journal = new();
+
+    private SceneRegistry Registry(Action<Scene>? battle = null)
+    {
+        var registry = new SceneRegistry();
+        registry.Add("MainMenu", scene => scene.CreateObject("menu").AddComponent<Probe>().Journal = journal.Add);
+        registry.Add("Stage1", battle ?? (scene => scene.CreateObject("battle").AddComponent<Probe>().Journal = journal.Add));
+        return registry;
+    }
+
+    [Theory]
+    [InlineData("Stage1", -1)]
+    [InlineData(null, 1)]
+    public void A_background_load_shows_zero_then_ninety_percent_for_a_frame_before_it_switches(string? name, int index)
+    {
+        var game = TestGames.Create(Registry(), waitForLoads: true);
+        game.LoadSceneNow("MainMenu");
+        game.Run(1);
+
+        var op = name is null ? game.LoadScene(index) : game.LoadScene(name);
+        Assert.Equal(("Stage1", 0f, false), (op.SceneName, op.Progress, op.IsDone));
+
+        game.Run(1);
+        Assert.Equal("MainMenu", game.Current().Name);
+        Assert.Equal((0.9f, false), (op.Progress, op.IsDone));
+
+        game.Run(1);
+        Assert.Equal(("Stage1", 1, 1f, true), (game.Current().Name, game.Current().BuildIndex, op.Progress, op.IsDone));
+        Assert.Equal(new[] { "menu.create", "menu.start", "battle.create", "battle.start" }, journal);
+    }
+
+    [Fact]
+    public void Without_waiting_the_old_scene_runs_on_until_the_new_one_is_built()
+    {
+        using var gate = new ManualResetEventSlim();
+        var game = TestGames.Create(Registry(scene =>
+        {
+            gate.Wait(TimeSpan.FromSeconds(10));
+            scene.CreateObject("battle");
+        }), waitForLoads: false);
+        game.LoadSceneNow("MainMenu");
+
+        var op = game.LoadScene("Stage1");
+        game.Run(5);
+        Assert.Equal(("MainMenu", 0f), (game.Current().Name, op.Progress));
+
+        gate.Set();
+        SpinWait.SpinUntil(() => op.Progress > 0 || game.Current().Name != "MainMenu", 50);
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (op.Progress == 0 && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(1);
+            game.Run(1);
+        }
+        Assert.Equal(("MainMenu", 0.9f), (game.Current().Name, op.Progress));
+        game.Run(1);
+        Assert.Equal(("Stage1", 1f), (game.Current().Name, op.Progress));
+    }
+
+    [Fact]
+    public void Unknown_scenes_are_refused()
+    {
+        var game = TestGames.Create(Registry(), waitForLoads: true);
+        Assert.Throws<ArgumentException>(() => game.LoadScene("Stage2"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => game.LoadScene(2));
+        Assert.Throws<ArgumentException>(() => game.Scenes.Add("MainMenu", _ => { }));
+        Assert.Equal(new[] { "MainMenu", "Stage1" }, game.Scenes.Names);
+    }
+
+    [Fact]
+    public void One_kept_object_survives_reloads_while_a_second_copy_removes_itself_in_its_creation_hook()
+    {
+        Keeper.Instance = null;
+        var registry = new SceneRegistry();
+        registry.Add("Stage1", scene =>
+        {
+            var audio = scene.CreateObject("audio");
+            audio.CreateChild("voice");
+            audio.AddComponent<Keeper>().Journal = journal.Add;
+            scene.CreateObject("castle").Tag = "Player";
+        });
+        var game = TestGames.Create(registry, waitForLoads: true);
+        var first = game.LoadSceneNow("Stage1");
+        var keeper = Keeper.Instance!;
+        game.Run(3);
+
+        game.LoadScene("Stage1");
+        game.Run(3);
+        var second = game.Current();
+        game.LoadScene(0);
+        game.Run(3);
+        var third = game.Current();
+
+        Assert.NotSame(first, second);
+        Assert.Same(keeper, Keeper.Instance);
+        Assert.Same(third, keeper.Scene);
+        Assert.False(keeper.Object.IsDestroyed);
+        Assert.Single(third.Objects, o => o.Name == "audio");
+        Assert.Single(third.Objects, o => o.Name == "voice");
+        Assert.Equal("castle", third.FindWithTag("Player")!.Name);
+        Assert.Equal(new[] { "keeper.create", "keeper.start", "copy.create", "copy.create" },
+            journal.Where(e => !e.EndsWith("frame", StringComparison.Ordinal)));
+        Assert.Equal(9, journal.Count(e => e == "keeper.frame"));
+    }
+
+    [Fact]
+    public void A_kept_object_that_had_not_started_yet_starts_in_the_next_scene()
+    {
+        Keeper.Instance = null;
+        var registry = new SceneRegistry();
+        registry.Add("MainMenu", scene => scene.CreateObject("audio").AddComponent<Keeper>().Journal = journal.Add);
+        registry.Add("Stage1", _ => { });
+        var game = TestGames.Create(registry, waitForLoads: true);
+        game.LoadSceneNow("MainMenu");
+        game.LoadSceneNow("Stage1");
+        game.Run(1);
+        Assert.Equal(new[] { "keeper.create", "keeper.start", "keeper.frame" }, journal);
+    }
+}
