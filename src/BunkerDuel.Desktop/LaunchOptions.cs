@@ -1,7 +1,7 @@
 namespace BunkerDuel.Desktop;
 
 /// <summary>What the command line asked a run of the game to do.</summary>
-internal sealed record LaunchOptions
+public sealed record LaunchOptions
 {
     public string? DataDir { get; init; }
     public bool Headless { get; init; }

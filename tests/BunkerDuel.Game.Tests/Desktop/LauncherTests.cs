@@ -1,0 +1,80 @@
+using System.Text.Json;
+using BunkerDuel.Desktop;
+using BunkerDuel.Game.Progress;
+using BunkerDuel.Game.Tests.Progress;
+
+namespace BunkerDuel.Game.Tests.Desktop;
+
+// A headless run loads the game's own scenes, which set the static current fields.
+[Collection(ProgressStaticsCollection.Name)]
+public sealed class LauncherTests : IDisposable
+{
+    private readonly string root = Path.Combine(Path.GetTempPath(), "bunkerduel-launcher-" + Guid.NewGuid().ToString("N"));
+    private readonly StringWriter stdout = new();
+    private readonly StringWriter stderr = new();
+
+    private string DataDir => Path.Combine(root, "data");
+
+    public void Dispose()
+    {
+        if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
+    }
+
+    private int Run(params string[] args) => Launcher.Run(args, stdout, stderr, stderrIsTerminal: false);
+
+    [Fact]
+    public void A_headless_run_ends_with_a_one_line_summary()
+    {
+        int code = Run("--headless", "--seconds", "2", "--seed", "7", "--data-dir", DataDir);
+
+        Assert.Equal(0, code);
+        var lines = stdout.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var summary = Assert.Single(lines);
+        using var json = JsonDocument.Parse(summary);
+        var s = json.RootElement;
+        Assert.Equal(GameScenesFirst(), s.GetProperty("scene").GetString());
+        Assert.Equal(2, s.GetProperty("gameSeconds").GetDouble(), 3);
+        Assert.Equal(120, s.GetProperty("frames").GetInt64());
+        Assert.True(s.GetProperty("wallSeconds").GetDouble() >= 0);
+        Assert.True(s.GetProperty("objectsAlive").GetInt32() > 0);
+        Assert.Equal(7, s.GetProperty("seed").GetInt32());
+        foreach (var level in new[] { "info", "warning", "error" })
+            Assert.True(s.GetProperty("log").GetProperty(level).GetInt32() >= 0);
+        Assert.True(File.Exists(Path.Combine(DataDir, Launcher.LogFileName)));
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bogus", "--data-dir", "{data}" }, "unknown option")]
+    [InlineData(new[] { "--headless", "--data-dir", "{data}" }, "--headless needs --seconds")]
+    [InlineData(new[] { "--scene", "NoSuchScene", "--data-dir", "{data}" }, "there is no scene named 'NoSuchScene'")]
+    [InlineData(new[] { "--screenshot", "{root}/missing/shot.png", "--data-dir", "{data}" }, "does not exist")]
+    [InlineData(new[] { "save", "wipe", "--data-dir", "{data}" }, "unknown save subcommand")]
+    public void A_bad_command_line_exits_2_with_a_message_and_writes_nothing(string[] args, string message)
+    {
+        int code = Run(args.Select(a => a.Replace("{data}", DataDir).Replace("{root}", root)).ToArray());
+
+        Assert.Equal(2, code);
+        Assert.Contains(message, stderr.ToString());
+        Assert.Contains("--help", stderr.ToString());
+        Assert.Equal("", stdout.ToString());
+        Assert.False(Directory.Exists(root));
+    }
+
+    [Fact]
+    public void Help_goes_to_stdout()
+    {
+        Assert.Equal(0, Run("--help"));
+        Assert.StartsWith("usage: BunkerDuel", stdout.ToString());
+        Assert.Equal("", stderr.ToString());
+    }
+
+    [Fact]
+    public void Save_show_reads_the_save_file_of_the_data_folder()
+    {
+        Assert.Equal(SaveShowCommand.Unreadable, Run("save", "show", "--data-dir", DataDir));
+        Assert.Contains(Path.Combine(DataDir, "TanksData.sst"), stderr.ToString());
+        Assert.False(Directory.Exists(DataDir));
+    }
+
+    private static string GameScenesFirst() => Scenes.GameScenes.Create().NameOf(0);
+}
