@@ -37,6 +37,11 @@ internal sealed class DesktopHost
 
     public static int Run(Func<IAudioDevice, GameServices> services, string scene, LaunchOptions options, Log log)
     {
+        if (!DisplayProbe.CanOpenWindow(out var reason))
+        {
+            log.Error("The window cannot be opened: " + reason + ". 'BunkerDuel --headless --seconds S' runs without one.");
+            return Launcher.Failed;
+        }
         RaylibTraceLog.Attach(log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "BunkerDuel");

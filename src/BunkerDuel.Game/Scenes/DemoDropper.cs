@@ -1,5 +1,6 @@
 using System.Numerics;
 using BunkerDuel.Engine;
+using BunkerDuel.Engine.Audio;
 using BunkerDuel.Engine.UI;
 
 namespace BunkerDuel.Game.Scenes;
@@ -15,12 +16,18 @@ internal sealed class DemoDropper : Behaviour
     public DemoZone? zone;
     public Text? status;
     public Slider? fill;
+    public AudioSource? click;
+    public AudioSource? hum;
 
     private readonly Queue<SceneObject> bodies = new();
     private float timer = Interval;
     private int dropped;
 
-    protected override void OnStart() => Game.Adverts.Initialize("demo", testMode: true);
+    protected override void OnStart()
+    {
+        Game.Adverts.Initialize("demo", testMode: true);
+        hum?.Play();
+    }
 
     protected override void OnFrame()
     {
@@ -52,5 +59,6 @@ internal sealed class DemoDropper : Behaviour
         var position = new Vector3(Random.Range(-8f, 8f), 15f, 0);
         bodies.Enqueue(Instantiate(template, position, Random.Range(0f, 90f)));
         dropped++;
+        click?.Play();
     }
 }

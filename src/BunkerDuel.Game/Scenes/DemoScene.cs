@@ -1,8 +1,10 @@
 using System.Numerics;
 using BunkerDuel.Engine;
+using BunkerDuel.Engine.Audio;
 using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.Physics;
 using BunkerDuel.Engine.UI;
+using BunkerDuel.Game.Sound;
 
 namespace BunkerDuel.Game.Scenes;
 
@@ -56,8 +58,19 @@ public static class DemoScene
         dropper.boxTemplate = BodyTemplate("DemoBox", circle: false);
         dropper.ballTemplate = BodyTemplate("DemoBall", circle: true);
         dropper.zone = zone;
+        dropper.click = Sound(dropper.Object, "CS2", 0.6f, loop: false);
+        dropper.hum = Sound(dropper.Object, "AF1", 0.15f, loop: true);
 
         BuildUi(scene, dropper);
+    }
+
+    private static AudioSource Sound(SceneObject o, string name, float volume, bool loop)
+    {
+        var source = o.AddComponent<AudioSource>();
+        source.Clip = new AudioClip(name, SoundSynth.Make(name), SoundSynth.SampleRate);
+        source.Volume = volume;
+        source.Loop = loop;
+        return source;
     }
 
     private static SceneObject BodyTemplate(string name, bool circle)
