@@ -42,6 +42,8 @@ internal sealed class DesktopHost
             log.Error("The window cannot be opened: " + reason + ". 'BunkerDuel --headless --seconds S' runs without one.");
             return Launcher.Failed;
         }
+        // Before the window opens, in case opening it moves the working folder.
+        string? screenshot = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot);
         RaylibTraceLog.Attach(log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "BunkerDuel");
@@ -58,7 +60,7 @@ internal sealed class DesktopHost
             Raylib.SetTargetFPS(60);
             var game = new Engine.Game(services(audio));
             game.LoadSceneNow(scene);
-            return new DesktopHost(game, log).Loop(options.Seconds, options.Screenshot);
+            return new DesktopHost(game, log).Loop(options.Seconds, screenshot);
         }
         finally
         {
