@@ -78,15 +78,31 @@ internal static class SaveFile
         }
     }
 
-    /// <summary>Writes the bytes to the temporary file of <paramref name="paths"/>, flushed to disk if asked.</summary>
-    public static bool TryWriteTemporary(Paths paths, ReadOnlySpan<byte> bytes, bool flushToDisk, out string? reason)
+    /// <summary>
+    /// Writes the bytes to the temporary file of <paramref name="paths"/>, flushed to disk if asked. With
+    /// <paramref name="recycleBackup"/> the old backup, about to be replaced anyway, becomes the temporary file.
+    /// </summary>
+    public static bool TryWriteTemporary(Paths paths, ReadOnlySpan<byte> bytes, bool flushToDisk, bool recycleBackup, out string? reason)
     {
         try
         {
-            if (!Directory.Exists(paths.Folder)) Directory.CreateDirectory(paths.Folder);
-            using (SafeFileHandle handle = File.OpenHandle(paths.Temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            // Rewriting blocks already on disk costs a fraction of a new file on file systems that force
+            // allocation when a fresh file is renamed over another (ext4 does).
+            if (recycleBackup) TryRename(paths.Backup, paths.Temporary);
+            SafeFileHandle handle;
+            try
+            {
+                handle = File.OpenHandle(paths.Temporary, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            }
+            catch (DirectoryNotFoundException)
+            {
+                Directory.CreateDirectory(paths.Folder);
+                handle = File.OpenHandle(paths.Temporary, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            }
+            using (handle)
             {
                 RandomAccess.Write(handle, bytes, 0);
+                if (RandomAccess.GetLength(handle) != bytes.Length) RandomAccess.SetLength(handle, bytes.Length);
                 if (flushToDisk) RandomAccess.FlushToDisk(handle);
             }
             reason = null;
@@ -109,7 +125,7 @@ internal static class SaveFile
         BeforeCommit?.Invoke(paths);
         try
         {
-            if (keepBackup && File.Exists(paths.File)) File.Replace(paths.Temporary, paths.File, paths.Backup);
+            if (keepBackup) File.Replace(paths.Temporary, paths.File, paths.Backup);
             else File.Move(paths.Temporary, paths.File, overwrite: true);
             reason = null;
             return true;
@@ -139,6 +155,18 @@ internal static class SaveFile
         {
             reason = e.Message;
             return false;
+        }
+    }
+
+    private static void TryRename(string from, string to)
+    {
+        try
+        {
+            File.Move(from, to, overwrite: true);
+        }
+        catch (Exception e) when (IsFileError(e))
+        {
+            // Nothing to recycle: the temporary file is made afresh.
         }
     }
 

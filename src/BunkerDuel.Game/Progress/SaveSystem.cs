@@ -41,25 +41,21 @@ public static class SaveSystem
     {
         var paths = SaveFile.For(dataFolder);
         var bytes = NrbfPlayerDataWriter.Write(data);
-        if (!SaveFile.TryWriteTemporary(paths, bytes, flushToDisk, out var reason))
-        {
-            log.Error(WriteFailed(paths.File, reason));
-            return false;
-        }
 
         // Only a file that reads becomes the backup; one that does not is kept aside, never overwritten.
-        bool keepBackup = true;
-        if (File.Exists(paths.File) && !TryLoad(paths.File, scratch ??= new PlayerData(), out var why))
+        bool replace = false;
+        if (File.Exists(paths.File))
         {
-            if (!SetAside(paths.File, why, log))
+            if (TryLoad(paths.File, scratch ??= new PlayerData(), out var why)) replace = true;
+            else if (!SetAside(paths.File, why, log))
             {
                 log.Error(WriteFailed(paths.File, "the unreadable file in its place could not be moved aside"));
                 return false;
             }
-            keepBackup = false;
         }
 
-        if (!SaveFile.TryCommit(paths, keepBackup, out reason))
+        if (!SaveFile.TryWriteTemporary(paths, bytes, flushToDisk, recycleBackup: replace, out var reason)
+            || !SaveFile.TryCommit(paths, keepBackup: replace, out reason))
         {
             log.Error(WriteFailed(paths.File, reason));
             return false;
@@ -90,7 +86,8 @@ public static class SaveSystem
         log.Warning("Loaded the backup save file " + paths.Backup);
 
         // Put the backup in place at once: direct readers of the file should not find it missing.
-        if (!SaveFile.TryWriteTemporary(paths, bytes, flushToDisk: true, out reason) || !SaveFile.TryCommit(paths, keepBackup: false, out reason))
+        if (!SaveFile.TryWriteTemporary(paths, bytes, flushToDisk: true, recycleBackup: false, out reason)
+            || !SaveFile.TryCommit(paths, keepBackup: false, out reason))
             log.Error(WriteFailed(paths.File, reason));
         return data;
     }

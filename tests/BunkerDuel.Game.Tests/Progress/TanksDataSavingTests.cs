@@ -94,10 +94,8 @@ public class TanksDataSavingTests
     public static TheoryData<float, int> AutosaveFrames() => new()
     {
         { 0.25f, 40 },
-        { 0.5f, 20 },
-        { 2f, 5 },
-        { 9.875f, 2 },   // 0.125 left after the first frame is not yet below 0.1
-        { 9.9375f, 1 },
+        { 0.125f, 80 },
+        { 0.3125f, 32 },
     };
 
     [Theory]
@@ -118,6 +116,27 @@ public class TanksDataSavingTests
             Assert.Equal(round * 100, game.ReadFile()!.ZAzuzInPlayerData);
             Assert.Equal(10f, store.SecondsToAutosave);
         }
+    }
+
+    [Fact]
+    public void Autosave_waits_until_the_timer_is_below_a_tenth_not_at_it()
+    {
+        using var game = new ProgressGame(0.25f);
+        var store = game.LoadStoreScene();
+        game.Host.RunFrames(1);
+        store.ZAzuz = 9;
+        game.Host.RunFrames(38);
+        Assert.Equal(0.25f, store.SecondsToAutosave);
+
+        game.Game.Frame(0.125f);
+        game.Game.Frame(0.025f);
+        Assert.Equal(0.1f, store.SecondsToAutosave, 0.0001f);
+        Assert.True(store.SecondsToAutosave >= 0.1f);
+        Assert.Equal(0f, game.ReadFile()!.ZAzuzInPlayerData);
+
+        game.Game.Frame(0.001f);
+        Assert.Equal(9f, game.ReadFile()!.ZAzuzInPlayerData);
+        Assert.Equal(10f, store.SecondsToAutosave);
     }
 
     [Fact]
