@@ -117,7 +117,7 @@ internal abstract class PlayerDataMember
 
         public override string FormatValue(PlayerData data) => field(data).ToString("R", CultureInfo.InvariantCulture);
 
-        // JSON has no NaN or infinities; those go as their round-trip text, like every other float as a number.
+        // JSON has no NaN or infinities; those go as strings of their text, every other float as a number.
         public override void WriteJson(PlayerData data, Utf8JsonWriter writer)
         {
             float value = field(data);
