@@ -8,7 +8,8 @@ public static class GameScenes
     public static SceneRegistry Create()
     {
         var scenes = new SceneRegistry();
-        scenes.Add(DemoScene.Name, DemoScene.Build);
+        scenes.Add(MainMenuScene.Name, MainMenuScene.Build);
+        scenes.Add(Stage1Scene.Name, Stage1Scene.Build);
         return scenes;
     }
 }

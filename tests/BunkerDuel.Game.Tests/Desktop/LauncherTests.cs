@@ -76,5 +76,5 @@ public sealed class LauncherTests : IDisposable
         Assert.False(Directory.Exists(DataDir));
     }
 
-    private static string GameScenesFirst() => Scenes.GameScenes.Create().NameOf(0);
+    private static string GameScenesFirst() => Game.Scenes.GameScenes.Create().NameOf(0);
 }

@@ -1,0 +1,29 @@
+using BunkerDuel.Engine;
+using BunkerDuel.Engine.Ads;
+using BunkerDuel.Game.Progress;
+
+namespace BunkerDuel.Game.Battle;
+
+/// <summary>The main menu's adverts: a finished rewarded video pays 10,000 ZAzuz; the banner has no reward.</summary>
+public sealed class Ad_Manager : Behaviour
+{
+    public const string RewardedPlacement = "rewardedVideo";
+    public const string BannerPlacement = "MainMenuBannerAd";
+    public const float Reward = 10000f;
+
+    public void Show_Rewarded_Video_Ad()
+    {
+        if (Game.Adverts.IsReady(RewardedPlacement)) Game.Adverts.Show(RewardedPlacement, HandleShowResult);
+    }
+
+    public void HandleShowResult(AdResult result)
+    {
+        if (result == AdResult.Finished && TanksDataSaving.current is { } store) store.ZAzuz += Reward;
+        else Log.Error("Ad not finished");
+    }
+
+    public void Show_Banner_Ad()
+    {
+        if (Game.Adverts.IsReady(BannerPlacement)) Game.Adverts.Show(BannerPlacement);
+    }
+}

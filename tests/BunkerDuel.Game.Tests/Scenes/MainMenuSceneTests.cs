@@ -1,0 +1,139 @@
+using BunkerDuel.Engine.UI;
+using BunkerDuel.Game.Armory;
+using BunkerDuel.Game.Scenes;
+using BunkerDuel.Game.Sound;
+using BunkerDuel.Game.Tests.Progress;
+
+namespace BunkerDuel.Game.Tests.Scenes;
+
+[Collection(ProgressStaticsCollection.Name)]
+public sealed class MainMenuSceneTests
+{
+    [Fact]
+    public void A_new_player_earns_upgrades_buys_and_switches_on_and_finds_it_all_after_a_restart()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "bunkerduel-flow-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var menu = new MenuGame(folder))
+            {
+                menu.Click("ArmoryButton");
+                Assert.Equal([10f, 0.9375f, 7.5f, 2f, 15f],
+                    new[] { "Health", "Speed", "Power", "Damage", "Weight" }.Select(s => menu.Get<Slider>("Tank1" + s).Value));
+
+                menu.Click("ArmoryBack");
+                menu.Click("AdvertButton");
+                menu.Host.RunFrames(1);
+                Assert.Equal(10000f, menu.Store.ZAzuz);
+                menu.Wait();
+                Assert.Equal("10000", menu.Get<Text>("ZAzuzValue").Value);
+
+                menu.Click("ArmoryButton");
+                menu.Click("Tank1UpgradeButton");
+                Assert.True(menu.Find("FinalTransactionPanel").ActiveSelf);
+                Assert.Equal("10000", menu.Get<Text>("RequiredKC").Value);
+                menu.Click("FinalTransactionPanelConfirm");
+                Assert.Equal(2, menu.Store.Tank1Level);
+                Assert.Equal(0f, menu.Store.ZAzuz);
+                Assert.Equal(1.875f, menu.Get<Slider>("Tank1Speed").Value);
+                Assert.Equal(20f, menu.Get<Slider>("Tank1Health").Value);
+
+                menu.Store.ZAzuz = 100000;
+                menu.Click("TabAircraft");
+                menu.Click("FA2PurchaseButton");
+                menu.Click("FinalTransactionPanelOfAircraftsConfirm");
+                menu.Wait();
+                Assert.True(menu.Find("FA2ActivationPanel").ActiveInHierarchy);
+                menu.Click("FA2NotActiveButton");
+                Assert.True(menu.Store.FA2ActiveInGame);
+                Assert.False(menu.Store.FA1ActiveInGame);
+                menu.Game.Shutdown();
+            }
+
+            using var again = new MenuGame(folder);
+            Assert.Equal(2, again.Store.Tank1Level);
+            Assert.True(again.Store.FA2ActiveInGame);
+            Assert.False(again.Store.FA2PurchaseButtonStatus);
+            Assert.Equal(0f, again.Store.ZAzuz);
+            again.Click("ArmoryButton");
+            Assert.Equal(1.875f, again.Get<Slider>("Tank1Speed").Value);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Closing_the_not_enough_money_panel_gives_the_purchase_button_back()
+    {
+        using var menu = new MenuGame();
+        menu.Click("ArmoryButton");
+        menu.Click("Tank2PurchaseButton");
+        menu.Click("FinalTransactionPanelConfirm");
+        Assert.True(menu.Find("NotEnoughMoneyPanel").ActiveSelf);
+
+        menu.Click("NotEnoughMoneyPanelClose");
+        menu.Wait();
+        Assert.False(menu.Find("NotEnoughMoneyPanel").ActiveSelf);
+        Assert.False(menu.Find("FinalTransactionPanel").ActiveSelf);
+        Assert.True(menu.Store.Tank2PurchaseButtonStatus);
+        Assert.True(menu.Find("Tank2PurchaseButton").ActiveSelf);
+    }
+
+    [Fact]
+    public void Every_stat_bar_encloses_every_value_the_sheet_writes()
+    {
+        foreach (int level in new[] { 1, 2, 3, 0, 5 })
+        {
+            using var armory = new Armory.ArmoryScene();
+            foreach (var field in typeof(Game.Progress.TanksDataSaving).GetFields().Where(f => f.Name.EndsWith("Level")))
+                field.SetValue(armory.Store, level);
+            armory.Start();
+            foreach (var family in ArmoryCatalogue.Families)
+            {
+                var manager = armory.Manager(family.AddManager(new Engine.SceneObject("probe")).GetType());
+                foreach (var weapon in family.Weapons)
+                    foreach (var stat in family.Stats)
+                    {
+                        float value = Armory.ArmoryScene.SliderOf(manager, weapon.Name + stat.Suffix).Value;
+                        if (value == Armory.ArmoryScene.Untouched) continue; // the aircraft keep their values on a bad level
+                        Assert.InRange(value, 0f, stat.Max);
+                    }
+            }
+        }
+    }
+
+    [Fact]
+    public void Reset_after_confirmation_brings_back_the_new_profile_on_every_screen()
+    {
+        using var menu = new MenuGame();
+        menu.Store.ZAzuz = 123;
+        menu.Store.Tank1Level = 3;
+        menu.Click("ResetButton");
+        Assert.True(menu.Find("ResetPanel").ActiveSelf);
+        menu.Click("ResetConfirm");
+        menu.Host.RunFrames(2);
+        Assert.Equal(0f, menu.Store.ZAzuz);
+        Assert.Equal(1, menu.Store.Tank1Level);
+        Assert.Equal(10f, menu.Get<Slider>("Tank1Health").Value);
+    }
+
+    [Fact]
+    public void Play_fills_the_loading_bar_and_enters_the_battle_and_one_audio_manager_lives_on()
+    {
+        using var menu = new MenuGame();
+        var survivor = AudioManager.instance;
+        menu.Click("PlayButton");
+        Assert.True(menu.Find("LoadingPanel").ActiveSelf);
+        menu.Host.RunFrames(2);
+        Assert.Equal(Stage1Scene.Name, menu.Scene.Name);
+
+        menu.Click("MainMenuButton");
+        menu.Host.RunFrames(2);
+        Assert.Equal(MainMenuScene.Name, menu.Scene.Name);
+        var managers = menu.Scene.FindObjectsOfType<AudioManager>().ToList();
+        Assert.Same(survivor, Assert.Single(managers));
+        Assert.Equal(SoundSynth.Names.Count, survivor!.Object.GetComponents<Engine.Audio.AudioSource>().Count());
+    }
+}

@@ -1,0 +1,65 @@
+using BunkerDuel.Engine;
+using BunkerDuel.Engine.Ads;
+using BunkerDuel.Engine.Files;
+using BunkerDuel.Engine.Logging;
+using BunkerDuel.Engine.Scenes;
+using BunkerDuel.Engine.UI;
+using BunkerDuel.Game.Progress;
+using BunkerDuel.Game.Scenes;
+using BunkerDuel.Game.Sound;
+
+namespace BunkerDuel.Game.Tests.Scenes;
+
+/// <summary>The real main menu and battle, headless, over a data folder of its own; a player's clicks by object name.</summary>
+internal sealed class MenuGame : IDisposable
+{
+    private readonly bool ownsFolder;
+
+    public MenuGame(string? folder = null)
+    {
+        ownsFolder = folder is null;
+        Folder = folder ?? Path.Combine(Path.GetTempPath(), "bunkerduel-menu-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Folder);
+        // A new process would start without the surviving audio manager of an earlier game.
+        AudioManager.instance = null;
+        var log = new Log();
+        log.AddSink(Sink);
+        var scenes = new SceneRegistry();
+        scenes.Add(MainMenuScene.Name, MainMenuScene.Build);
+        scenes.Add(Stage1Scene.Name, Stage1Scene.Build);
+        Game = new Engine.Game(new GameServices
+        {
+            Scenes = scenes, Data = new DataFolder(Folder), Log = log, Adverts = Adverts, Seed = 1, WaitForSceneLoads = true,
+        });
+        Host = new HeadlessHost(Game);
+        Game.LoadSceneNow(MainMenuScene.Name);
+        Host.RunFrames(1);
+    }
+
+    public string Folder { get; }
+    public MemoryLogSink Sink { get; } = new();
+    public ScriptedAdverts Adverts { get; } = new();
+    public Engine.Game Game { get; }
+    public HeadlessHost Host { get; }
+    public Scene Scene => Game.Scene!;
+    public TanksDataSaving Store => TanksDataSaving.current!;
+
+    public SceneObject Find(string name) => Scene.Objects.First(o => o.Name == name && !o.IsDestroyed);
+
+    public T Get<T>(string name) where T : class => Find(name).GetComponent<T>()!;
+
+    /// <summary>Clicks a button as the pointer would, then lets one frame pass.</summary>
+    public void Click(string name)
+    {
+        Assert.True(Get<Button>(name).Click(), name + " is not clickable");
+        Host.RunFrames(1);
+    }
+
+    /// <summary>Long enough for the inventory screen's redraw.</summary>
+    public void Wait(double seconds = 1.1) => Host.RunSeconds(seconds);
+
+    public void Dispose()
+    {
+        if (ownsFolder) Directory.Delete(Folder, recursive: true);
+    }
+}
