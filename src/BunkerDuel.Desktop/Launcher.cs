@@ -6,6 +6,7 @@ using BunkerDuel.Engine.Audio;
 using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Engine.Scenes;
+using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Scenes;
 
@@ -66,7 +67,7 @@ internal static class Launcher
             Log = log,
             Seed = seed,
             Audio = audio,
-            Adverts = new HouseAdverts(),
+            Adverts = new HouseAdverts(HouseAdverts.DefaultSeconds, Ad_Manager.BannerPlacement),
             WaitForSceneLoads = headless,
         };
         try

@@ -25,6 +25,9 @@ public abstract class Behaviour : Component
     protected internal virtual void OnTriggerExit(SceneObject other) { }
     protected internal virtual void OnCollisionEnter(SceneObject other) { }
 
+    /// <summary>The game is closing (window closed, quit, end of a headless run).</summary>
+    protected internal virtual void OnQuit() { }
+
     public SceneObject Instantiate(SceneObject template, Vector3 position) => Scene.Instantiate(template, position);
     public SceneObject Instantiate(SceneObject template, Vector3 position, float rotation) => Scene.Instantiate(template, position, rotation);
     public void Destroy(SceneObject target) => Scene.Destroy(target);

@@ -15,6 +15,7 @@ public sealed class Game
 {
     private readonly List<SceneObject> survivors = new();
     private SceneLoadOperation? pendingLoad;
+    private bool shutDown;
 
     public Game(GameServices services)
     {
@@ -45,6 +46,14 @@ public sealed class Game
     public bool WaitForSceneLoads { get; }
 
     public void Quit() => QuitRequested = true;
+
+    /// <summary>The host is closing: every started behaviour of the running scene gets its quit hook, once.</summary>
+    public void Shutdown()
+    {
+        if (shutDown) return;
+        shutDown = true;
+        Scene?.RunQuitHooks();
+    }
 
     /// <summary>Builds and enters a scene at once (start-up and tests).</summary>
     public Scene LoadSceneNow(string name) => Enter(Build(IndexOrThrow(name)));
@@ -120,6 +129,7 @@ public sealed class Game
             previous.Unload();
         }
         Scene = next;
+        Adverts.HideBanner();
         next.Begin();
         return next;
     }

@@ -14,6 +14,7 @@ public sealed class Scene
     private readonly List<Behaviour> pendingStarts = new();
     private readonly List<SceneObject> destroyNow = new();
     private readonly List<(SceneObject Target, double Due)> destroyLater = new();
+    private readonly Stack<List<SceneObject>> spareLists = new();
     private int nextCreationIndex;
     private double physicsAccumulator;
 
@@ -97,26 +98,30 @@ public sealed class Scene
         foreach (var o in entering)
         {
             if (!o.ActiveInHierarchy) continue;
-            foreach (var c in o.Components) c.OnAttachedToScene();
+            var cs = o.Components;
+            for (int i = 0; i < cs.Count; i++) cs[i].OnAttachedToScene();
         }
         CreateAndQueue(entering);
     }
 
     // Creation hooks in order, then their starts queued; an object a hook switched off is left for its activation.
-    // Behaviours created earlier but never started (an object kept from the last scene) are queued too.
+    // Behaviours created earlier but never started (an object kept from the last scene) are queued too. Components
+    // a hook adds are created by AddComponent itself, so each object's list is walked only as far as it was.
     private void CreateAndQueue(List<SceneObject> objectsInOrder)
     {
         foreach (var o in objectsInOrder)
         {
-            if (!o.ActiveInHierarchy) continue;
-            foreach (var c in o.Components.ToArray())
-                if (c is Behaviour b && o.ActiveInHierarchy) Create(b);
+            var cs = o.Components;
+            int count = cs.Count;
+            for (int i = 0; i < count && o.ActiveInHierarchy; i++)
+                if (cs[i] is Behaviour b) Create(b);
         }
         foreach (var o in objectsInOrder)
         {
             if (!o.ActiveInHierarchy) continue;
-            foreach (var c in o.Components)
-                if (c is Behaviour { Created: true } b) QueueStart(b);
+            var cs = o.Components;
+            for (int i = 0; i < cs.Count; i++)
+                if (cs[i] is Behaviour { Created: true } b) QueueStart(b);
         }
     }
 
@@ -137,20 +142,27 @@ public sealed class Scene
     internal void OnActiveChanged(SceneObject root)
     {
         if (IsBuilding) return;
-        var changed = new List<SceneObject>();
+        // Pooled objects switch on and off every frame; hooks may switch others inside, hence a stack of lists.
+        var changed = spareLists.Count > 0 ? spareLists.Pop() : new List<SceneObject>();
         CollectSwitched(root, changed);
         bool active = root.ActiveInHierarchy;
         foreach (var o in changed)
-            foreach (var c in o.Components) c.OnActiveChanged(active);
+        {
+            var cs = o.Components;
+            for (int i = 0; i < cs.Count; i++) cs[i].OnActiveChanged(active);
+        }
         if (active) CreateAndQueue(changed);
+        changed.Clear();
+        spareLists.Push(changed);
     }
 
     // The root and every descendant whose own flag lets the root's change through.
     private static void CollectSwitched(SceneObject o, List<SceneObject> into)
     {
         into.Add(o);
-        foreach (var child in o.Transform.Children)
-            if (child.Object.ActiveSelf) CollectSwitched(child.Object, into);
+        var children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].Object.ActiveSelf) CollectSwitched(children[i].Object, into);
     }
 
     public void Destroy(SceneObject target)
@@ -158,6 +170,12 @@ public sealed class Scene
         if (target.Scene != this || target.DestroyPending) return;
         foreach (var o in target.SelfAndDescendants()) o.DestroyPending = true;
         destroyNow.Add(target);
+    }
+
+    internal void RunQuitHooks()
+    {
+        foreach (var b in behaviours.ToArray())
+            if (b.Started && !b.Object.IsDestroyed && !b.Object.DestroyPending) b.OnQuit();
     }
 
     /// <summary>Destroys the object once this many seconds of scaled time have passed.</summary>

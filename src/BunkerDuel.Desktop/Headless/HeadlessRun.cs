@@ -16,6 +16,7 @@ internal static class HeadlessRun
         var progress = terminal is null ? null : new ProgressLine(terminal, seconds);
         host.RunSeconds(seconds, progress is null ? null : progress.Report);
         progress?.Finish();
+        game.Shutdown();
         stdout.WriteLine(RunSummary.Of(game, host.Frames, wall.Elapsed.TotalSeconds, services.Seed).ToJson());
         return Launcher.Ok;
     }

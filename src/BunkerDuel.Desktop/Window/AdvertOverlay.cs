@@ -17,14 +17,14 @@ internal static class AdvertOverlay
     /// <summary>Bottom right, clear of the outer 5% of the window.</summary>
     public static UiRect SkipRect(float width, float height)
     {
-        float s = UiLayout.Scale(height);
+        float s = UiLayout.Scale(width, height);
         float w = 200 * s, h = 56 * s;
         return new UiRect(width * 0.95f - w, height * 0.95f - h, w, h);
     }
 
     public static UiRect BannerRect(float width, float height)
     {
-        float h = 56 * UiLayout.Scale(height);
+        float h = 56 * UiLayout.Scale(width, height);
         return new UiRect(0, height - h, width, h);
     }
 
@@ -41,7 +41,7 @@ internal static class AdvertOverlay
     public static void Draw(IAdverts adverts, int width, int height, Vector2 mouse)
     {
         if (adverts is not HouseAdverts house) return;
-        float s = UiLayout.Scale(height);
+        float s = UiLayout.Scale(width, height);
         if (house.Banner is not null)
         {
             var banner = BannerRect(width, height);

@@ -90,7 +90,11 @@ internal sealed class DesktopHost
             Draw(width, height);
             bool saved = !last || screenshot is null || Capture(screenshot);
             Raylib.EndDrawing();
-            if (last) return saved ? Launcher.Ok : Launcher.Failed;
+            if (last)
+            {
+                game.Shutdown();
+                return saved ? Launcher.Ok : Launcher.Failed;
+            }
         }
     }
 
@@ -125,7 +129,7 @@ internal sealed class DesktopHost
         var mouse = Raylib.GetMousePosition();
         bool covered = AdvertOverlay.Covers(game.Adverts, width, height, mouse.X, mouse.Y);
         var hovered = covered ? null : UiTree.ButtonAt(layout, mouse.X, mouse.Y);
-        UiPainter.Draw(layout, UiLayout.Scale(height), hovered is { IsClickable: true } ? hovered : null, input.Pressed);
+        UiPainter.Draw(layout, UiLayout.Scale(width, height), hovered is { IsClickable: true } ? hovered : null, input.Pressed);
         AdvertOverlay.Draw(game.Adverts, width, height, mouse);
     }
 

@@ -22,7 +22,7 @@ internal static class UiTree
 
         var placed = new List<PlacedWidget>(shown.Count);
         var screen = new UiRect(0, 0, width, height);
-        float scale = UiLayout.Scale(height);
+        float scale = UiLayout.Scale(width, height);
         var visited = new HashSet<SceneObject>();
         foreach (var (root, _) in roots)
             if (visited.Add(root.Object)) Add(root.Object, screen, scale, shown, visited, placed);

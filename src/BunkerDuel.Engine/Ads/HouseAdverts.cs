@@ -11,7 +11,14 @@ public sealed class HouseAdverts : IAdverts
     private readonly List<(Action<AdResult> Callback, AdResult Result)> due = new();
     private Action<AdResult>? pending;
 
-    public HouseAdverts(float seconds = DefaultSeconds) => Seconds = seconds;
+    private readonly HashSet<string> bannerPlacements;
+
+    /// <summary>Placements named as banners show as a strip instead of the full-screen advert.</summary>
+    public HouseAdverts(float seconds = DefaultSeconds, params string[] banners)
+    {
+        Seconds = seconds;
+        bannerPlacements = new HashSet<string>(banners, StringComparer.Ordinal);
+    }
 
     public float Seconds { get; }
     public bool IsInitialized { get; private set; }
@@ -26,7 +33,15 @@ public sealed class HouseAdverts : IAdverts
 
     public bool IsReady(string placement) => IsInitialized && Showing is null;
 
-    public void Show(string placement) => Show(placement, _ => { });
+    public void Show(string placement)
+    {
+        if (bannerPlacements.Contains(placement))
+        {
+            if (IsInitialized) Banner = placement;
+            return;
+        }
+        Show(placement, _ => { });
+    }
 
     public void Show(string placement, Action<AdResult> onResult)
     {
@@ -42,8 +57,6 @@ public sealed class HouseAdverts : IAdverts
 
     /// <summary>The player pressed the skip control: the overlay closes now, the result comes with the next tick.</summary>
     public void Skip() => Finish(AdResult.Skipped);
-
-    public void ShowBanner(string placement) => Banner = placement;
 
     public void HideBanner() => Banner = null;
 

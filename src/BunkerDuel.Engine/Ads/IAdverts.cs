@@ -11,7 +11,8 @@ public interface IAdverts
     bool IsReady(string placement);
     void Show(string placement);
     void Show(string placement, Action<AdResult> onResult);
-    void ShowBanner(string placement);
+
+    /// <summary>Takes down a banner shown by <see cref="Show(string)"/>; the game does so whenever the scene changes.</summary>
     void HideBanner();
 
     /// <summary>Advances the service by real (unscaled) seconds: a paused game still plays its advert.</summary>

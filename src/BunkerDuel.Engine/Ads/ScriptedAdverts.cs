@@ -9,7 +9,6 @@ public sealed class ScriptedAdverts : IAdverts
 
     public bool Ready { get; set; } = true;
     public bool IsInitialized { get; private set; }
-    public string? Banner { get; private set; }
     public IReadOnlyList<string> Shown => shown;
 
     /// <summary>The result of the next show; <see cref="AdResult.Finished"/> when nothing is scripted.</summary>
@@ -17,7 +16,7 @@ public sealed class ScriptedAdverts : IAdverts
 
     public void Initialize(string gameId, bool testMode) => IsInitialized = true;
     public bool IsReady(string placement) => Ready;
-    public void Show(string placement) => Show(placement, _ => { });
+    public void Show(string placement) => shown.Add(placement);
 
     public void Show(string placement, Action<AdResult> onResult)
     {
@@ -25,8 +24,9 @@ public sealed class ScriptedAdverts : IAdverts
         due.Add((placement, onResult));
     }
 
-    public void ShowBanner(string placement) => Banner = placement;
-    public void HideBanner() => Banner = null;
+    public void HideBanner() => BannersHidden++;
+
+    public int BannersHidden { get; private set; }
 
     public void Tick(float unscaledSeconds)
     {

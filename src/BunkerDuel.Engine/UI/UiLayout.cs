@@ -3,15 +3,18 @@ namespace BunkerDuel.Engine.UI;
 /// <summary>Turns widgets' anchors, offsets and sizes into screen rectangles for a window of a given size.</summary>
 public static class UiLayout
 {
+    public const float DesignWidth = 1280f;
     public const float DesignHeight = 720f;
 
-    public static float Scale(float screenHeight) => screenHeight / DesignHeight;
+    /// <summary>Design pixels scale with the window's height, and with its width where it is narrower than 16:9.</summary>
+    public static float Scale(float screenWidth, float screenHeight) =>
+        MathF.Min(screenHeight / DesignHeight, screenWidth / DesignWidth);
 
     public static UiRect RectOf(Widget widget, float screenWidth, float screenHeight)
     {
         var parent = widget.ParentWidget;
         var outer = parent is null ? new UiRect(0, 0, screenWidth, screenHeight) : RectOf(parent, screenWidth, screenHeight);
-        return Place(widget.Anchor, widget.Offset.X, widget.Offset.Y, widget.Size.X, widget.Size.Y, outer, Scale(screenHeight));
+        return Place(widget.Anchor, widget.Offset.X, widget.Offset.Y, widget.Size.X, widget.Size.Y, outer, Scale(screenWidth, screenHeight));
     }
 
     public static UiRect Place(Anchor anchor, float offsetX, float offsetY, float width, float height, UiRect outer, float scale)

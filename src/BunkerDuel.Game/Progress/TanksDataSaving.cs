@@ -114,6 +114,9 @@ public sealed class TanksDataSaving : Behaviour
         GiveButtonsBack();
     }
 
+    // Closing the game between two autosaves must not lose what the player just did.
+    protected override void OnQuit() => SaveSystem.SavePlayer(this);
+
     protected override void OnFrame()
     {
         TimeForDataSaving -= Time.DeltaTime;
