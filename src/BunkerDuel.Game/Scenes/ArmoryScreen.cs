@@ -104,12 +104,10 @@ internal static class ArmoryScreen
         var size = new Vector2(240, 44);
         if (weapon.Switching == ArmoryCatalogue.Switching.Badge)
         {
-            var on = Button(scene, area, weapon.Name + "ActiveButton", "In battle", Anchor.Centre, Vector2.Zero, size, Palette.Confirm);
-            on.Interactable = false;
-            var off = Button(scene, area, weapon.Name + "NotActiveButton", "Not in battle", Anchor.Centre, Vector2.Zero, size, Palette.Disabled);
-            off.Interactable = false;
-            SceneBinder.Bind(inventory, weapon.Name + "ActiveButton", on.Object);
-            SceneBinder.Bind(inventory, weapon.Name + "NotActiveButton", off.Object);
+            var on = Badge(scene, area, weapon.Name + "ActiveButton", "In battle", size, Palette.Confirm);
+            var off = Badge(scene, area, weapon.Name + "NotActiveButton", "Not in battle", size, Palette.Disabled);
+            SceneBinder.Bind(inventory, weapon.Name + "ActiveButton", on);
+            SceneBinder.Bind(inventory, weapon.Name + "NotActiveButton", off);
             if (HasField(inventory, weapon.Name + "ActivationPanel")) SceneBinder.Bind(inventory, weapon.Name + "ActivationPanel", area);
             return;
         }
@@ -127,6 +125,14 @@ internal static class ArmoryScreen
         notActive.AddListener(() => activation.ActivateFunction(weapon.Name + "Active"));
         SceneBinder.Bind(inventory, weapon.Name + "ActiveButton", active.Object);
         SceneBinder.Bind(inventory, weapon.Name + "NotActiveButton", notActive.Object);
+    }
+
+    // A status that only the store changes: no button look, so it does not invite a click.
+    private static SceneObject Badge(Scene scene, SceneObject parent, string name, string text, Vector2 size, Colour colour)
+    {
+        var badge = Panel(scene, parent, name, Anchor.Centre, Vector2.Zero, size, colour.WithAlpha(0.35f)).Object;
+        Label(scene, badge, name + "Text", text, Anchor.Centre, Vector2.Zero, size, Body, TextAlign.Centre, colour.Mix(Colour.White, 0.55f));
+        return badge;
     }
 
     private static void BuildFooter(Scene scene, SceneObject card, ArmoryCatalogue.Family family, ArmoryCatalogue.Weapon weapon,

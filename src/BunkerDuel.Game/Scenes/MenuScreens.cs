@@ -26,12 +26,11 @@ public sealed class MenuScreens : Behaviour
 
     protected override void OnStart()
     {
+        if (!Game.Adverts.IsInitialized) Game.Adverts.Initialize(AdvertsGameId, testMode: true);
         ShowMain();
         ShowFamily(0);
         // Without this the cards would show every button until the inventory's first timed redraw.
         Inventory?.DisplayManager();
-        if (!Game.Adverts.IsInitialized) Game.Adverts.Initialize(AdvertsGameId, testMode: true);
-        Adverts?.Show_Banner_Ad();
     }
 
     protected override void OnFrame()
@@ -45,12 +44,15 @@ public sealed class MenuScreens : Behaviour
     {
         MainScreen?.SetActive(true);
         ArmoryScreen?.SetActive(false);
+        Adverts?.Show_Banner_Ad();
     }
 
+    // The banner would cover the armory's lower edge.
     public void ShowArmory()
     {
         MainScreen?.SetActive(false);
         ArmoryScreen?.SetActive(true);
+        Game.Adverts.HideBanner();
     }
 
     public void ShowFamily(int index)
