@@ -81,9 +81,6 @@ internal static class UiPainter
         Raylib.DrawRectangleRounded(Rect(rect), radius, 6, Paint.Of(slider.BackColour));
         if (slider.Fraction > 0)
             Raylib.DrawRectangleRounded(Rect(rect with { Width = rect.Width * slider.Fraction }), radius, 6, Paint.Of(slider.FillColour));
-        // The value as its label, where the bar is tall enough for readable print.
-        if (rect.Height < TextFit.SmallestPixels) return;
-        DrawText(NumberText.Of(slider.Value), rect, MathF.Min(SmallPrint * scale, rect.Height), TextAlign.Centre, Paint.Of(Paint.TextWhite));
     }
 
     /// <summary>One line in its box, vertically centred, shrunk to the box's width down to the smallest size.</summary>
