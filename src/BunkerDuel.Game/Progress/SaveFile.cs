@@ -37,11 +37,12 @@ internal static class SaveFile
 
     /// <summary>
     /// Reads the whole file into a buffer of this thread, valid until the next read on it. False with the reason
-    /// if it cannot be opened or read or is larger than <see cref="MaxFileBytes"/>.
+    /// if it is missing (<paramref name="missing"/>), cannot be opened or read, or is larger than <see cref="MaxFileBytes"/>.
     /// </summary>
-    public static bool TryRead(string path, out ReadOnlySpan<byte> bytes, out string? reason)
+    public static bool TryRead(string path, out ReadOnlySpan<byte> bytes, out bool missing, out string? reason)
     {
         bytes = default;
+        missing = false;
         try
         {
             using SafeFileHandle handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
@@ -52,24 +53,24 @@ internal static class SaveFile
                 return false;
             }
             var buffer = readBuffer;
-            // One byte more than the length, so a file that grew since GetLength is noticed.
-            if (buffer is null || buffer.Length < length + 1)
-                readBuffer = buffer = new byte[Math.Max(4096, (int)length + 1)];
+            if (buffer is null || buffer.Length < length)
+                readBuffer = buffer = new byte[Math.Max(4096, (int)length)];
             int total = 0;
-            while (total < buffer.Length)
+            while (total < length)
             {
-                int read = RandomAccess.Read(handle, buffer.AsSpan(total), total);
+                int read = RandomAccess.Read(handle, buffer.AsSpan(total, (int)length - total), total);
                 if (read == 0) break;
                 total += read;
-            }
-            if (total > length)
-            {
-                reason = "the file changed while it was read";
-                return false;
             }
             bytes = buffer.AsSpan(0, total);
             reason = null;
             return true;
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            missing = true;
+            reason = e.Message;
+            return false;
         }
         catch (Exception e) when (IsFileError(e))
         {

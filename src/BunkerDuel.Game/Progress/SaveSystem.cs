@@ -34,7 +34,7 @@ public static class SaveSystem
     internal static PlayerData? TryReadFile(string path, out string? reason)
     {
         var data = new PlayerData();
-        return TryLoad(path, data, out reason) ? data : null;
+        return TryLoad(path, data, out _, out reason) ? data : null;
     }
 
     internal static bool Save(PlayerData data, string dataFolder, Log log, bool flushToDisk)
@@ -43,11 +43,10 @@ public static class SaveSystem
         var bytes = NrbfPlayerDataWriter.Write(data);
 
         // Only a file that reads becomes the backup; one that does not is kept aside, never overwritten.
-        bool replace = false;
-        if (File.Exists(paths.File))
+        bool replace = TryLoad(paths.File, scratch ??= new PlayerData(), out bool missing, out var why);
+        if (!replace && !missing)
         {
-            if (TryLoad(paths.File, scratch ??= new PlayerData(), out var why)) replace = true;
-            else if (!SetAside(paths.File, why, log))
+            if (!SetAside(paths.File, why, log))
             {
                 log.Error(WriteFailed(paths.File, "the unreadable file in its place could not be moved aside"));
                 return false;
@@ -66,21 +65,20 @@ public static class SaveSystem
     private static PlayerData? Load(string dataFolder, Log log, bool useBackup)
     {
         var paths = SaveFile.For(dataFolder);
-        if (!File.Exists(paths.File))
+        var data = new PlayerData();
+        if (TryLoad(paths.File, data, out bool missing, out var reason)) return data;
+        if (missing)
         {
             log.Error(MissingFileMessage);
             return null;
         }
-
-        var data = new PlayerData();
-        if (TryLoad(paths.File, data, out var reason)) return data;
         SetAside(paths.File, reason, log);
-        if (!useBackup || !File.Exists(paths.Backup)) return null;
+        if (!useBackup) return null;
 
         data = new PlayerData();
-        if (!SaveFile.TryRead(paths.Backup, out var bytes, out reason) || !NrbfPlayerDataReader.TryRead(bytes, data, out reason))
+        if (!SaveFile.TryRead(paths.Backup, out var bytes, out missing, out reason) || !NrbfPlayerDataReader.TryRead(bytes, data, out reason))
         {
-            SetAside(paths.Backup, reason, log);
+            if (!missing) SetAside(paths.Backup, reason, log);
             return null;
         }
         log.Warning("Loaded the backup save file " + paths.Backup);
@@ -92,8 +90,8 @@ public static class SaveSystem
         return data;
     }
 
-    private static bool TryLoad(string path, PlayerData into, out string? reason) =>
-        SaveFile.TryRead(path, out var bytes, out reason) && NrbfPlayerDataReader.TryRead(bytes, into, out reason);
+    private static bool TryLoad(string path, PlayerData into, out bool missing, out string? reason) =>
+        SaveFile.TryRead(path, out var bytes, out missing, out reason) && NrbfPlayerDataReader.TryRead(bytes, into, out reason);
 
     private static bool SetAside(string path, string? reason, Log log)
     {
