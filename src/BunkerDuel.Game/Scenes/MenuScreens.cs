@@ -3,6 +3,7 @@ using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Armory;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Progress;
+using BunkerDuel.Game.Sound;
 
 namespace BunkerDuel.Game.Scenes;
 
@@ -76,6 +77,7 @@ public sealed class MenuScreens : Behaviour
     public void Play(MainMenuUIManager menu, int buildIndex)
     {
         LoadingPanel?.SetActive(true);
+        FindObjectOfType<AudioManager>()?.Start_Game();
         menu.LoadLevel(buildIndex);
     }
 
