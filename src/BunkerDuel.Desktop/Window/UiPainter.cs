@@ -1,13 +1,12 @@
 using System.Numerics;
 using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.UI;
-using BunkerDuel.Game;
 using Raylib_cs;
 using Image = BunkerDuel.Engine.UI.Image;
 
 namespace BunkerDuel.Desktop.Window;
 
-/// <summary>Draws laid-out widgets in window pixels, scaled with the window's height.</summary>
+/// <summary>Draws laid-out widgets in window pixels, scaled with the window.</summary>
 internal static class UiPainter
 {
     private const float SmallPrint = 16f;
@@ -31,7 +30,7 @@ internal static class UiPainter
                     DrawButton(button, rect, scale, button == hovered, button == pressed);
                     break;
                 case Slider slider:
-                    DrawSlider(slider, rect, scale);
+                    DrawSlider(slider, rect);
                     break;
             }
         }
@@ -75,7 +74,7 @@ internal static class UiPainter
         DrawText(button.Label, labelBox, button.FontSize * scale, TextAlign.Centre, Paint.Of(labelColour));
     }
 
-    private static void DrawSlider(Slider slider, UiRect rect, float scale)
+    private static void DrawSlider(Slider slider, UiRect rect)
     {
         float radius = 0.5f;
         Raylib.DrawRectangleRounded(Rect(rect), radius, 6, Paint.Of(slider.BackColour));
