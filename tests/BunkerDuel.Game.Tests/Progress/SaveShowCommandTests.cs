@@ -108,7 +108,7 @@ public sealed class SaveShowCommandTests : IDisposable
         if (content is not null) File.WriteAllBytes(SavePath, content);
         var before = Directory.GetFiles(folder).Select(f => (f, File.ReadAllBytes(f), File.GetLastWriteTimeUtc(f))).ToList();
 
-        Assert.Equal(1, Run());
+        Assert.True(Run() == 1, label);
 
         Assert.Empty(stdout.ToString());
         Assert.Contains(SavePath, stderr.ToString());
@@ -120,7 +120,6 @@ public sealed class SaveShowCommandTests : IDisposable
             Assert.Equal(before[i].Item2, after[i].Item2);
             Assert.Equal(before[i].Item3, after[i].Item3);
         }
-        Assert.True(label.Length > 0);
     }
 
     [Theory]

@@ -110,11 +110,10 @@ public sealed class SaveSystemTests : IDisposable
 
         AssertSame(older, SaveSystem.LoadPlayer(folder, log));
 
-        Assert.Equal(Bytes(older), File.ReadAllBytes(SavePath));
+        Assert.True(Bytes(older).SequenceEqual(File.ReadAllBytes(SavePath)), label);
         Assert.Equal(content, File.ReadAllBytes(Assert.Single(DamagedFiles())));
         Assert.Single(Errors);
         Assert.Contains(BackupPath, Assert.Single(sink.Messages(LogLevel.Warning)));
-        Assert.True(label.Length > 0);
     }
 
     [Fact]

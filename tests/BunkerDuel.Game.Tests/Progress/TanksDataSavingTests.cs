@@ -269,7 +269,7 @@ public class TanksDataSavingTests
 
     public static TheoryData<string, string, int, string[], bool, bool> LostButtons() => new()
     {
-        // description, weapon, level, flags set true besides none, expected purchase, expected upgrade
+        // what, weapon, its level, which of its flags are true, then the purchase and upgrade flags it ends with
         { "unowned tank gets its purchase button", "Tank2", 1, [], true, false },
         { "switched-on tank gets its upgrade button", "Tank3", 2, ["Tank3ActiveInGame"], false, true },
         { "first tank is always owned", "Tank1", 1, [], false, true },
