@@ -6,7 +6,7 @@ namespace BunkerDuel.Game.Tests.Progress;
 /// <summary>Reads and sets <see cref="PlayerData"/> members by name as raw bits, through reflection.</summary>
 internal static class PlayerDataBits
 {
-    public static readonly float[] SpecialFloats =
+    public static readonly float[] EdgeFloats =
     [
         float.NaN,
         BitConverter.UInt32BitsToSingle(0xFFC0_1234), // negative NaN with a payload
@@ -26,7 +26,7 @@ internal static class PlayerDataBits
         1979f,
     ];
 
-    public static readonly int[] SpecialInts = [int.MinValue, int.MaxValue, -1, 0, 1, 3, int.MinValue + 1, 0x1234_5678];
+    public static readonly int[] EdgeInts = [int.MinValue, int.MaxValue, -1, 0, 1, 3, int.MinValue + 1, 0x1234_5678];
 
     private static FieldInfo Field(string name) =>
         typeof(PlayerData).GetField(name, BindingFlags.Public | BindingFlags.Instance)
@@ -61,8 +61,8 @@ internal static class PlayerDataBits
         {
             uint bits = type switch
             {
-                SaveRecordFormat.Int32 => unchecked((uint)(SpecialInts[(ints + seed) % SpecialInts.Length] ^ (ints++ * 7919))),
-                SaveRecordFormat.Single => BitConverter.SingleToUInt32Bits(SpecialFloats[(floats++ + seed) % SpecialFloats.Length]),
+                SaveRecordFormat.Int32 => unchecked((uint)(EdgeInts[(ints + seed) % EdgeInts.Length] ^ (ints++ * 7919))),
+                SaveRecordFormat.Single => BitConverter.SingleToUInt32Bits(EdgeFloats[(floats++ + seed) % EdgeFloats.Length]),
                 _ => (uint)((bools++ + seed) % 2),
             };
             Set(data, name, bits);

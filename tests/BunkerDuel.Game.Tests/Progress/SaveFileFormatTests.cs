@@ -65,12 +65,12 @@ public class SaveFileFormatTests
     public static TheoryData<string, PlayerData> Records()
     {
         var data = new TheoryData<string, PlayerData> { { "distinct", PlayerDataBits.Distinct() }, { "shifted", PlayerDataBits.Distinct(5) }, { "defaults", new PlayerData() } };
-        foreach (float f in PlayerDataBits.SpecialFloats)
+        foreach (float f in PlayerDataBits.EdgeFloats)
         {
             uint bits = BitConverter.SingleToUInt32Bits(f);
             data.Add("float " + bits.ToString("X8"), PlayerDataBits.Uniform(0, true, bits));
         }
-        foreach (int i in PlayerDataBits.SpecialInts)
+        foreach (int i in PlayerDataBits.EdgeInts)
             data.Add("int " + i, PlayerDataBits.Uniform(unchecked((uint)i), false, 0));
         return data;
     }
