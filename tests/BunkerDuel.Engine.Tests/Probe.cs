@@ -14,7 +14,9 @@ internal sealed class Probe : Behaviour
     /// <summary>Tells probes on the same object apart in the journal.</summary>
     public string Label = "";
 
-    private void Note(string what) => Journal?.Invoke($"{Object.Name}{Label}.{what}");
+    // The text is only made when someone listens, so a probe without a journal allocates nothing.
+    private void Note(string what, SceneObject? other = null) =>
+        Journal?.Invoke(other is null ? $"{Object.Name}{Label}.{what}" : $"{Object.Name}{Label}.{what} {other.Name}");
 
     protected internal override void OnCreate()
     {
@@ -42,11 +44,11 @@ internal sealed class Probe : Behaviour
 
     protected internal override void OnTriggerEnter(SceneObject other)
     {
-        Note("enter " + other.Name);
+        Note("enter", other);
         WhenTriggerEnter?.Invoke(this, other);
     }
 
-    protected internal override void OnTriggerExit(SceneObject other) => Note("exit " + other.Name);
+    protected internal override void OnTriggerExit(SceneObject other) => Note("exit", other);
 
-    protected internal override void OnCollisionEnter(SceneObject other) => Note("collide " + other.Name);
+    protected internal override void OnCollisionEnter(SceneObject other) => Note("collide", other);
 }

@@ -30,6 +30,10 @@ internal sealed class PhysicsWorld : IDisposable
         };
         world.ContactManager.EndContact = contact => Record(contact, begin: false);
         world.ContactManager.ContactFilter = MayTouch;
+        world.ContactManager.PreSolve = (Aether.Dynamics.Contacts.Contact contact, ref Aether.Collision.Manifold _) =>
+        {
+            if (IsTrigger(contact.FixtureA) || IsTrigger(contact.FixtureB)) contact.Enabled = false;
+        };
     }
 
     public int BodyCount => world.BodyList.Count;
@@ -43,7 +47,11 @@ internal sealed class PhysicsWorld : IDisposable
 
     // Kinematic bodies are heavy dynamic ones in the library; keep them from colliding with what cannot move either.
     private static bool MayTouch(Aether.Dynamics.Fixture a, Aether.Dynamics.Fixture b) =>
-        a.IsSensor || b.IsSensor || Moves(a.Body) || Moves(b.Body);
+        IsTrigger(a) || IsTrigger(b) || Moves(a.Body) || Moves(b.Body);
+
+    // Triggers are solid fixtures to the library whose contacts are switched off before every solve: the library's
+    // sensor overlap test allocates on every step of every sensor contact, its shape contacts do not.
+    private static bool IsTrigger(Aether.Dynamics.Fixture f) => f.Tag is Collider2D { IsTrigger: true };
 
     private static bool Moves(Aether.Dynamics.Body body) => body.Tag is Rigidbody2D { Kind: BodyKind.Dynamic };
 
@@ -127,7 +135,6 @@ internal sealed class PhysicsWorld : IDisposable
 
     private static Aether.Dynamics.Fixture Configure(Aether.Dynamics.Fixture f, Collider2D c)
     {
-        f.IsSensor = c.IsTrigger;
         f.Friction = c.Friction;
         f.Restitution = c.Bounciness;
         f.Tag = c;
