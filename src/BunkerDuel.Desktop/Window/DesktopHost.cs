@@ -58,6 +58,7 @@ internal sealed class DesktopHost
             Raylib.SetWindowMinSize(640, 360);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
+            Fonts.Load(log);
             var game = new Engine.Game(services(audio));
             game.LoadSceneNow(scene);
             return new DesktopHost(game, log).Loop(options.Seconds, screenshot);
@@ -65,6 +66,7 @@ internal sealed class DesktopHost
         finally
         {
             (audio as IDisposable)?.Dispose();
+            Fonts.Unload();
             Raylib.CloseWindow();
         }
     }

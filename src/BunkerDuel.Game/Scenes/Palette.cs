@@ -18,7 +18,7 @@ public static class Palette
 
     public static readonly Colour Panel = Colour.FromHex("#1F2A36E6");
     public static readonly Colour PanelSolid = Colour.FromHex("#1F2A36");
-    public static readonly Colour Card = Colour.FromHex("#273545F0");
+    public static readonly Colour Card = Colour.FromHex("#273545");
     public static readonly Colour Text = Colour.FromHex("#F3F5F7");
     public static readonly Colour SecondaryText = Colour.FromHex("#A9B4C0");
     public static readonly Colour Gold = Colour.FromHex("#F5C542");
