@@ -16,6 +16,7 @@ public sealed class Scene
     private readonly List<(SceneObject Target, double Due)> destroyLater = new();
     private readonly Stack<List<SceneObject>> spareLists = new();
     private int nextCreationIndex;
+    private bool unloaded;
     private double physicsAccumulator;
 
     internal Scene(Game game, string name, int buildIndex)
@@ -220,29 +221,35 @@ public sealed class Scene
     {
         RunPendingStarts();
         physicsAccumulator += Game.Time.DeltaTime;
-        while (physicsAccumulator >= GameClock.PhysicsStep - 1e-9)
+        // A hook that loads another scene at once ends this scene's frame where it stands.
+        while (physicsAccumulator >= GameClock.PhysicsStep - 1e-9 && !unloaded)
         {
             physicsAccumulator -= GameClock.PhysicsStep;
             RunPendingStarts();
             Game.Time.EnterPhysicsTick();
+            // Behaviours added during the tick wait for their start.
             int count = behaviours.Count;
-            for (int i = 0; i < count; i++)
+            for (int i = 0; i < count && !unloaded; i++)
             {
                 var b = behaviours[i];
                 if (b.Started && b.IsLive) b.OnPhysicsTick();
             }
-            Physics.Step(GameClock.PhysicsStep);
-            Physics.DispatchContacts();
+            if (!unloaded)
+            {
+                Physics.Step(GameClock.PhysicsStep);
+                Physics.DispatchContacts();
+            }
             Game.Time.LeavePhysicsTick();
         }
+        if (unloaded) return;
         RunPendingStarts();
         int n = behaviours.Count;
-        for (int i = 0; i < n; i++)
+        for (int i = 0; i < n && !unloaded; i++)
         {
             var b = behaviours[i];
             if (b.Started && b.IsLive) b.OnFrame();
         }
-        EndFrame();
+        if (!unloaded) EndFrame();
     }
 
     private void RunPendingStarts()
@@ -315,6 +322,7 @@ public sealed class Scene
     /// <summary>The scene is being replaced: everything in it is gone.</summary>
     internal void Unload()
     {
+        unloaded = true;
         Physics.Dispose();
         foreach (var o in objects) Remove(o);
         objects.Clear();

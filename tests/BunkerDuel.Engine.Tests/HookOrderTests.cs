@@ -186,4 +186,32 @@ public sealed class HookOrderTests
         game.Run(3);
         Assert.Empty(journal);
     }
+
+    [Fact]
+    public void An_instantiated_hierarchy_is_created_and_started_parents_first()
+    {
+        var template = new SceneObject("tank");
+        AddProbe(template);
+        AddProbe(template.CreateChild("barrel"));
+        AddProbe(template.CreateChild("bar"));
+        var game = TestGames.Start(_ => { });
+        game.Current().Instantiate(template, Vector3.Zero);
+        game.Run(1);
+        Assert.Equal(new[] { "tank.create", "barrel.create", "bar.create", "tank.start", "barrel.start", "bar.start" }, journal);
+    }
+
+    [Fact]
+    public void Copies_made_while_the_scene_is_built_wait_for_the_load_like_everything_else()
+    {
+        var template = new SceneObject("pooled");
+        AddProbe(template);
+        var game = TestGames.Start(scene =>
+        {
+            AddProbe(scene.CreateObject("pool"));
+            scene.Instantiate(template, Vector3.Zero);
+            Assert.Empty(journal);
+        });
+        game.Run(1);
+        Assert.Equal(new[] { "pool.create", "pooled.create", "pool.start", "pooled.start" }, journal);
+    }
 }

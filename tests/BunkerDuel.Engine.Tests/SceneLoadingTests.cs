@@ -122,4 +122,57 @@ public sealed class SceneLoadingTests
         game.Run(1);
         Assert.Equal(new[] { "keeper.create", "keeper.start", "keeper.frame" }, journal);
     }
+
+    [Fact]
+    public void A_kept_object_keeps_its_body_and_meets_the_next_scene()
+    {
+        Keeper.Instance = null;
+        var registry = new SceneRegistry();
+        registry.Add("MainMenu", scene =>
+        {
+            var audio = scene.CreateObject("audio");
+            audio.AddComponent<Keeper>();
+            var rb = audio.AddComponent<BunkerDuel.Engine.Physics.Rigidbody2D>();
+            rb.GravityScale = 0;
+            rb.Velocity = new System.Numerics.Vector2(1, 0);
+            audio.AddComponent<BunkerDuel.Engine.Physics.CircleCollider2D>().IsTrigger = true;
+        });
+        registry.Add("Stage1", scene =>
+        {
+            var zone = scene.CreateObject("zone");
+            zone.Transform.Position = new System.Numerics.Vector3(2, 0, 0);
+            zone.AddComponent<BunkerDuel.Engine.Physics.BoxCollider2D>().IsTrigger = true;
+            zone.AddComponent<Probe>().Journal = journal.Add;
+        });
+        var game = TestGames.Create(registry, waitForLoads: true);
+        game.LoadSceneNow("MainMenu");
+        game.Run(30);
+        game.LoadSceneNow("Stage1");
+        game.Run(90);
+
+        var audio = game.Current().Objects.Single(o => o.Name == "audio");
+        Assert.Equal(new System.Numerics.Vector2(1, 0), audio.GetComponent<BunkerDuel.Engine.Physics.Rigidbody2D>()!.Velocity);
+        Assert.Equal(new[] { "zone.create", "zone.start", "zone.enter audio" }, journal);
+    }
+
+    [Fact]
+    public void A_hook_that_loads_a_scene_at_once_ends_the_old_scene_frame_cleanly()
+    {
+        var registry = Registry();
+        var game = TestGames.Create(registry, waitForLoads: true);
+        var menu = game.LoadSceneNow("MainMenu");
+        var leaver = menu.CreateObject("leaver").AddComponent<Probe>();
+        leaver.NoteTicks = true;
+        leaver.Journal = journal.Add;
+        leaver.EveryPhysicsTick = p => p.Game.LoadSceneNow("Stage1");
+        menu.CreateObject("after").AddComponent<Probe>().EveryFrame = _ => journal.Add("old frame");
+
+        game.Run(1, 0.05f);
+        game.Run(1);
+
+        Assert.Equal("Stage1", game.Current().Name);
+        Assert.DoesNotContain("old frame", journal);
+        Assert.Equal(new[] { "menu.create", "menu.start", "leaver.start", "leaver.physics", "battle.create", "battle.start" },
+            journal);
+    }
 }

@@ -118,33 +118,36 @@ public sealed class ContactTests
         Assert.DoesNotContain("block.collide wall", rig.Journal);
     }
 
-    [Fact]
-    public void A_deactivated_or_destroyed_object_leaves_its_contacts_and_comes_back_with_a_new_enter()
+    [Theory]
+    [InlineData("shell", "zone")]
+    [InlineData("zone", "shell")]
+    public void A_deactivated_or_destroyed_object_leaves_its_contacts_and_comes_back_with_a_new_enter(string switched, string other)
     {
-        SceneObject? shell = null;
         var rig = new Rig();
         var game = TestGames.Start(scene =>
         {
             rig.Zone(scene, "zone", Vector2.Zero, new Vector2(2, 2));
-            shell = rig.Body(scene, "shell", Vector2.Zero, trigger: true);
+            rig.Body(scene, "shell", Vector2.Zero, trigger: true);
         });
+        var target = game.Current().Objects.Single(o => o.Name == switched);
         game.Run(3);
-        Assert.Equal(new[] { "zone.enter shell" }, rig.Contacts("zone"));
+        Assert.Equal(new[] { $"{other}.enter {switched}" }, rig.Contacts(other));
 
-        shell!.SetActive(false);
+        target.SetActive(false);
         game.Run(3);
-        Assert.Equal(new[] { "zone.enter shell", "zone.exit shell" }, rig.Contacts("zone"));
-        Assert.Equal(new[] { "shell.enter zone" }, rig.Contacts("shell"));
+        Assert.Equal(new[] { $"{other}.enter {switched}", $"{other}.exit {switched}" }, rig.Contacts(other));
+        Assert.Equal(new[] { $"{switched}.enter {other}" }, rig.Contacts(switched));
 
-        shell.SetActive(true);
+        target.SetActive(true);
         game.Run(3);
-        Assert.Equal(new[] { "zone.enter shell", "zone.exit shell", "zone.enter shell" }, rig.Contacts("zone"));
-        Assert.Equal(new[] { "shell.enter zone", "shell.enter zone" }, rig.Contacts("shell"));
+        Assert.Equal(new[] { $"{other}.enter {switched}", $"{other}.exit {switched}", $"{other}.enter {switched}" }, rig.Contacts(other));
+        Assert.Equal(new[] { $"{switched}.enter {other}", $"{switched}.enter {other}" }, rig.Contacts(switched));
 
-        game.Current().Destroy(shell);
+        game.Current().Destroy(target);
         game.Run(3);
-        Assert.Equal("zone.exit shell", rig.Contacts("zone").Last());
-        Assert.Equal(4, rig.Contacts("zone").Count());
+        Assert.Equal($"{other}.exit {switched}", rig.Contacts(other).Last());
+        Assert.Equal(4, rig.Contacts(other).Count());
+        Assert.Equal(2, rig.Contacts(switched).Count());
     }
 
     [Fact]
@@ -336,5 +339,26 @@ public sealed class ContactTests
         game.Run(3);
         Assert.Empty(rig.Contacts("zone"));
         Assert.Empty(rig.Contacts("shell"));
+    }
+
+    [Fact]
+    public void Changing_a_collider_into_a_trigger_ends_the_collision_and_begins_a_trigger_contact()
+    {
+        var rig = new Rig();
+        SceneObject? ball = null;
+        var game = TestGames.Start(scene =>
+        {
+            rig.Zone(scene, "ground", Vector2.Zero, new Vector2(10, 1), trigger: false);
+            ball = rig.Body(scene, "ball", new Vector2(0, 0.7f), gravityScale: 1);
+        });
+        game.Run(30);
+        Assert.Equal(new[] { "ball.collide ground" }, rig.Contacts("ball"));
+
+        ball!.GetComponent<CircleCollider2D>()!.IsTrigger = true;
+        game.Run(2);
+        Assert.Equal(new[] { "ball.collide ground", "ball.enter ground" }, rig.Contacts("ball"));
+        game.Run(60);
+        Assert.True(ball.Transform.Position.Y < -2, "a trigger falls through the ground");
+        Assert.Equal("ball.exit ground", rig.Contacts("ball").Last());
     }
 }

@@ -117,15 +117,25 @@ public sealed class RigidbodyTests
         Assert.True(body.Velocity.Y < -4, "falls again once dynamic");
     }
 
-    [Fact]
-    public void Mass_set_on_a_running_body_is_kept_when_its_colliders_change()
+    public static TheoryData<string, Action<Rigidbody2D>> Changes => new()
+    {
+        { "radius", b => b.GetComponent<CircleCollider2D>()!.Radius = 2 },
+        { "offset", b => b.GetComponent<CircleCollider2D>()!.Offset = new Vector2(0.5f, 0) },
+        { "frozen rotation", b => b.FreezeRotation = true },
+        { "added collider", b => b.Object.AddComponent<BoxCollider2D>() },
+        { "switched off and on", b => { b.Object.SetActive(false); b.Object.SetActive(true); } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void Mass_set_on_a_running_body_is_kept_when_its_colliders_change(string change, Action<Rigidbody2D> apply)
     {
         var (game, body) = OneBody(b => b.GravityScale = 0);
         game.Run(1);
         body.Mass = 10;
-        body.GetComponent<CircleCollider2D>()!.Radius = 2;
+        apply(body);
         body.AddImpulse(new Vector2(10, 0));
-        AssertNear(new Vector2(1, 0), body.Velocity);
+        Assert.True(Vector2.Distance(new Vector2(1, 0), body.Velocity) < 1e-3f, change);
     }
 
     private static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 1e-3f) =>
