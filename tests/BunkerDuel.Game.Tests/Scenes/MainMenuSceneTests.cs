@@ -120,7 +120,7 @@ public sealed class MainMenuSceneTests
     }
 
     [Fact]
-    public void Play_fills_the_loading_bar_and_enters_the_battle_and_one_audio_manager_lives_on()
+    public void Play_enters_the_battle_with_its_sheets_and_clock_and_one_audio_manager_lives_on()
     {
         using var menu = new MenuGame();
         var survivor = AudioManager.instance;
@@ -129,9 +129,16 @@ public sealed class MainMenuSceneTests
         menu.Host.RunFrames(2);
         Assert.Equal(Stage1Scene.Name, menu.Scene.Name);
 
+        Assert.Equal(10f, TanksUpdater.current!.Tank1Health!.Value);
+        Assert.Equal(1000f, BunkerUpgradeManager.current!.Bunker1Health!.Value);
+        Assert.Equal(60f, FighterAircraftsUpgradeManager.current!.FA1Health!.Value);
+        Assert.Equal(6f, CannonUpgradeManager.current!.Cannon1Power!.Value);
+        Assert.Single(menu.Scene.FindObjectsOfType<Game.Progress.UniversalVariables_Script>());
+
         menu.Click("MainMenuButton");
         menu.Host.RunFrames(2);
         Assert.Equal(MainMenuScene.Name, menu.Scene.Name);
+        Assert.Empty(menu.Scene.FindObjectsOfType<Game.Progress.UniversalVariables_Script>());
         var managers = menu.Scene.FindObjectsOfType<AudioManager>().ToList();
         Assert.Same(survivor, Assert.Single(managers));
         Assert.Equal(SoundSynth.Names.Count, survivor!.Object.GetComponents<Engine.Audio.AudioSource>().Count());
