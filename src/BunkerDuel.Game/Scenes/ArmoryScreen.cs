@@ -112,12 +112,15 @@ internal static class ArmoryScreen
             return;
         }
 
-        Label(scene, area, weapon.Name + "Locked", "Not owned", Anchor.Centre, Vector2.Zero, size, Body, TextAlign.Centre,
-            Palette.SecondaryText);
-        var holder = weapon.Switching == ArmoryCatalogue.Switching.Panel
-            ? Panel(scene, area, weapon.Name + "ActivationPanel", Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.Card).Object
-            : area;
-        if (weapon.Switching == ArmoryCatalogue.Switching.Panel) SceneBinder.Bind(inventory, weapon.Name + "ActivationPanel", holder);
+        var holder = area;
+        if (weapon.Switching == ArmoryCatalogue.Switching.Panel)
+        {
+            // Shown under the activation panel, which the store hides until the weapon is bought.
+            Label(scene, area, weapon.Name + "Locked", "Not owned", Anchor.Centre, Vector2.Zero, size, Body, TextAlign.Centre,
+                Palette.SecondaryText);
+            holder = Panel(scene, area, weapon.Name + "ActivationPanel", Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.Card).Object;
+            SceneBinder.Bind(inventory, weapon.Name + "ActivationPanel", holder);
+        }
         var active = Button(scene, holder, weapon.Name + "ActiveButton", "In battle: switch off", Anchor.Centre, Vector2.Zero, size,
             Palette.Confirm);
         active.AddListener(() => activation.ActivateFunction(weapon.Name + "NotActive"));
