@@ -15,7 +15,6 @@ public sealed class Scene
     private readonly List<SceneObject> destroyNow = new();
     private readonly List<(SceneObject Target, double Due)> destroyLater = new();
     private readonly Stack<List<SceneObject>> spareLists = new();
-    private int nextCreationIndex;
     private bool unloaded;
     private double physicsAccumulator;
 
@@ -51,7 +50,6 @@ public sealed class Scene
     private void Register(SceneObject o)
     {
         o.Scene = this;
-        o.CreationIndex = nextCreationIndex++;
         objects.Add(o);
         foreach (var c in o.Components)
             if (c is Behaviour b) behaviours.Add(b);
@@ -171,12 +169,6 @@ public sealed class Scene
         if (target.Scene != this || target.DestroyPending) return;
         foreach (var o in target.SelfAndDescendants()) o.DestroyPending = true;
         destroyNow.Add(target);
-    }
-
-    internal void RunQuitHooks()
-    {
-        foreach (var b in behaviours.ToArray())
-            if (b.Started && !b.Object.IsDestroyed && !b.Object.DestroyPending) b.OnQuit();
     }
 
     /// <summary>Destroys the object once this many seconds of scaled time have passed.</summary>
@@ -317,6 +309,12 @@ public sealed class Scene
         objects.InsertRange(0, moving);
         behaviours.InsertRange(0, moving.SelectMany(o => o.Components.OfType<Behaviour>()));
         foreach (var o in moving) o.Scene = this;
+    }
+
+    internal void RunQuitHooks()
+    {
+        foreach (var b in behaviours.ToArray())
+            if (b.Started && !b.Object.IsDestroyed && !b.Object.DestroyPending) b.OnQuit();
     }
 
     /// <summary>The scene is being replaced: everything in it is gone.</summary>

@@ -32,7 +32,6 @@ public sealed class SceneObject
     public bool IsTemplate => Scene is null;
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyPending { get; set; }
-    internal int CreationIndex { get; set; }
 
     public bool ActiveSelf => activeSelf;
 
