@@ -18,8 +18,9 @@ public sealed class Ad_Manager : Behaviour
 
     public void HandleShowResult(AdResult result)
     {
-        if (result == AdResult.Finished && TanksDataSaving.current is { } store) store.ZAzuz += Reward;
-        else Log.Error("Ad not finished");
+        if (result != AdResult.Finished) Log.Error("Ad not finished");
+        else if (TanksDataSaving.current is { } store) store.ZAzuz += Reward;
+        else Log.Error("No progress store in the scene: the advert's reward is lost");
     }
 
     public void Show_Banner_Ad()

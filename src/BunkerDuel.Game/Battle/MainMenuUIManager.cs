@@ -13,6 +13,9 @@ public sealed class MainMenuUIManager : Behaviour
 
     private SceneLoadOperation? loading;
 
+    /// <summary>A scene is being loaded behind the loading bar.</summary>
+    public bool IsLoading => loading is not null;
+
     protected override void OnStart()
     {
         var saved = SaveSystem.LoadPlayer(Game);

@@ -70,8 +70,8 @@ internal static class ArmoryCatalogue
             m => ((CannonUpgradeManager)m).CloseNotEnoughMoneyPanel,
             o => o.AddComponent<CannonUpgradeManager>()),
         new("Aircraft", "FinalTransactionPanelOfAircrafts", "NotEnoughMoneyPanelOfAircrafts", "Aircrafts_FinalTransactionDisplay_AvailableKC",
-            [new("Health", "Health", 180), new("Speed", "Speed", 8), new("_ATA_MissileSpeed", "Air-to-air missile", 25),
-             new("Damage", "Bomb damage", 80), new("_ATG_MissileSpeed", "Air-to-ground missile", 28)],
+            [new("Health", "Health", 180), new("Speed", "Speed", 8), new("_ATA_MissileSpeed", "Air-air missile", 25),
+             new("Damage", "Bomb damage", 80), new("_ATG_MissileSpeed", "Air-ground missile", 28)],
             [
                 new("FA1", "Fighter 1", "FA1Display_FA1Level", 75000, 1, null, "UpgradeFA1", null, Switching.AlwaysOffered, StoreWeapons.FA1),
                 new("FA2", "Fighter 2", "FA2Display_FA2Level", 100000, 2, 4, "UpgradeFA2", "PurchaseFA2", Switching.Panel, StoreWeapons.FA2),
@@ -103,7 +103,7 @@ internal static class ArmoryCatalogue
             m => ((MissilesUpgradeManager)m).CloseNotEnoughMoneyPanel,
             o => o.AddComponent<MissilesUpgradeManager>()),
         new("Bunker", "FinalTransactionPanelOfBunkers", "NotEnoughMoneyPanelOfBunkers", "Bunkers_FinalTransactionDisplay_AvailableKC",
-            [new("Health", "Health", 2200), new("_WS_Time", "Tank deploy time (s)", 18), new("_AS_Time", "Aircraft deploy time (s)", 4)],
+            [new("Health", "Health", 2200), new("_WS_Time", "Tank deploy (s)", 18), new("_AS_Time", "Air deploy (s)", 4)],
             [
                 new("Bunker1", "Castle", "Bunker1Display_Bunker1Level", 50000, 1, null, "UpgradeBunker1", null, Switching.Badge, StoreWeapons.Bunker1),
             ],

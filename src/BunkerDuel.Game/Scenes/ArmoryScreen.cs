@@ -13,8 +13,8 @@ namespace BunkerDuel.Game.Scenes;
 /// </summary>
 internal static class ArmoryScreen
 {
-    public const float CardWidth = 272, CardHeight = 440, CardGap = 16;
-    private const float TabWidth = 180, TabGap = 12, TabTop = 92;
+    public const float CardWidth = 272, CardHeight = 432, CardGap = 16, CardCentreY = 22;
+    private const float TabWidth = 180, TabGap = 12, TabTop = 104;
     private const float StatTop = 80, StatRow = 44;
     private const int ModalOrder = 10, AlertOrder = 20;
 
@@ -38,7 +38,7 @@ internal static class ArmoryScreen
         }
         for (int f = 0; f < families.Length; f++)
             pages[f] = BuildFamily(scene, root, families[f], managers[f], inventory, activation, modals);
-        var back = Button(scene, root, "ArmoryBack", "Back", Anchor.BottomLeft, new Vector2(64, -40), new Vector2(160, ButtonHeight),
+        var back = Button(scene, root, "ArmoryBack", "Back", Anchor.BottomLeft, new Vector2(64, -48), new Vector2(160, ButtonHeight),
             Palette.Disabled, "Esc");
         return new Built(root, pages, tabs, back, modals.ToArray());
     }
@@ -59,7 +59,7 @@ internal static class ArmoryScreen
         for (int i = 0; i < n; i++)
         {
             float x = -total / 2 + CardWidth / 2 + i * (CardWidth + CardGap);
-            BuildCard(scene, page, family, family.Weapons[i], new Vector2(x, 40), manager, inventory, activation, confirm,
+            BuildCard(scene, page, family, family.Weapons[i], new Vector2(x, CardCentreY), manager, inventory, activation, confirm,
                 confirmTitle);
         }
         return page;
@@ -81,9 +81,9 @@ internal static class ArmoryScreen
         {
             var stat = family.Stats[s];
             float y = StatTop + s * StatRow;
-            Label(scene, card, weapon.Name + stat.Suffix + "Caption", stat.Label, Anchor.TopLeft, new Vector2(16, y), new Vector2(170, 20),
+            Label(scene, card, weapon.Name + stat.Suffix + "Caption", stat.Label, Anchor.TopLeft, new Vector2(16, y), new Vector2(180, 20),
                 Small, colour: Palette.SecondaryText);
-            var value = Label(scene, card, weapon.Name + stat.Suffix + "Value", "", Anchor.TopLeft, new Vector2(186, y), new Vector2(70, 20),
+            var value = Label(scene, card, weapon.Name + stat.Suffix + "Value", "", Anchor.TopLeft, new Vector2(196, y), new Vector2(60, 20),
                 Small, TextAlign.Right);
             var bar = Bar(scene, card, weapon.Name + stat.Suffix, 0, stat.Max, Anchor.TopLeft, new Vector2(16, y + 22), new Vector2(240, 12));
             SceneBinder.Bind(manager, weapon.Name + stat.Suffix, bar);

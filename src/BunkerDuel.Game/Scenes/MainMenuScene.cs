@@ -64,18 +64,18 @@ public static class MainMenuScene
 
     private static Text TopBar(Scene scene, SceneObject ui)
     {
-        var bar = Panel(scene, ui, "TopBar", Anchor.Top, new Vector2(0, 14), new Vector2(1240, 64)).Object;
-        Label(scene, bar, "Title", "BUNKERDUEL", Anchor.Left, new Vector2(20, 0), new Vector2(420, 50), Title, colour: Palette.PlayerHighlight);
+        var bar = Panel(scene, ui, "TopBar", Anchor.Top, new Vector2(0, 30), new Vector2(1240, 60)).Object;
+        Label(scene, bar, "Title", "BUNKERDUEL", Anchor.Left, new Vector2(44, 0), new Vector2(420, 50), Title, colour: Palette.PlayerHighlight);
         var coin = Object(scene, bar, "Coin").AddComponent<Image>();
         coin.Anchor = Anchor.Right;
-        coin.Offset = new Vector2(-322, 0);
+        coin.Offset = new Vector2(-346, 0);
         coin.Size = new Vector2(30, 30);
         coin.Colour = Colour.Transparent;
         coin.Shapes.Add(Shape.Circle(0, 0, 1, Palette.Gold));
         coin.Shapes.Add(Shape.Circle(0, 0, 0.62f, Palette.Gold.Mix(Colour.Black, 0.25f)));
-        Label(scene, bar, "ZAzuzCaption", "ZAzuz", Anchor.Right, new Vector2(-226, 0), new Vector2(80, 30), Body, TextAlign.Right,
+        Label(scene, bar, "ZAzuzCaption", "ZAzuz", Anchor.Right, new Vector2(-250, 0), new Vector2(80, 30), Body, TextAlign.Right,
             Palette.SecondaryText);
-        return Label(scene, bar, "ZAzuzValue", "0", Anchor.Right, new Vector2(-20, 0), new Vector2(200, 40), Heading, TextAlign.Right,
+        return Label(scene, bar, "ZAzuzValue", "0", Anchor.Right, new Vector2(-44, 0), new Vector2(200, 40), Heading, TextAlign.Right,
             Palette.Gold);
     }
 

@@ -74,11 +74,15 @@ public sealed class MenuScreens : Behaviour
         Game.LoadScene(Scene.BuildIndex);
     }
 
+    /// <summary>Saves first: the battle's store reads the file, so whatever was bought or earned here goes with it.</summary>
     public void Play(MainMenuUIManager menu, int buildIndex)
     {
+        if (menu.IsLoading) return;
+        TanksDataSaving.current?.ForCashSaving();
+        menu.LoadLevel(buildIndex);
+        if (!menu.IsLoading) return;
         LoadingPanel?.SetActive(true);
         FindObjectOfType<AudioManager>()?.Start_Game();
-        menu.LoadLevel(buildIndex);
     }
 
     private bool AnyModalOpen()

@@ -44,7 +44,7 @@ public static class Stage1Scene
 
         var exit = scene.CreateObject("BattleExit").AddComponent<ReturnToMenu>();
         var ui = Object(scene, null, "UI");
-        Button(scene, ui, "MainMenuButton", "Main menu", Anchor.TopLeft, new Vector2(40, 24), new Vector2(180, ButtonHeight),
+        Button(scene, ui, "MainMenuButton", "Main menu", Anchor.TopLeft, new Vector2(64, 36), new Vector2(180, ButtonHeight),
             Palette.Disabled, "Esc").AddListener(exit.Leave);
     }
 }

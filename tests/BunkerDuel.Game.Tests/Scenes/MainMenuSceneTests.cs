@@ -124,10 +124,13 @@ public sealed class MainMenuSceneTests
     {
         using var menu = new MenuGame();
         var survivor = AudioManager.instance;
+        // Earned a moment ago, long before the next autosave: the battle must still see it.
+        menu.Store.ZAzuz = 4321;
         menu.Click("PlayButton");
         Assert.True(menu.Find("LoadingPanel").ActiveSelf);
         menu.Host.RunFrames(2);
         Assert.Equal(Stage1Scene.Name, menu.Scene.Name);
+        Assert.Equal(4321f, menu.Store.ZAzuz);
 
         Assert.Equal(10f, TanksUpdater.current!.Tank1Health!.Value);
         Assert.Equal(1000f, BunkerUpgradeManager.current!.Bunker1Health!.Value);
