@@ -208,6 +208,23 @@ public sealed class Scene
         }
     }
 
+    /// <summary>
+    /// Clears the list and fills it with what <see cref="FindObjectsOfType{T}()"/> gives, in the same order, without
+    /// allocating once the list has grown large enough: for code that looks every frame.
+    /// </summary>
+    public void FindObjectsOfType<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.DestroyPending || !o.ActiveInHierarchy) continue;
+            var components = o.Components;
+            for (int j = 0; j < components.Count; j++)
+                if (components[j] is T c) results.Add(c);
+        }
+    }
+
     /// <summary>One frame: starts, physics ticks, frame ticks, then the destruction that fell due.</summary>
     internal void RunFrame()
     {
