@@ -1,5 +1,6 @@
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.UI;
+using BunkerDuel.Game.Progress;
 
 namespace BunkerDuel.Game.Armory;
 
@@ -71,8 +72,7 @@ public sealed class AirDefenseUpgradeManager : ArmoryManager<AirDefenseUpgradeMa
         notEnoughMoneyPanel: m => m.NotEnoughMoneyPanelOfAirDefense,
         requiredKC: m => m.RequiredKC,
         badCodeError: "Something Went wrong in ADSStoUpgrade Function",
-        firstWeaponLevelMessage: "ADSS1Level ",
-        purchaseActivates: false);
+        firstWeaponLevelMessage: "ADSS1Level ");
 
     private protected override ArmoryFamily<AirDefenseUpgradeManager> Family => Table;
 

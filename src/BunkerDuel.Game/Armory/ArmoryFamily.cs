@@ -6,10 +6,7 @@ namespace BunkerDuel.Game.Armory;
 /// <summary>Everything that differs between the six armory managers, as data for their shared base.</summary>
 internal sealed class ArmoryFamily<TManager>
 {
-    private readonly bool purchaseActivates;
-
     /// <param name="factors">The factor of each sheet column; empty for families whose sheet holds plain numbers only.</param>
-    /// <param name="purchaseActivates">A bought weapon fights at once (tanks, cannons); otherwise it only gets its activation panel.</param>
     /// <param name="sheetLevelMessage">Logged with the level after a weapon of level 1 to 3 is written (the bunker).</param>
     public ArmoryFamily(
         ArmoryWeapon<TManager>[] weapons,
@@ -20,7 +17,6 @@ internal sealed class ArmoryFamily<TManager>
         Func<TManager, Text?> requiredKC,
         string badCodeError,
         string firstWeaponLevelMessage,
-        bool purchaseActivates = false,
         string? sheetLevelMessage = null)
     {
         Weapons = weapons;
@@ -29,7 +25,6 @@ internal sealed class ArmoryFamily<TManager>
         FinalTransactionPanel = finalTransactionPanel;
         NotEnoughMoneyPanel = notEnoughMoneyPanel;
         RequiredKC = requiredKC;
-        this.purchaseActivates = purchaseActivates;
         BadCodeError = badCodeError;
         FirstWeaponLevelMessage = firstWeaponLevelMessage;
         SheetLevelMessage = sheetLevelMessage;
@@ -39,10 +34,12 @@ internal sealed class ArmoryFamily<TManager>
         for (int i = 0; i < weapons.Length; i++) codes.Add(new ArmoryTransaction(i, IsPurchase: false));
         for (int i = 0; i < weapons.Length; i++)
         {
-            if (weapons[i].PurchaseButton is null) continue;
-            if (!purchaseActivates && weapons[i].Store.ActivationPanelStatus is null)
-                throw new ArgumentException($"{weapons[i].Store} is for sale but has no activation panel flag.", nameof(weapons));
-            codes.Add(new ArmoryTransaction(i, IsPurchase: true));
+            bool forSale = weapons[i].PurchaseButton is not null;
+            if (forSale == weapons[i].Store.OwnedFromStart)
+                throw new ArgumentException(forSale
+                    ? $"{weapons[i].Store} is owned from the start but has a purchase button."
+                    : $"{weapons[i].Store} is for sale but has no purchase button.", nameof(weapons));
+            if (forSale) codes.Add(new ArmoryTransaction(i, IsPurchase: true));
         }
         Transactions = codes.ToArray();
     }
@@ -66,8 +63,4 @@ internal sealed class ArmoryFamily<TManager>
         transaction = known ? Transactions[code - 1] : default;
         return known;
     }
-
-    /// <summary>The store flag a confirmed purchase sets true.</summary>
-    public StoreFlag UnlockFlag(ArmoryWeapon<TManager> weapon) =>
-        purchaseActivates ? weapon.Store.ActiveInGame : weapon.Store.ActivationPanelStatus!;
 }

@@ -116,7 +116,7 @@ public abstract class ArmoryManager<TManager> : Behaviour where TManager : Armor
         {
             family.FinalTransactionPanel(self)?.SetActive(false);
             weapon.UpgradeButton(self)?.SetActive(true);
-            family.UnlockFlag(weapon)(store) = true;
+            weapon.Store.UnlockFlag!(store) = true;
             weapon.Store.PurchaseButtonStatus(store) = false;
             weapon.Store.UpgradeButtonStatus(store) = true;
             return;
@@ -151,7 +151,7 @@ public abstract class ArmoryManager<TManager> : Behaviour where TManager : Armor
             weapon.Store.PurchaseButtonStatus(store) = true;
         }
         // The first weapon is owned from the start; the others get their upgrade button back only once bought.
-        else if (transaction.Weapon == 0 || !weapon.Store.PurchaseButtonStatus(store))
+        else if (weapon.Store.OwnedFromStart || !weapon.Store.PurchaseButtonStatus(store))
         {
             weapon.UpgradeButton(self)?.SetActive(true);
             weapon.Store.UpgradeButtonStatus(store) = true;

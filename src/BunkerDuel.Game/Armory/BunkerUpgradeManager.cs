@@ -1,5 +1,6 @@
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.UI;
+using BunkerDuel.Game.Progress;
 
 namespace BunkerDuel.Game.Armory;
 

@@ -1,5 +1,6 @@
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.UI;
+using BunkerDuel.Game.Progress;
 using static BunkerDuel.Game.Armory.SheetCell;
 
 namespace BunkerDuel.Game.Armory;
@@ -87,8 +88,7 @@ public sealed class CannonUpgradeManager : ArmoryManager<CannonUpgradeManager>
         notEnoughMoneyPanel: m => m.NotEnoughMoneyPanelOfCannons,
         requiredKC: m => m.RequiredKC,
         badCodeError: "Something Went wrong in CannontoUpgrade Function",
-        firstWeaponLevelMessage: "Cannon1Level ",
-        purchaseActivates: true);
+        firstWeaponLevelMessage: "Cannon1Level ");
 
     private protected override ArmoryFamily<CannonUpgradeManager> Family => Table;
 

@@ -1,5 +1,6 @@
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.UI;
+using BunkerDuel.Game.Progress;
 using static BunkerDuel.Game.Armory.SheetCell;
 
 namespace BunkerDuel.Game.Armory;
@@ -84,8 +85,7 @@ public sealed class FighterAircraftsUpgradeManager : ArmoryManager<FighterAircra
         notEnoughMoneyPanel: m => m.NotEnoughMoneyPanelOfAircrafts,
         requiredKC: m => m.RequiredKC,
         badCodeError: "Something Went wrong in FAtoUpgrade Function",
-        firstWeaponLevelMessage: "FA1Level ",
-        purchaseActivates: false);
+        firstWeaponLevelMessage: "FA1Level ");
 
     private protected override ArmoryFamily<FighterAircraftsUpgradeManager> Family => Table;
 

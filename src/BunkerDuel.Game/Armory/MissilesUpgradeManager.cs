@@ -1,5 +1,6 @@
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.UI;
+using BunkerDuel.Game.Progress;
 
 namespace BunkerDuel.Game.Armory;
 
@@ -87,8 +88,7 @@ public sealed class MissilesUpgradeManager : ArmoryManager<MissilesUpgradeManage
         notEnoughMoneyPanel: m => m.NotEnoughMoneyPanelOfMissiles,
         requiredKC: m => m.RequiredKC,
         badCodeError: "Something Went wrong in MissileNumbertoUpgrade Function",
-        firstWeaponLevelMessage: "MG1Level ",
-        purchaseActivates: false);
+        firstWeaponLevelMessage: "MG1Level ");
 
     private protected override ArmoryFamily<MissilesUpgradeManager> Family => Table;
 

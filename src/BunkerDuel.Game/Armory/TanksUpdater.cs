@@ -1,5 +1,6 @@
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.UI;
+using BunkerDuel.Game.Progress;
 using static BunkerDuel.Game.Armory.SheetCell;
 
 namespace BunkerDuel.Game.Armory;
@@ -103,8 +104,7 @@ public sealed class TanksUpdater : ArmoryManager<TanksUpdater>
         notEnoughMoneyPanel: m => m.NotEnoughMoneyPanel,
         requiredKC: m => m.RequiredKC,
         badCodeError: "Something Went wrong in TankNumbertoUpgrade Function",
-        firstWeaponLevelMessage: "Tank1Level ",
-        purchaseActivates: true);
+        firstWeaponLevelMessage: "Tank1Level ");
 
     private protected override ArmoryFamily<TanksUpdater> Family => Table;
 

@@ -1,4 +1,5 @@
 using BunkerDuel.Engine;
+using BunkerDuel.Game.Progress;
 
 namespace BunkerDuel.Game.Armory;
 

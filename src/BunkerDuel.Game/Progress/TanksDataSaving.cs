@@ -153,38 +153,16 @@ public sealed class TanksDataSaving : Behaviour
 
     private void AssignNewProfile()
     {
-        NewWeapon(out Tank1Level, out Tank1ActiveInGame, out Tank1PurchaseButtonStatus, out Tank1UpgradeButtonStatus, owned: true);
-        NewWeapon(out Tank2Level, out Tank2ActiveInGame, out Tank2PurchaseButtonStatus, out Tank2UpgradeButtonStatus, owned: false);
-        NewWeapon(out Tank3Level, out Tank3ActiveInGame, out Tank3PurchaseButtonStatus, out Tank3UpgradeButtonStatus, owned: false);
-        NewWeapon(out Tank4Level, out Tank4ActiveInGame, out Tank4PurchaseButtonStatus, out Tank4UpgradeButtonStatus, owned: false);
-
-        NewWeapon(out Cannon1Level, out Cannon1ActiveInGame, out Cannon1PurchaseButtonStatus, out Cannon1UpgradeButtonStatus, owned: true);
-        NewWeapon(out Cannon2Level, out Cannon2ActiveInGame, out Cannon2PurchaseButtonStatus, out Cannon2UpgradeButtonStatus, owned: false);
-        NewWeapon(out Cannon3Level, out Cannon3ActiveInGame, out Cannon3PurchaseButtonStatus, out Cannon3UpgradeButtonStatus, owned: false);
-
-        NewWeapon(out FA1Level, out FA1ActiveInGame, out FA1PurchaseButtonStatus, out FA1UpgradeButtonStatus, owned: true);
-        NewWeapon(out FA2Level, out FA2ActiveInGame, out FA2PurchaseButtonStatus, out FA2UpgradeButtonStatus, owned: false);
-        NewWeapon(out FA3Level, out FA3ActiveInGame, out FA3PurchaseButtonStatus, out FA3UpgradeButtonStatus, owned: false);
-        FA2ActivationPanelStatus = false;
-        FA3ActivationPanelStatus = false;
-
-        NewWeapon(out ADSS1Level, out ADSS1ActiveInGame, out ADSS1PurchaseButtonStatus, out ADSS1UpgradeButtonStatus, owned: true);
-        NewWeapon(out ADSS2Level, out ADSS2ActiveInGame, out ADSS2PurchaseButtonStatus, out ADSS2UpgradeButtonStatus, owned: false);
-        NewWeapon(out ADSS3Level, out ADSS3ActiveInGame, out ADSS3PurchaseButtonStatus, out ADSS3UpgradeButtonStatus, owned: false);
-        ADSS1ActivationPanelStatus = true;
-        ADSS2ActivationPanelStatus = false;
-        ADSS3ActivationPanelStatus = false;
-
-        NewWeapon(out MG1Level, out MG1ActiveInGame, out MG1PurchaseButtonStatus, out MG1UpgradeButtonStatus, owned: true);
-        NewWeapon(out MS1Level, out MS1ActiveInGame, out MS1PurchaseButtonStatus, out MS1UpgradeButtonStatus, owned: false);
-        NewWeapon(out MG2Level, out MG2ActiveInGame, out MG2PurchaseButtonStatus, out MG2UpgradeButtonStatus, owned: false);
-        NewWeapon(out MS2Level, out MS2ActiveInGame, out MS2PurchaseButtonStatus, out MS2UpgradeButtonStatus, owned: false);
-        MG1ActivationPanelStatus = true;
-        MS1ActivationPanelStatus = false;
-        MG2ActivationPanelStatus = false;
-        MS2ActivationPanelStatus = false;
-
-        NewWeapon(out Bunker1Level, out Bunker1ActiveInGame, out Bunker1PurchaseButtonStatus, out Bunker1UpgradeButtonStatus, owned: true);
+        // In each family the first weapon is owned and switched on; the others are for sale.
+        foreach (var weapon in StoreWeapons.All)
+        {
+            bool owned = weapon.OwnedFromStart;
+            weapon.Level(this) = 1;
+            weapon.ActiveInGame(this) = owned;
+            weapon.PurchaseButtonStatus(this) = !owned;
+            weapon.UpgradeButtonStatus(this) = owned;
+            if (weapon.ActivationPanelStatus is { } panel) panel(this) = owned;
+        }
 
         _UTC = 0f;
         _UZazuz = 0f;
@@ -194,41 +172,12 @@ public sealed class TanksDataSaving : Behaviour
         ZAzuz = 0f;
     }
 
-    private static void NewWeapon(out int level, out bool active, out bool purchase, out bool upgrade, bool owned)
-    {
-        level = 1;
-        active = owned;
-        purchase = !owned;
-        upgrade = owned;
-    }
-
     // A weapon below level 3 with neither button could never be bought or upgraded again (a file from an
     // older or foreign writer, members missing from it); give it back the button that fits its ownership.
     private void GiveButtonsBack()
     {
-        GiveButtonBack(Tank1Level, ref Tank1PurchaseButtonStatus, ref Tank1UpgradeButtonStatus, owned: true);
-        GiveButtonBack(Tank2Level, ref Tank2PurchaseButtonStatus, ref Tank2UpgradeButtonStatus, Tank2ActiveInGame);
-        GiveButtonBack(Tank3Level, ref Tank3PurchaseButtonStatus, ref Tank3UpgradeButtonStatus, Tank3ActiveInGame);
-        GiveButtonBack(Tank4Level, ref Tank4PurchaseButtonStatus, ref Tank4UpgradeButtonStatus, Tank4ActiveInGame);
-
-        GiveButtonBack(Cannon1Level, ref Cannon1PurchaseButtonStatus, ref Cannon1UpgradeButtonStatus, owned: true);
-        GiveButtonBack(Cannon2Level, ref Cannon2PurchaseButtonStatus, ref Cannon2UpgradeButtonStatus, Cannon2ActiveInGame);
-        GiveButtonBack(Cannon3Level, ref Cannon3PurchaseButtonStatus, ref Cannon3UpgradeButtonStatus, Cannon3ActiveInGame);
-
-        GiveButtonBack(FA1Level, ref FA1PurchaseButtonStatus, ref FA1UpgradeButtonStatus, owned: true);
-        GiveButtonBack(FA2Level, ref FA2PurchaseButtonStatus, ref FA2UpgradeButtonStatus, FA2ActivationPanelStatus);
-        GiveButtonBack(FA3Level, ref FA3PurchaseButtonStatus, ref FA3UpgradeButtonStatus, FA3ActivationPanelStatus);
-
-        GiveButtonBack(ADSS1Level, ref ADSS1PurchaseButtonStatus, ref ADSS1UpgradeButtonStatus, owned: true);
-        GiveButtonBack(ADSS2Level, ref ADSS2PurchaseButtonStatus, ref ADSS2UpgradeButtonStatus, ADSS2ActivationPanelStatus);
-        GiveButtonBack(ADSS3Level, ref ADSS3PurchaseButtonStatus, ref ADSS3UpgradeButtonStatus, ADSS3ActivationPanelStatus);
-
-        GiveButtonBack(MG1Level, ref MG1PurchaseButtonStatus, ref MG1UpgradeButtonStatus, owned: true);
-        GiveButtonBack(MS1Level, ref MS1PurchaseButtonStatus, ref MS1UpgradeButtonStatus, MS1ActivationPanelStatus);
-        GiveButtonBack(MG2Level, ref MG2PurchaseButtonStatus, ref MG2UpgradeButtonStatus, MG2ActivationPanelStatus);
-        GiveButtonBack(MS2Level, ref MS2PurchaseButtonStatus, ref MS2UpgradeButtonStatus, MS2ActivationPanelStatus);
-
-        GiveButtonBack(Bunker1Level, ref Bunker1PurchaseButtonStatus, ref Bunker1UpgradeButtonStatus, owned: true);
+        foreach (var weapon in StoreWeapons.All)
+            GiveButtonBack(weapon.Level(this), ref weapon.PurchaseButtonStatus(this), ref weapon.UpgradeButtonStatus(this), weapon.IsOwned(this));
     }
 
     private static void GiveButtonBack(int level, ref bool purchase, ref bool upgrade, bool owned)

@@ -1,5 +1,6 @@
 using BunkerDuel.Engine;
 using BunkerDuel.Game.Armory;
+using BunkerDuel.Game.Progress;
 
 namespace BunkerDuel.Game.Scenes;
 
