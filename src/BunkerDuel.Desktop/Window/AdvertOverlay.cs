@@ -66,7 +66,7 @@ internal static class AdvertOverlay
 
     private static void Centred(string text, float x, float y, float wantedPixels, Colour colour)
     {
-        float size = TextFit.Size(wantedPixels, float.MaxValue, s => Fonts.Width(text, s));
+        float size = TextFit.Size(wantedPixels, float.MaxValue, text, Fonts.Width);
         Fonts.DrawCentred(text, new Vector2(x, y), size, 0, Paint.Of(colour));
     }
 }

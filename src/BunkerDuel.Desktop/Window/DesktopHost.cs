@@ -17,8 +17,11 @@ internal sealed class DesktopHost
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
 
-    /// <summary>A longer frame (a hitch, a dragged window) runs as this long, not as dozens of physics ticks.</summary>
-    public const float LongestFrame = 0.1f;
+    /// <summary>The smallest window: below it the readable minimum font size would no longer fit the UI's boxes.</summary>
+    public const int MinimumWidth = 1024;
+    public const int MinimumHeight = 576;
+
+    private static readonly Func<string, bool> KeysHeld = static name => KeyMap.AnyKeyDown(name, static key => Raylib.IsKeyDown(key));
 
     private readonly Engine.Game game;
     private readonly Log log;
@@ -26,7 +29,7 @@ internal sealed class DesktopHost
     private readonly WorldPainter world = new();
     private readonly Fullscreen fullscreen = new();
     private readonly List<string> pressedKeys = new();
-    private List<PlacedWidget> layout = new();
+    private readonly UiTree ui = new();
 
     private DesktopHost(Engine.Game game, Log log)
     {
@@ -55,7 +58,7 @@ internal sealed class DesktopHost
         var audio = RaylibAudio.Open(log);
         try
         {
-            Raylib.SetWindowMinSize(640, 360);
+            Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
             Fonts.Load(log);
@@ -80,12 +83,13 @@ internal sealed class DesktopHost
             if (!closing)
             {
                 ReadInput();
-                game.Frame(MathF.Min(Raylib.GetFrameTime(), LongestFrame));
+                // The engine's clock caps a long frame (a hitch, a dragged window).
+                game.Frame(Raylib.GetFrameTime());
                 game.Audio.Update();
             }
 
             int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-            layout = game.Scene is { } scene ? UiTree.Layout(scene, width, height) : new List<PlacedWidget>();
+            ui.Layout(game.Scene, width, height);
             bool last = closing || (seconds is { } s && game.Time.UnscaledTime >= s);
 
             Raylib.BeginDrawing();
@@ -111,15 +115,15 @@ internal sealed class DesktopHost
             else if (KeyMap.ButtonOf((KeyboardKey)key) is { } name) pressedKeys.Add(name);
         }
         if (toggle) fullscreen.Toggle();
-        input.Keys(pressedKeys, name => KeyMap.KeysOf(name).Any(k => Raylib.IsKeyDown(k)));
+        input.Keys(pressedKeys, KeysHeld);
 
         var mouse = Raylib.GetMousePosition();
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         bool covered = AdvertOverlay.Covers(game.Adverts, width, height, mouse.X, mouse.Y);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PointerDown(covered ? null : UiTree.ButtonAt(layout, mouse.X, mouse.Y));
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PointerDown(covered ? null : UiTree.ButtonAt(ui.Placed, mouse.X, mouse.Y));
         if (Raylib.IsMouseButtonReleased(MouseButton.Left))
         {
-            input.PointerUp(covered ? null : UiTree.ButtonAt(layout, mouse.X, mouse.Y));
+            input.PointerUp(covered ? null : UiTree.ButtonAt(ui.Placed, mouse.X, mouse.Y));
             AdvertOverlay.PointerUp(game.Adverts, width, height, mouse.X, mouse.Y);
         }
     }
@@ -130,8 +134,8 @@ internal sealed class DesktopHost
         else Raylib.ClearBackground(Paint.Of(Paint.PanelSlate));
         var mouse = Raylib.GetMousePosition();
         bool covered = AdvertOverlay.Covers(game.Adverts, width, height, mouse.X, mouse.Y);
-        var hovered = covered ? null : UiTree.ButtonAt(layout, mouse.X, mouse.Y);
-        UiPainter.Draw(layout, UiLayout.Scale(width, height), hovered is { IsClickable: true } ? hovered : null, input.Pressed);
+        var hovered = covered ? null : UiTree.ButtonAt(ui.Placed, mouse.X, mouse.Y);
+        UiPainter.Draw(ui.Placed, UiLayout.Scale(width, height), hovered is { IsClickable: true } ? hovered : null, input.Pressed);
         AdvertOverlay.Draw(game.Adverts, width, height, mouse);
     }
 

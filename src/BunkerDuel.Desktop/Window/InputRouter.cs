@@ -10,6 +10,7 @@ namespace BunkerDuel.Desktop.Window;
 internal sealed class InputRouter(VirtualButtons buttons)
 {
     private readonly HashSet<string> heldByKeys = new(StringComparer.Ordinal);
+    private readonly List<string> letGo = new();
     private string? heldByPointer;
 
     /// <summary>The on-screen button under a pointer that is still down, if it went down on one.</summary>
@@ -17,20 +18,23 @@ internal sealed class InputRouter(VirtualButtons buttons)
 
     /// <param name="pressed">Virtual buttons whose keys went down since the last frame, in order.</param>
     /// <param name="isHeld">Whether any key of a virtual button is down now.</param>
-    public void Keys(IEnumerable<string> pressed, Func<string, bool> isHeld)
+    public void Keys(IReadOnlyList<string> pressed, Func<string, bool> isHeld)
     {
-        foreach (var name in pressed)
+        for (int i = 0; i < pressed.Count; i++)
         {
-            heldByKeys.Add(name);
-            buttons.Press(name);
+            heldByKeys.Add(pressed[i]);
+            buttons.Press(pressed[i]);
         }
         // Checked after the presses, so a key pressed and let go within one frame counts as both.
-        foreach (var name in heldByKeys.ToArray())
+        letGo.Clear();
+        foreach (var name in heldByKeys)
+            if (!isHeld(name)) letGo.Add(name);
+        for (int i = 0; i < letGo.Count; i++)
         {
-            if (isHeld(name)) continue;
-            heldByKeys.Remove(name);
-            if (name != heldByPointer) buttons.Release(name);
+            heldByKeys.Remove(letGo[i]);
+            if (letGo[i] != heldByPointer) buttons.Release(letGo[i]);
         }
+        letGo.Clear();
     }
 
     /// <summary>The pointer went down on this button, or on none.</summary>

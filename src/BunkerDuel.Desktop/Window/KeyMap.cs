@@ -22,14 +22,16 @@ internal static class KeyMap
 
     public static string? ButtonOf(KeyboardKey key)
     {
-        foreach (var (k, button) in Bindings)
-            if (k == key) return button;
+        for (int i = 0; i < Bindings.Count; i++)
+            if (Bindings[i].Key == key) return Bindings[i].Button;
         return null;
     }
 
-    public static IEnumerable<KeyboardKey> KeysOf(string button)
+    /// <summary>Whether any key of this virtual button is down, as <paramref name="isDown"/> tells.</summary>
+    public static bool AnyKeyDown(string button, Func<KeyboardKey, bool> isDown)
     {
-        foreach (var (k, b) in Bindings)
-            if (b == button) yield return k;
+        for (int i = 0; i < Bindings.Count; i++)
+            if (Bindings[i].Button == button && isDown(Bindings[i].Key)) return true;
+        return false;
     }
 }

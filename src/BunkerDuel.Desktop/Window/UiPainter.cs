@@ -13,8 +13,9 @@ internal static class UiPainter
 
     public static void Draw(IReadOnlyList<PlacedWidget> placed, float scale, Button? hovered, Button? pressed)
     {
-        foreach (var (widget, rect) in placed)
+        for (int i = 0; i < placed.Count; i++)
         {
+            var (widget, rect) = placed[i];
             switch (widget)
             {
                 case Panel panel:
@@ -64,7 +65,7 @@ internal static class UiPainter
         var labelBox = body with { X = body.X + pad, Width = body.Width - 2 * pad };
         if (!string.IsNullOrEmpty(button.KeyHint))
         {
-            float hintSize = TextFit.Size(SmallPrint * scale, labelBox.Width / 3, s => Fonts.Width(button.KeyHint, s));
+            float hintSize = TextFit.Size(SmallPrint * scale, labelBox.Width / 3, button.KeyHint, Fonts.Width);
             float hintWidth = Fonts.Width(button.KeyHint, hintSize);
             var hintAt = new Vector2(body.Right - pad - hintWidth, body.Bottom - pad / 2 - hintSize);
             Fonts.Draw(button.KeyHint, hintAt, hintSize, Paint.Of(enabled ? Paint.TextWhite.WithAlpha(0.75f) : Paint.TextGrey));
@@ -86,7 +87,7 @@ internal static class UiPainter
     private static void DrawText(string value, UiRect box, float wantedPixels, TextAlign align, Color colour)
     {
         if (string.IsNullOrEmpty(value)) return;
-        float size = TextFit.Size(wantedPixels, box.Width, s => Fonts.Width(value, s));
+        float size = TextFit.Size(wantedPixels, box.Width, value, Fonts.Width);
         float width = Fonts.Width(value, size);
         float x = align switch
         {

@@ -5,43 +5,67 @@ namespace BunkerDuel.Desktop.Window;
 
 /// <summary>
 /// The shown widgets of a scene in drawing order, laid out for a window size: top-level widgets by sort order,
-/// then creation order, each followed by the widgets under it, parents first.
+/// then creation order, each followed by the widgets under it, parents first. One tree is laid out again every
+/// frame into the same collections, so a steady frame allocates nothing.
 /// </summary>
-internal static class UiTree
+internal sealed class UiTree
 {
-    public static List<PlacedWidget> Layout(Scene scene, float width, float height)
+    private readonly List<Widget> found = new();
+    private readonly HashSet<Widget> shown = new();
+    private readonly List<(Widget Widget, int Index)> roots = new();
+    private readonly HashSet<SceneObject> visited = new();
+    private readonly List<PlacedWidget> placed = new();
+
+    /// <summary>The last layout; it stays as it is until the next <see cref="Layout"/>.</summary>
+    public IReadOnlyList<PlacedWidget> Placed => placed;
+
+    /// <summary>Lays the scene out again, or empties the layout when there is no scene.</summary>
+    public IReadOnlyList<PlacedWidget> Layout(Scene? scene, float width, float height)
     {
-        var shown = new HashSet<Widget>();
-        var roots = new List<(Widget Widget, int Index)>();
-        foreach (var widget in scene.FindObjectsOfType<Widget>())
+        placed.Clear();
+        shown.Clear();
+        roots.Clear();
+        visited.Clear();
+        if (scene is null) return placed;
+
+        scene.FindObjectsOfType(found);
+        for (int i = 0; i < found.Count; i++)
         {
+            var widget = found[i];
             shown.Add(widget);
             if (widget.ParentWidget is null) roots.Add((widget, roots.Count));
         }
-        roots.Sort((a, b) => a.Widget.SortOrder != b.Widget.SortOrder ? a.Widget.SortOrder.CompareTo(b.Widget.SortOrder) : a.Index.CompareTo(b.Index));
+        found.Clear();
+        roots.Sort(static (a, b) => a.Widget.SortOrder != b.Widget.SortOrder ? a.Widget.SortOrder.CompareTo(b.Widget.SortOrder) : a.Index.CompareTo(b.Index));
 
-        var placed = new List<PlacedWidget>(shown.Count);
         var screen = new UiRect(0, 0, width, height);
         float scale = UiLayout.Scale(width, height);
-        var visited = new HashSet<SceneObject>();
-        foreach (var (root, _) in roots)
-            if (visited.Add(root.Object)) Add(root.Object, screen, scale, shown, visited, placed);
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var root = roots[i].Widget.Object;
+            if (visited.Add(root)) Add(root, screen, scale);
+        }
         return placed;
     }
 
-    private static void Add(SceneObject o, UiRect outer, float scale, HashSet<Widget> shown, HashSet<SceneObject> visited, List<PlacedWidget> into)
+    private void Add(SceneObject o, UiRect outer, float scale)
     {
         // Children hang from the object's first widget, as ParentWidget has it.
         UiRect? inner = null;
-        foreach (var widget in o.GetComponents<Widget>())
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (!shown.Contains(widget)) continue;
+            if (components[i] is not Widget widget || !shown.Contains(widget)) continue;
             var rect = UiLayout.Place(widget.Anchor, widget.Offset.X, widget.Offset.Y, widget.Size.X, widget.Size.Y, outer, scale);
-            into.Add(new PlacedWidget(widget, rect));
+            placed.Add(new PlacedWidget(widget, rect));
             inner ??= rect;
         }
-        foreach (var child in o.Transform.Children)
-            if (visited.Add(child.Object)) Add(child.Object, inner ?? outer, scale, shown, visited, into);
+        var children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].Object;
+            if (visited.Add(child)) Add(child, inner ?? outer, scale);
+        }
     }
 
     /// <summary>

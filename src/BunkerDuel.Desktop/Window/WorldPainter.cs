@@ -14,6 +14,7 @@ internal sealed class WorldPainter
 {
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
+    private readonly List<Look> found = new();
     private readonly List<(Look Look, int Index)> looks = new();
 
     public void Draw(Scene scene, int width, int height)
@@ -35,17 +36,23 @@ internal sealed class WorldPainter
             Zoom = height / MathF.Max(view.Height, 0.01f),
         };
 
+        // Filled again every frame, never made anew: a steady frame allocates nothing.
         looks.Clear();
-        foreach (var look in scene.FindObjectsOfType<Look>())
-            if (look.Visible && look.Opacity > 0) looks.Add((look, looks.Count));
-        looks.Sort((a, b) => a.Look.Order != b.Look.Order ? a.Look.Order.CompareTo(b.Look.Order) : a.Index.CompareTo(b.Index));
+        scene.FindObjectsOfType(found);
+        for (int i = 0; i < found.Count; i++)
+            if (found[i] is { Visible: true, Opacity: > 0 } look) looks.Add((look, looks.Count));
+        found.Clear();
+        looks.Sort(static (a, b) => a.Look.Order != b.Look.Order ? a.Look.Order.CompareTo(b.Look.Order) : a.Index.CompareTo(b.Index));
 
         Raylib.BeginMode2D(camera);
-        foreach (var (look, _) in looks)
+        for (int i = 0; i < looks.Count; i++)
         {
+            var look = looks[i].Look;
             var m = ObjectToWorld(look.Transform) * FlipY;
-            foreach (var shape in look.Shapes) ShapePainter.Draw(shape, m, look.Tint, look.Opacity);
+            var shapes = look.Shapes;
+            for (int j = 0; j < shapes.Count; j++) ShapePainter.Draw(shapes[j], m, look.Tint, look.Opacity);
         }
+        looks.Clear();
         Raylib.EndMode2D();
     }
 

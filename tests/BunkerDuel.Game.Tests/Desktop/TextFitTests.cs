@@ -15,16 +15,16 @@ public sealed class TextFitTests
     [InlineData(20.7, 500, 10, 20)]
     public void Picks_the_largest_readable_size_that_fits(float wanted, float box, float widthPerPixel, float expected)
     {
-        Assert.Equal(expected, TextFit.Size(wanted, box, size => size * widthPerPixel));
+        Assert.Equal(expected, TextFit.Size(wanted, box, widthPerPixel, static (perPixel, size) => size * perPixel));
     }
 
     [Fact]
     public void Keeps_shrinking_when_the_width_does_not_fall_in_proportion_to_the_size()
     {
         // A fixed part of the width (padding, rounding) makes the first proportional guess too large.
-        static float Width(float size) => 10 * size + 100;
+        static float Width(string text, float size) => text.Length * size + 100;
 
-        float size = TextFit.Size(40, 300, Width);
+        float size = TextFit.Size(40, 300, "ten chars!", Width);
 
         Assert.Equal(20, size);
     }

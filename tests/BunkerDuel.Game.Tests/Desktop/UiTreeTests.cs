@@ -38,7 +38,7 @@ public sealed class UiTreeTests
             hidden.SetActive(false);
         });
 
-        var names = UiTree.Layout(game.Scene!, 1280, 720).Select(p => p.Widget.Object.Name);
+        var names = new UiTree().Layout(game.Scene!, 1280, 720).Select(p => p.Widget.Object.Name);
 
         Assert.Equal(["First", "FirstChild", "Grandchild", "Second", "Late"], names);
     }
@@ -56,9 +56,33 @@ public sealed class UiTreeTests
         });
 
         // 1440 lines: everything twice its design size.
-        var placed = UiTree.Layout(game.Scene!, 3000, 1440).Single(p => p.Widget == inner);
+        var placed = new UiTree().Layout(game.Scene!, 3000, 1440).Single(p => p.Widget == inner);
 
         Assert.Equal(new UiRect(3000 - 40 - 800 + 20, 20 + 60 - 40, 200, 80), placed.Rect);
+    }
+
+    [Fact]
+    public void A_tree_laid_out_again_shows_only_what_is_there_now()
+    {
+        SceneObject? menu = null;
+        var game = DesktopTestGame.Start(scene =>
+        {
+            menu = scene.CreateObject("Menu");
+            Add<Panel>(menu, Anchor.Centre, default, new(100, 100));
+            Add<Button>(menu.CreateChild("Play"), Anchor.Top, default, new(50, 20));
+            Add<Text>(scene.CreateObject("Title"), Anchor.Top, default, new(200, 40));
+        });
+        var tree = new UiTree();
+        tree.Layout(game.Scene!, 1280, 720);
+
+        menu!.SetActive(false);
+        var names = tree.Layout(game.Scene!, 1280, 720).Select(p => p.Widget.Object.Name).ToList();
+        Assert.Equal(["Title"], names);
+        Assert.Same(tree.Placed, tree.Layout(game.Scene!, 1280, 720));
+
+        menu.SetActive(true);
+        Assert.Equal(["Menu", "Play", "Title"], tree.Layout(game.Scene!, 1280, 720).Select(p => p.Widget.Object.Name));
+        Assert.Empty(tree.Layout(null, 1280, 720));
     }
 
     public static TheoryData<float, float, string?> Pointer => new()
@@ -86,7 +110,7 @@ public sealed class UiTreeTests
             Add<Button>(scene.CreateObject("Locked"), Anchor.TopLeft, new(90, 90), new(10, 10)).Interactable = false;
         });
 
-        var placed = UiTree.Layout(game.Scene!, 1280, 720);
+        var placed = new UiTree().Layout(game.Scene!, 1280, 720);
 
         Assert.Equal(expected, UiTree.ButtonAt(placed, x, y)?.Object.Name);
     }
