@@ -57,6 +57,15 @@ internal sealed class ArmoryFamily<TManager>
     /// <summary>Index = code - 1.</summary>
     public ArmoryTransaction[] Transactions { get; }
 
+    public ArmoryOffer OfferFor(string weaponName)
+    {
+        int weapon = Array.FindIndex(Weapons, w => w.Store.Name == weaponName);
+        if (weapon < 0) throw new ArgumentException($"No weapon {weaponName} in this family.", nameof(weaponName));
+        int upgrade = Array.IndexOf(Transactions, new ArmoryTransaction(weapon, IsPurchase: false));
+        int purchase = Array.IndexOf(Transactions, new ArmoryTransaction(weapon, IsPurchase: true));
+        return new ArmoryOffer(Weapons[weapon].Price, upgrade + 1, purchase < 0 ? null : purchase + 1);
+    }
+
     public bool TryGetTransaction(int code, out ArmoryTransaction transaction)
     {
         bool known = code >= 1 && code <= Transactions.Length;

@@ -7,7 +7,7 @@ namespace BunkerDuel.Game.Armory;
 /// The stat sheet and the three-step transaction shared by the six armory managers. Each kind supplies its
 /// family's table; every scene reference may be left unbound (the battle scene binds sliders only).
 /// </summary>
-public abstract class ArmoryManager<TManager> : Behaviour where TManager : ArmoryManager<TManager>
+public abstract class ArmoryManager<TManager> : Behaviour, IArmoryOffers where TManager : ArmoryManager<TManager>
 {
     private const string DataAssignmentError = "Data Assignment Error";
     private const string ConfirmBadCodeError = "Something Went Wrong !";
@@ -29,6 +29,8 @@ public abstract class ArmoryManager<TManager> : Behaviour where TManager : Armor
         Family.NotEnoughMoneyPanel(Self)?.SetActive(false);
         Cancel();
     }
+
+    ArmoryOffer IArmoryOffers.OfferFor(string weaponName) => Family.OfferFor(weaponName);
 
     private protected void WriteSheet()
     {

@@ -48,7 +48,8 @@ internal static class ArmoryScreen
     {
         var page = UiKit.Object(scene, root, "Page" + family.Tab);
         var confirm = BuildConfirmPanel(scene, root, family, manager, inventory, out var confirmTitle);
-        var notEnough = BuildNotEnoughPanel(scene, root, family, manager);
+        var offers = (IArmoryOffers)manager;
+        var notEnough = BuildNotEnoughPanel(scene, root, family, offers);
         SceneBinder.Bind(manager, family.ConfirmPanelField, confirm);
         SceneBinder.Bind(manager, family.NotEnoughPanelField, notEnough);
         modals.Add(confirm);
@@ -59,15 +60,15 @@ internal static class ArmoryScreen
         for (int i = 0; i < n; i++)
         {
             float x = -total / 2 + CardWidth / 2 + i * (CardWidth + CardGap);
-            BuildCard(scene, page, family, family.Weapons[i], new Vector2(x, CardCentreY), manager, inventory, activation, confirm,
-                confirmTitle);
+            BuildCard(scene, page, family, family.Weapons[i], new Vector2(x, CardCentreY), manager, offers, inventory, activation,
+                confirm, confirmTitle);
         }
         return page;
     }
 
     private static void BuildCard(Scene scene, SceneObject page, ArmoryCatalogue.Family family, ArmoryCatalogue.Weapon weapon,
-        Vector2 offset, Behaviour manager, InventoryDataDisplayManager inventory, WeaponActivationManagement activation,
-        SceneObject confirm, Text confirmTitle)
+        Vector2 offset, Behaviour manager, IArmoryOffers offers, InventoryDataDisplayManager inventory,
+        WeaponActivationManagement activation, SceneObject confirm, Text confirmTitle)
     {
         var card = Panel(scene, page, weapon.Name + "Card", Anchor.Centre, offset, new Vector2(CardWidth, CardHeight), Palette.Card).Object;
         Label(scene, card, weapon.Name + "Title", weapon.Title, Anchor.TopLeft, new Vector2(16, 10), new Vector2(240, 34), Heading);
@@ -93,7 +94,7 @@ internal static class ArmoryScreen
         }
 
         BuildSwitch(scene, card, weapon, inventory, activation);
-        BuildFooter(scene, card, family, weapon, manager, inventory, confirm, confirmTitle);
+        BuildFooter(scene, card, family, weapon, manager, offers.OfferFor(weapon.Name), inventory, confirm, confirmTitle);
     }
 
     private static void BuildSwitch(Scene scene, SceneObject card, ArmoryCatalogue.Weapon weapon,
@@ -139,7 +140,7 @@ internal static class ArmoryScreen
     }
 
     private static void BuildFooter(Scene scene, SceneObject card, ArmoryCatalogue.Family family, ArmoryCatalogue.Weapon weapon,
-        Behaviour manager, InventoryDataDisplayManager inventory, SceneObject confirm, Text confirmTitle)
+        Behaviour manager, ArmoryOffer offer, InventoryDataDisplayManager inventory, SceneObject confirm, Text confirmTitle)
     {
         var footer = Panel(scene, card, weapon.Name + "Footer", Anchor.TopLeft, new Vector2(16, 374), new Vector2(240, 50),
             Colour.Transparent).Object;
@@ -152,12 +153,12 @@ internal static class ArmoryScreen
 
         var open = family.Open(manager);
         var size = new Vector2(240, ButtonHeight);
-        var price = NumberText.Of(weapon.Price);
+        var price = NumberText.Of(offer.Price);
         var upgrade = Button(scene, footer, weapon.Name + "UpgradeButton", "Upgrade: " + price, Anchor.Centre, Vector2.Zero, size);
-        Wire(upgrade, weapon.UpgradeCode, open, confirm, confirmTitle, "Upgrade " + weapon.Title + "?");
+        Wire(upgrade, offer.UpgradeCode, open, confirm, confirmTitle, "Upgrade " + weapon.Title + "?");
         SceneBinder.Bind(manager, weapon.UpgradeButtonField, upgrade.Object);
         SceneBinder.Bind(inventory, weapon.Name + "UpgradeButton", upgrade.Object);
-        if (weapon.PurchaseCode is not { } code) return;
+        if (offer.PurchaseCode is not { } code) return;
         var buy = Button(scene, footer, weapon.Name + "PurchaseButton", "Buy: " + price, Anchor.Centre, Vector2.Zero, size,
             Palette.Confirm);
         Wire(buy, code, open, confirm, confirmTitle, "Buy " + weapon.Title + "?");
@@ -202,7 +203,7 @@ internal static class ArmoryScreen
         return dim;
     }
 
-    private static SceneObject BuildNotEnoughPanel(Scene scene, SceneObject root, ArmoryCatalogue.Family family, Behaviour manager)
+    private static SceneObject BuildNotEnoughPanel(Scene scene, SceneObject root, ArmoryCatalogue.Family family, IArmoryOffers offers)
     {
         var dim = Panel(scene, root, family.NotEnoughPanelField, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Colour.FromHex("#0B111899"),
             AlertOrder).Object;
@@ -211,9 +212,8 @@ internal static class ArmoryScreen
             Heading, TextAlign.Centre, Palette.Gold);
         Label(scene, box, family.NotEnoughPanelField + "Hint", "Win battles or watch an advert to earn more.", Anchor.Top,
             new Vector2(0, 86), new Vector2(430, 30), Body, TextAlign.Centre, Palette.SecondaryText);
-        var close = family.CloseNotEnough(manager);
         Button(scene, box, family.NotEnoughPanelField + "Close", "Close", Anchor.Bottom, new Vector2(0, -28), new Vector2(200, ButtonHeight),
-            Palette.Disabled).AddListener(close);
+            Palette.Disabled).AddListener(offers.CloseNotEnoughMoneyPanel);
         dim.SetActive(false);
         return dim;
     }

@@ -1,5 +1,7 @@
+using BunkerDuel.Engine.Logging;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Armory;
+using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Scenes;
 using BunkerDuel.Game.Sound;
 using BunkerDuel.Game.Tests.Progress;
@@ -145,5 +147,39 @@ public sealed class MainMenuSceneTests
         var managers = menu.Scene.FindObjectsOfType<AudioManager>().ToList();
         Assert.Same(survivor, Assert.Single(managers));
         Assert.Equal(SoundSynth.Names.Count, survivor!.Object.GetComponents<Engine.Audio.AudioSource>().Count());
+    }
+
+    // Captions and codes come from the managers' own tables: a button that opened another weapon's transaction
+    // would ask a price other than the one it shows, or fail on a code its manager does not know.
+    [Fact]
+    public void Every_card_button_asks_the_price_it_shows_and_a_cancel_leaves_the_store_as_it_was()
+    {
+        using var menu = new MenuGame();
+        menu.Click("ArmoryButton");
+        int asked = 0;
+        foreach (var family in ArmoryCatalogue.Families)
+        {
+            menu.Click("Tab" + family.Tab);
+            foreach (var weapon in family.Weapons)
+            {
+                bool owned = !weapon.Store.PurchaseButtonStatus(menu.Store);
+                var button = menu.Get<Button>(weapon.Name + (owned ? "UpgradeButton" : "PurchaseButton"));
+                string shownPrice = button.Label.Split(": ")[1];
+
+                menu.Click(button.Object.Name);
+                var priceLabel = menu.Scene.Objects.Single(o => o.Name == "RequiredKC" && o.Parent?.Parent?.Name == family.ConfirmPanelField);
+                Assert.Equal(shownPrice, priceLabel.GetComponent<Text>()!.Value);
+                menu.Click(family.ConfirmPanelField + "Cancel");
+                menu.Wait();
+
+                Assert.Equal(!owned, weapon.Store.PurchaseButtonStatus(menu.Store));
+                Assert.Equal(owned, weapon.Store.UpgradeButtonStatus(menu.Store));
+                Assert.True(button.Object.ActiveSelf, weapon.Name);
+                asked++;
+            }
+        }
+        Assert.Equal(18, asked);
+        // A first start has no save file to load; any other error is the armory's.
+        Assert.Equal([SaveSystem.MissingFileMessage], menu.Sink.Messages(LogLevel.Error));
     }
 }
