@@ -36,7 +36,7 @@ public sealed class Scene
     internal PhysicsWorld Physics { get; }
     public IReadOnlyList<SceneObject> Objects => objects;
 
-    /// <summary>Objects not yet destroyed (destruction takes effect at frame end).</summary>
+    /// <summary>Objects in the scene, counting those destroyed this frame: they leave it at the frame's end.</summary>
     public int LiveObjectCount => objects.Count;
 
     /// <summary>Creates an empty object at the end of the creation order.</summary>

@@ -71,8 +71,6 @@ public sealed class SceneObject
         Scene?.OnComponentAdded(component);
     }
 
-    internal void DetachAll() => components.Clear();
-
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in components)

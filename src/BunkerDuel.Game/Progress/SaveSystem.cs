@@ -16,9 +16,6 @@ public static class SaveSystem
     /// <summary>Writes a snapshot of the store to the data folder of the store's game.</summary>
     public static void SavePlayer(TanksDataSaving store) => TrySavePlayer(store);
 
-    public static void SavePlayer(TanksDataSaving store, string dataFolder, Log log) =>
-        Save(new PlayerData(store), dataFolder, log, flushToDisk: true);
-
     /// <summary>The snapshot in the game's data folder, or null (no file, or one that cannot be read and no readable backup).</summary>
     public static PlayerData? LoadPlayer(Engine.Game game) => LoadPlayer(game.Data.Path, game.Log);
 
