@@ -60,11 +60,12 @@ public abstract class ArmoryManager<TManager> : Behaviour, IArmoryOffers where T
     /// <summary>Step 1: an upgrade or purchase button names the transaction.</summary>
     private protected void OpenTransaction(int code)
     {
-        if (Store() is not { } store) return;
         var family = Family;
         var self = Self;
-        CopyLevelsFrom(store);
+        // The code is kept whatever follows, so that confirm and cancel act on the button last pressed.
         family.TransactionCode(self) = code;
+        if (Store() is not { } store) return;
+        CopyLevelsFrom(store);
         if (!family.TryGetTransaction(code, out var transaction))
         {
             Log.Error(family.BadCodeError);

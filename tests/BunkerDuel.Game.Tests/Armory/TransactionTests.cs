@@ -278,6 +278,31 @@ public sealed class TransactionTests
         Assert.Equal(3, armory.Tanks.Tank3Level);
     }
 
+    [Theory]
+    [InlineData("Tanks", 6)]
+    [InlineData("Missiles", 2)]
+    [InlineData("Bunker", 99)]
+    public void Without_a_progress_store_a_pressed_button_still_keeps_its_code(string family, int code)
+    {
+        var facts = ArmoryFacts.Families[family];
+        using var armory = new ArmoryScene();
+        armory.Start();
+        var manager = armory.Manager(facts.Manager);
+        Game.Progress.TanksDataSaving.current = null;
+        try
+        {
+            ArmoryScene.Invoke(manager, facts.ButtonOperation, code);
+        }
+        finally
+        {
+            Game.Progress.TanksDataSaving.current = armory.Store;
+        }
+
+        Assert.Equal(code, ArmoryScene.Number(manager, facts.CodeField));
+        Assert.StartsWith("No progress store", Assert.Single(armory.Errors), StringComparison.Ordinal);
+        Assert.Equal("", ArmoryScene.TextOf(manager, "RequiredKC").Value);
+    }
+
     /// <summary>A started armory with the code's weapon in the state its button is offered in.</summary>
     private static ArmoryScene Prepared(string family, int code, float zazuz, out CodeFacts c)
     {
