@@ -4,6 +4,7 @@ using BunkerDuel.Engine.Ads;
 using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.UI;
 using Raylib_cs;
+using BunkerDuel.Game.Scenes;
 
 namespace BunkerDuel.Desktop.Window;
 
@@ -46,22 +47,22 @@ internal static class AdvertOverlay
         {
             var banner = BannerRect(width, height);
             Raylib.DrawRectangleRec(UiPainter.Rect(banner), Paint.Of(BannerColour));
-            Raylib.DrawRectangle((int)banner.X, (int)banner.Y, width, (int)MathF.Max(1, 2 * s), Paint.Of(Paint.Gold));
-            Centred("BunkerDuel - defend the castle, win the duel", banner.X + banner.Width / 2, banner.Y + banner.Height / 2, 20 * s, Paint.TextWhite);
+            Raylib.DrawRectangle((int)banner.X, (int)banner.Y, width, (int)MathF.Max(1, 2 * s), Paint.Of(Palette.Gold));
+            Centred("BunkerDuel - defend the castle, win the duel", banner.X + banner.Width / 2, banner.Y + banner.Height / 2, 20 * s, Palette.Text);
         }
         if (house.Showing is null) return;
 
         Raylib.DrawRectangle(0, 0, width, height, Paint.Of(Shade));
-        Centred("BUNKERDUEL", width / 2f, height * 0.38f, 72 * s, Paint.Gold);
-        Centred("A house advert for this very game", width / 2f, height * 0.5f, 28 * s, Paint.TextWhite);
+        Centred("BUNKERDUEL", width / 2f, height * 0.38f, 72 * s, Palette.Gold);
+        Centred("A house advert for this very game", width / 2f, height * 0.5f, 28 * s, Palette.Text);
         string left = Math.Ceiling(Math.Max(0, house.SecondsLeft)).ToString(CultureInfo.InvariantCulture);
-        Centred("Ends in " + left + " s", width / 2f, height * 0.6f, 20 * s, Paint.TextGrey);
+        Centred("Ends in " + left + " s", width / 2f, height * 0.6f, 20 * s, Palette.SecondaryText);
 
         var skip = SkipRect(width, height);
         bool hover = skip.Contains(mouse.X, mouse.Y);
         var face = hover ? SkipColour.Mix(Colour.White, 0.18f) : SkipColour;
         Raylib.DrawRectangleRounded(UiPainter.Rect(skip), 0.25f, 6, Paint.Of(face));
-        Centred("Skip", skip.X + skip.Width / 2, skip.Y + skip.Height / 2, 20 * s, Paint.TextWhite);
+        Centred("Skip", skip.X + skip.Width / 2, skip.Y + skip.Height / 2, 20 * s, Palette.Text);
     }
 
     private static void Centred(string text, float x, float y, float wantedPixels, Colour colour)

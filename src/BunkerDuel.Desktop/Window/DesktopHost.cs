@@ -5,6 +5,7 @@ using BunkerDuel.Engine.Audio;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Engine.UI;
 using Raylib_cs;
+using BunkerDuel.Game.Scenes;
 
 namespace BunkerDuel.Desktop.Window;
 
@@ -131,7 +132,7 @@ internal sealed class DesktopHost
     private void Draw(int width, int height)
     {
         if (game.Scene is { } scene) world.Draw(scene, width, height);
-        else Raylib.ClearBackground(Paint.Of(Paint.PanelSlate));
+        else Raylib.ClearBackground(Paint.Of(Palette.PanelSolid));
         var mouse = Raylib.GetMousePosition();
         bool covered = AdvertOverlay.Covers(game.Adverts, width, height, mouse.X, mouse.Y);
         var hovered = covered ? null : UiTree.ButtonAt(ui.Placed, mouse.X, mouse.Y);

@@ -3,15 +3,9 @@ using Raylib_cs;
 
 namespace BunkerDuel.Desktop.Window;
 
-/// <summary>Colours as Raylib takes them, and the UI's fixed colours.</summary>
+/// <summary>Colours as Raylib takes them.</summary>
 internal static class Paint
 {
-    public static readonly Colour PanelSlate = Colour.FromHex("#1F2A36");
-    public static readonly Colour TextWhite = Colour.FromHex("#F3F5F7");
-    public static readonly Colour TextGrey = Colour.FromHex("#A9B4C0");
-    public static readonly Colour Gold = Colour.FromHex("#F5C542");
-    public static readonly Colour Disabled = Colour.FromHex("#5A6672");
-
     public static Color Of(Colour c) => new(c.R, c.G, c.B, c.A);
 
     /// <summary>A look's fill after its tint (mixed in by the tint's alpha) and its opacity.</summary>

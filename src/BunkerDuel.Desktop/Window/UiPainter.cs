@@ -3,6 +3,7 @@ using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.UI;
 using Raylib_cs;
 using Image = BunkerDuel.Engine.UI.Image;
+using BunkerDuel.Game.Scenes;
 
 namespace BunkerDuel.Desktop.Window;
 
@@ -50,7 +51,7 @@ internal static class UiPainter
     private static void DrawButton(Button button, UiRect rect, float scale, bool hovered, bool pressed)
     {
         bool enabled = button.Interactable;
-        var face = !enabled ? Paint.Disabled
+        var face = !enabled ? Palette.Disabled
             : pressed && hovered ? button.Colour.Mix(Colour.Black, 0.3f)
             : hovered || pressed ? button.Colour.Mix(Colour.White, 0.18f)
             : button.Colour;
@@ -58,7 +59,7 @@ internal static class UiPainter
         var body = rect with { Y = rect.Y + sink };
         var r = Rect(body);
         Raylib.DrawRectangleRounded(r, 0.25f, 6, Paint.Of(face));
-        var edge = enabled ? (hovered ? Paint.TextWhite : face.Mix(Colour.Black, 0.35f)) : Paint.Disabled.Mix(Colour.Black, 0.3f);
+        var edge = enabled ? (hovered ? Palette.Text : face.Mix(Colour.Black, 0.35f)) : Palette.Disabled.Mix(Colour.Black, 0.3f);
         Raylib.DrawRectangleRoundedLinesEx(r, 0.25f, 6, MathF.Max(1, 2 * scale), Paint.Of(edge));
 
         float pad = 10 * scale;
@@ -68,10 +69,10 @@ internal static class UiPainter
             float hintSize = TextFit.Size(SmallPrint * scale, labelBox.Width / 3, button.KeyHint, Fonts.Width);
             float hintWidth = Fonts.Width(button.KeyHint, hintSize);
             var hintAt = new Vector2(body.Right - pad - hintWidth, body.Bottom - pad / 2 - hintSize);
-            Fonts.Draw(button.KeyHint, hintAt, hintSize, Paint.Of(enabled ? Paint.TextWhite.WithAlpha(0.75f) : Paint.TextGrey));
+            Fonts.Draw(button.KeyHint, hintAt, hintSize, Paint.Of(enabled ? Palette.Text.WithAlpha(0.75f) : Palette.SecondaryText));
             labelBox = labelBox with { Width = labelBox.Width - hintWidth - pad / 2 };
         }
-        var labelColour = enabled ? button.LabelColour : Paint.TextGrey;
+        var labelColour = enabled ? button.LabelColour : Palette.SecondaryText;
         DrawText(button.Label, labelBox, button.FontSize * scale, TextAlign.Centre, Paint.Of(labelColour));
     }
 

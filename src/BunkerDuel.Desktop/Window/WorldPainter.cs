@@ -3,6 +3,7 @@ using BunkerDuel.Engine;
 using BunkerDuel.Engine.Drawing;
 using Raylib_cs;
 using Transform = BunkerDuel.Engine.Transform;
+using BunkerDuel.Game.Scenes;
 
 namespace BunkerDuel.Desktop.Window;
 
@@ -22,7 +23,7 @@ internal sealed class WorldPainter
         var view = scene.FindObjectOfType<CameraView>();
         if (view is null)
         {
-            Raylib.ClearBackground(Paint.Of(Paint.PanelSlate));
+            Raylib.ClearBackground(Paint.Of(Palette.PanelSolid));
             return;
         }
         Raylib.DrawRectangleGradientV(0, 0, width, height, Paint.Of(view.SkyTop), Paint.Of(view.SkyBottom));
