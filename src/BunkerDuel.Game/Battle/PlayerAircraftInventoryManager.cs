@@ -1,0 +1,34 @@
+using BunkerDuel.Engine;
+using BunkerDuel.Game.Sound;
+
+namespace BunkerDuel.Game.Battle;
+
+/// <summary>The fighter aircraft left in this battle. Losing the last one stops the battle on the Oops panel.</summary>
+public sealed class PlayerAircraftInventoryManager : BattleInventory
+{
+    public static PlayerAircraftInventoryManager? current;
+
+    public SceneObject? OopsPanel;
+    public SceneObject? PauseButton;
+    public bool Aircrafts_Available;
+    public SceneObject?[] Aircrafts = [];
+    public int LiveAircrafts;
+
+    private protected override ref int Count => ref LiveAircrafts;
+    private protected override ref bool Available => ref Aircrafts_Available;
+    private protected override SceneObject?[] Icons => Aircrafts;
+
+    private protected override void Register() => current = this;
+
+    public void DisplayLiveAircrafts() => Display();
+
+    private protected override void OnEmpty()
+    {
+        Time.TimeScale = 0f;
+        UIManager.InstanceFor(this)?.DisplayOopsPanelDataValues();
+        AudioManager.instance?.Play("GameOver");
+        OopsPanel?.SetActive(true);
+        PauseButton?.SetActive(false);
+        Aircrafts_Available = false;
+    }
+}

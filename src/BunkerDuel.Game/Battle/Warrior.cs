@@ -1,0 +1,67 @@
+using System.Numerics;
+using BunkerDuel.Engine;
+using BunkerDuel.Game.Armory;
+using BunkerDuel.Game.Sound;
+
+namespace BunkerDuel.Game.Battle;
+
+/// <summary>
+/// The player's castle. Its health comes from the bunker's stat sheet and regenerates 2 per second; at zero the
+/// battle is lost: the game over panel opens and time stops. Whatever damageable enters it takes its health.
+/// </summary>
+public sealed class Warrior : Behaviour, IDamageable
+{
+    public const float RegenerationPerSecond = 2f;
+
+    public static Warrior? current;
+
+    public SceneObject? GameOverPanel_PlayerBunker;
+    public SceneObject? PauseButton;
+    public SceneObject? OndestroyEffect;
+    public SceneObject? HealthBar;
+    public float Health;
+    public float FullHealth;
+    public float LocalScale;
+    public Vector3 HealthBarValue;
+
+    protected override void OnCreate() => current = this;
+
+    protected override void OnStart()
+    {
+        if (BunkerUpgradeManager.current?.Bunker1Health is { } slider) Health = slider.Value;
+        Log.Info("Bunker1 Health is" + NumberText.Of(Health));
+        FullHealth = Health;
+    }
+
+    protected override void OnFrame()
+    {
+        if (Health >= FullHealth) return;
+        Health += RegenerationPerSecond * Time.DeltaTime;
+        DrawHealthBar();
+    }
+
+    public void Damage(float DamageValue)
+    {
+        bool wasStanding = Health > 0;
+        Health -= DamageValue;
+        DrawHealthBar();
+        if (Health > 0) return;
+        if (OndestroyEffect is not null) Instantiate(OndestroyEffect, Transform.Position, 0f);
+        GameOverPanel_PlayerBunker?.SetActive(true);
+        AudioManager.instance?.Stop("AF1");
+        AudioManager.instance?.Play("GameOver");
+        UIManager.InstanceFor(this)?.DisplayGameOverPanelDataValues();
+        PauseButton?.SetActive(false);
+        Time.TimeScale = 0f;
+        if (wasStanding) BattleReport.Of(this)?.CountCastleFall();
+    }
+
+    protected override void OnTriggerEnter(SceneObject other) => other.GetComponent<IDamageable>()?.Damage(Health);
+
+    private void DrawHealthBar()
+    {
+        LocalScale = Health / FullHealth;
+        HealthBarValue = new Vector3(LocalScale, 1, 1);
+        if (HealthBar is not null) HealthBar.Transform.LocalScale = HealthBarValue;
+    }
+}

@@ -1,0 +1,137 @@
+using BunkerDuel.Engine;
+using BunkerDuel.Game.Armory;
+using BunkerDuel.Game.Progress;
+
+namespace BunkerDuel.Game.Battle;
+
+/// <summary>
+/// Deploys the player's units on three timers: a tank and a cannon drawn among the active ones, and one fighter
+/// aircraft at a time while the aircraft stock lasts. The intervals come from the bunker's stat sheet.
+/// </summary>
+public sealed class WeaponActivationCheckingManagement : Behaviour
+{
+    public const string ActivationError = "Error in Weapon Acttivation";
+    public const string NoAircraftError = "Something went wrong";
+
+    /// <summary>What each weapon adds to its family's sum; the sum names the set of active weapons.</summary>
+    private static readonly int[] WeaponValues = [7, 108, 68, 500];
+
+    // Each known sum with its active weapons (template indices) in draw order; the last one gets one draw more.
+    private static readonly (int Sum, int[] Weapons)[] Draws =
+    [
+        (7, [0]), (75, [0, 2]), (115, [0, 1]), (183, [0, 1, 2]),
+        (507, [0, 3]), (575, [0, 2, 3]), (615, [0, 1, 3]), (683, [0, 1, 2, 3]),
+    ];
+
+    public static WeaponActivationCheckingManagement? current;
+
+    public SceneObject?[] Tanks = [];
+    public SceneObject?[] Cannons = [];
+    public SceneObject?[] Aircrafts = [];
+    public SceneObject? WeaponsSpawnPoint;
+    public SceneObject? AircraftSpawnPoint;
+    public int TanksValueSum;
+    public int CannonsValueSum;
+    public int PN;
+    public float Player_Tank_SpawnTime;
+    public float Player_Cannon_SpawnTime;
+    public float Player_Aircraft_SpawnTime;
+    public float Player_Tank_BaseSpawnTime;
+    public float Player_Cannon_BaseSpawnTime;
+    public float Player_Aircraft_BaseSpawnTime;
+    public bool Aircraft_Status;
+
+    protected override void OnCreate() => current = this;
+
+    protected override void OnStart()
+    {
+        if (TanksDataSaving.current is { } store)
+        {
+            TanksValueSum = Sum(store.Tank1ActiveInGame, store.Tank2ActiveInGame, store.Tank3ActiveInGame, store.Tank4ActiveInGame);
+            CannonsValueSum = Sum(store.Cannon1ActiveInGame, store.Cannon2ActiveInGame, store.Cannon3ActiveInGame, false);
+        }
+        if (BunkerUpgradeManager.current is { } bunker)
+        {
+            float ground = bunker.Bunker1_WS_Time?.Value ?? 0f;
+            Player_Tank_SpawnTime = ground;
+            Player_Cannon_SpawnTime = ground + 1f;
+            Player_Aircraft_SpawnTime = bunker.Bunker1_AS_Time?.Value ?? 0f;
+        }
+        Player_Tank_BaseSpawnTime = Player_Tank_SpawnTime;
+        Player_Cannon_BaseSpawnTime = Player_Cannon_SpawnTime;
+        Player_Aircraft_BaseSpawnTime = Player_Aircraft_SpawnTime;
+    }
+
+    protected override void OnFrame()
+    {
+        float dt = Time.DeltaTime;
+        Player_Tank_SpawnTime -= dt;
+        Player_Cannon_SpawnTime -= dt;
+        if (Player_Tank_SpawnTime < 0.1f)
+        {
+            SpawnTank();
+            Player_Tank_SpawnTime = Player_Tank_BaseSpawnTime;
+        }
+        if (Player_Cannon_SpawnTime < 0.1f)
+        {
+            SpawnCannon();
+            Player_Cannon_SpawnTime = Player_Cannon_BaseSpawnTime;
+        }
+        if (!Aircraft_Status) Player_Aircraft_SpawnTime -= dt;
+        if (Player_Aircraft_SpawnTime < 0.1f)
+        {
+            if (PlayerAircraftInventoryManager.current is { Aircrafts_Available: true })
+            {
+                SpawnAircraft();
+                Aircraft_Status = true;
+            }
+            Player_Aircraft_SpawnTime = Player_Aircraft_BaseSpawnTime;
+        }
+    }
+
+    public void SpawnTank() => SpawnGround(TanksValueSum, Tanks);
+
+    public void SpawnCannon() => SpawnGround(CannonsValueSum, Cannons);
+
+    public void SpawnAircraft()
+    {
+        var store = TanksDataSaving.current;
+        int kind = store is null ? -1 : store.FA1ActiveInGame ? 0 : store.FA2ActiveInGame ? 1 : store.FA3ActiveInGame ? 2 : -1;
+        if (kind < 0)
+        {
+            Log.Error(NoAircraftError);
+            return;
+        }
+        Deploy(Aircrafts, kind, AircraftSpawnPoint);
+    }
+
+    private static int Sum(bool first, bool second, bool third, bool fourth) =>
+        (first ? WeaponValues[0] : 0) + (second ? WeaponValues[1] : 0) + (third ? WeaponValues[2] : 0) + (fourth ? WeaponValues[3] : 0);
+
+    private void SpawnGround(int sum, SceneObject?[] templates)
+    {
+        int[]? weapons = null;
+        foreach (var draw in Draws)
+            if (draw.Sum == sum) weapons = draw.Weapons;
+        // Cannons have no fourth weapon: their sums end at 183.
+        if (weapons is null || weapons[^1] >= templates.Length)
+        {
+            Log.Error(ActivationError);
+            return;
+        }
+        int chosen = weapons[0];
+        if (weapons.Length > 1)
+        {
+            PN = Random.Range(0, 10 * weapons.Length);
+            chosen = weapons[Math.Min(PN / 10, weapons.Length - 1)];
+        }
+        Deploy(templates, chosen, WeaponsSpawnPoint);
+    }
+
+    private void Deploy(SceneObject?[] templates, int index, SceneObject? spawnPoint)
+    {
+        if (index >= templates.Length || templates[index] is not { } template || spawnPoint is null) return;
+        var unit = Instantiate(template, spawnPoint.Transform.Position, 0f);
+        BattleReport.Of(this)?.CountDeployed(BattleSide.Player, unit);
+    }
+}
