@@ -60,8 +60,7 @@ public sealed class Warrior : Behaviour, IDamageable
 
     private void DrawHealthBar()
     {
-        LocalScale = Health / FullHealth;
-        HealthBarValue = new Vector3(LocalScale, 1, 1);
-        if (HealthBar is not null) HealthBar.Transform.LocalScale = HealthBarValue;
+        HealthBarValue = HealthBarScale.Show(HealthBar, Health, FullHealth, BattleSide.Player);
+        LocalScale = HealthBarValue.X;
     }
 }
