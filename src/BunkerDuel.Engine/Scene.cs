@@ -228,7 +228,10 @@ public sealed class Scene
         }
     }
 
-    /// <summary>One frame: starts, physics ticks, frame ticks, then the destruction that fell due.</summary>
+    /// <summary>
+    /// One frame: starts; physics ticks (each: starts, physics hooks, the step, starts, the step's contacts); starts;
+    /// frame ticks; then the destruction that fell due.
+    /// </summary>
     internal void RunFrame()
     {
         RunPendingStarts();
@@ -249,7 +252,10 @@ public sealed class Scene
             if (!unloaded)
             {
                 Physics.Step(GameClock.PhysicsStep);
-                Physics.DispatchContacts();
+                // What the tick's hooks made is in the world already and may be in this step's contacts: it starts
+                // before it is told of them.
+                RunPendingStarts();
+                if (!unloaded) Physics.DispatchContacts();
             }
             Game.Time.LeavePhysicsTick();
         }

@@ -302,6 +302,51 @@ public sealed class ContactTests
         Assert.Equal(2, rig.Journal.Count(e => e == "effect.start"));
     }
 
+    public enum MadeIn { PhysicsTick, Frame, ContactCallback, StartHook }
+
+    // The copy lands inside the zone in the same step its start is due: it starts first and hears the enter with the zone.
+    [Theory]
+    [InlineData(MadeIn.PhysicsTick)]
+    [InlineData(MadeIn.Frame)]
+    [InlineData(MadeIn.ContactCallback)]
+    [InlineData(MadeIn.StartHook)]
+    public void An_instance_made_on_a_trigger_hears_the_enter_as_the_trigger_does(MadeIn where)
+    {
+        var rig = new Rig();
+        var shell = new SceneObject("shell");
+        shell.AddComponent<Rigidbody2D>().GravityScale = 0;
+        shell.AddComponent<CircleCollider2D>().IsTrigger = true;
+        rig.Watch(shell);
+        var made = false;
+        void Make(Probe p)
+        {
+            if (made) return;
+            made = true;
+            p.Instantiate(shell, Vector3.Zero);
+        }
+        var game = TestGames.Start(scene =>
+        {
+            rig.Zone(scene, "zone", Vector2.Zero, new Vector2(2, 2));
+            var spawner = rig.Zone(scene, "spawner", new Vector2(10, 0), new Vector2(1, 1)).GetComponent<Probe>()!;
+            switch (where)
+            {
+                case MadeIn.PhysicsTick: spawner.EveryPhysicsTick = Make; break;
+                case MadeIn.Frame: spawner.EveryFrame = Make; break;
+                case MadeIn.StartHook: spawner.WhenStarted = Make; break;
+                default:
+                    spawner.WhenTriggerEnter = (p, _) => Make(p);
+                    rig.Body(scene, "runner", new Vector2(10, 0), trigger: true);
+                    break;
+            }
+        });
+
+        game.Run(10);
+
+        Assert.Equal(new[] { "zone.enter shell" }, rig.Contacts("zone"));
+        Assert.Equal(new[] { "shell.enter zone" }, rig.Contacts("shell"));
+        Assert.True(rig.Journal.IndexOf("shell.start") < rig.Journal.IndexOf("shell.enter zone"), "started before it is told");
+    }
+
     [Fact]
     public void Both_sides_of_a_contact_hear_it_even_when_the_first_handler_destroys_the_other()
     {
