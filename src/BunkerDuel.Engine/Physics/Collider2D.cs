@@ -9,6 +9,8 @@ public abstract class Collider2D : Component
     private static long nextId;
     private bool isTrigger;
     private Vector2 offset;
+    private float friction = 0.4f;
+    private float bounciness;
 
     internal long Id { get; private set; } = Interlocked.Increment(ref nextId);
     internal Aether.Dynamics.Fixture? Fixture { get; set; }
@@ -42,8 +44,27 @@ public abstract class Collider2D : Component
         }
     }
 
-    public float Friction { get; set; } = 0.4f;
-    public float Bounciness { get; set; }
+    /// <summary>Takes effect at once, on contacts that go on too; a contact uses the geometric mean of both sides'.</summary>
+    public float Friction
+    {
+        get => friction;
+        set
+        {
+            friction = float.IsFinite(value) ? MathF.Max(value, 0) : friction;
+            if (Fixture is not null) PhysicsWorld.ApplyMaterial(this);
+        }
+    }
+
+    /// <summary>Takes effect at once, on contacts that go on too; a contact bounces as the bouncier side.</summary>
+    public float Bounciness
+    {
+        get => bounciness;
+        set
+        {
+            bounciness = float.IsFinite(value) ? MathF.Max(value, 0) : bounciness;
+            if (Fixture is not null) PhysicsWorld.ApplyMaterial(this);
+        }
+    }
 
     public Rigidbody2D? AttachedRigidbody => AttachedBody;
 

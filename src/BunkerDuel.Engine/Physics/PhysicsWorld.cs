@@ -141,6 +141,24 @@ internal sealed class PhysicsWorld : IDisposable
         return f;
     }
 
+    /// <summary>
+    /// Gives the fixture the collider's friction and bounciness, and the contacts it is in already too: the library
+    /// mixes them into a contact only when the contact is made.
+    /// </summary>
+    public static void ApplyMaterial(Collider2D c)
+    {
+        var f = c.Fixture!;
+        f.Friction = c.Friction;
+        f.Restitution = c.Bounciness;
+        for (var edge = f.Body.ContactList; edge is not null; edge = edge.Next)
+        {
+            var contact = edge.Contact;
+            if (contact.FixtureA != f && contact.FixtureB != f) continue;
+            contact.ResetFriction();
+            contact.ResetRestitution();
+        }
+    }
+
     /// <summary>The collider's object was switched off.</summary>
     public void Deactivate(Collider2D c)
     {
