@@ -11,6 +11,8 @@ public abstract class Collider2D : Component
     private Vector2 offset;
     private float friction = 0.4f;
     private float bounciness;
+    private int category = 1;
+    private int mask = -1;
 
     internal long Id { get; private set; } = Interlocked.Increment(ref nextId);
     internal Aether.Dynamics.Fixture? Fixture { get; set; }
@@ -63,6 +65,34 @@ public abstract class Collider2D : Component
         {
             bounciness = float.IsFinite(value) ? MathF.Max(value, 0) : bounciness;
             if (Fixture is not null) PhysicsWorld.ApplyMaterial(this);
+        }
+    }
+
+    /// <summary>
+    /// Bit flags: the categories this collider belongs to. Two colliders make a contact, trigger or solid, only when
+    /// each one's category is in the other's <see cref="Mask"/>. A change takes effect from the next physics step; a
+    /// contact it forbids ends as any contact ends.
+    /// </summary>
+    public int Category
+    {
+        get => category;
+        set
+        {
+            if (category == value) return;
+            category = value;
+            if (Fixture is not null) Object.Scene?.Physics.Refilter(this);
+        }
+    }
+
+    /// <summary>Bit flags: the categories this collider meets; -1, the default, meets all.</summary>
+    public int Mask
+    {
+        get => mask;
+        set
+        {
+            if (mask == value) return;
+            mask = value;
+            if (Fixture is not null) Object.Scene?.Physics.Refilter(this);
         }
     }
 

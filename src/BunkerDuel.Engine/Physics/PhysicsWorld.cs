@@ -137,8 +137,23 @@ internal sealed class PhysicsWorld : IDisposable
     {
         f.Friction = c.Friction;
         f.Restitution = c.Bounciness;
+        f.CollisionCategories = (Aether.Dynamics.Category)c.Category;
+        f.CollidesWith = (Aether.Dynamics.Category)c.Mask;
         f.Tag = c;
         return f;
+    }
+
+    /// <summary>
+    /// The collider's category or mask changed. The library checks its contacts again in the next step (ending those
+    /// now forbidden as usual); placing the body where it is looks for the pairs now allowed at once.
+    /// </summary>
+    public void Refilter(Collider2D c)
+    {
+        var f = c.Fixture!;
+        f.CollisionCategories = (Aether.Dynamics.Category)c.Category;
+        f.CollidesWith = (Aether.Dynamics.Category)c.Mask;
+        var body = f.Body;
+        if (body.Enabled && !disposed) body.SetTransform(body.Position, body.Rotation);
     }
 
     /// <summary>
