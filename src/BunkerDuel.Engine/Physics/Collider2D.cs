@@ -24,6 +24,9 @@ public abstract class Collider2D : Component
     internal Aether.Dynamics.Body? OwnBody { get; set; }
     internal int SyncedVersion { get; set; } = -1;
 
+    /// <summary>The newest transform stamp the shape's place on its body was taken at.</summary>
+    internal long SyncedPlacement { get; set; }
+
     public bool IsTrigger
     {
         get => isTrigger;
@@ -130,6 +133,7 @@ public abstract class Collider2D : Component
         AttachedBody = null;
         OwnBody = null;
         SyncedVersion = -1;
+        SyncedPlacement = 0;
         Id = Interlocked.Increment(ref nextId);
     }
 }
