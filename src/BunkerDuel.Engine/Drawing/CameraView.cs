@@ -4,6 +4,6 @@ namespace BunkerDuel.Engine.Drawing;
 public sealed class CameraView : Component
 {
     public float Height { get; set; } = 20f;
-    public Colour SkyTop { get; set; } = Colour.FromHex("#9FD3F5");
-    public Colour SkyBottom { get; set; } = Colour.FromHex("#E8F4FB");
+    public Colour SkyTop { get; set; } = Colour.Black;
+    public Colour SkyBottom { get; set; } = Colour.Black;
 }
