@@ -4,6 +4,7 @@ using BunkerDuel.Engine.Ads;
 using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Scenes;
+using BunkerDuel.Game.Scenes.MainMenu;
 using BunkerDuel.Game.Sound;
 
 namespace BunkerDuel.Game.Tests.Desktop;

@@ -2,11 +2,13 @@ using BunkerDuel.Engine.Logging;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Armory;
 using BunkerDuel.Game.Progress;
-using BunkerDuel.Game.Scenes;
+using BunkerDuel.Game.Scenes.MainMenu;
+using BunkerDuel.Game.Scenes.Stage1;
 using BunkerDuel.Game.Sound;
 using BunkerDuel.Game.Tests.Progress;
+using BunkerDuel.Game.Tests.Scenes;
 
-namespace BunkerDuel.Game.Tests.Scenes;
+namespace BunkerDuel.Game.Tests.Scenes.MainMenu;
 
 [Collection(ProgressStaticsCollection.Name)]
 public sealed class MainMenuSceneTests

@@ -2,7 +2,7 @@ using BunkerDuel.Engine;
 using BunkerDuel.Game.Armory;
 using BunkerDuel.Game.Progress;
 
-namespace BunkerDuel.Game.Scenes;
+namespace BunkerDuel.Game.Scenes.MainMenu;
 
 /// <summary>
 /// What the armory screen shows of each family: card titles, stat labels and bar ranges, and the names of the

@@ -1,7 +1,8 @@
 using BunkerDuel.Engine;
 using BunkerDuel.Game.Progress;
+using BunkerDuel.Game.Scenes.MainMenu;
 
-namespace BunkerDuel.Game.Scenes;
+namespace BunkerDuel.Game.Menu;
 
 /// <summary>Leaves the battle for the main menu, saving first, from its button or the back key.</summary>
 public sealed class ReturnToMenu : Behaviour

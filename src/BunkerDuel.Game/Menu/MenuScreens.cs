@@ -3,9 +3,10 @@ using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Armory;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Progress;
+using BunkerDuel.Game.Scenes;
 using BunkerDuel.Game.Sound;
 
-namespace BunkerDuel.Game.Scenes;
+namespace BunkerDuel.Game.Menu;
 
 /// <summary>Moves between the main menu's screens: the menu, the armory with its family tabs, and the dialogs.</summary>
 public sealed class MenuScreens : Behaviour

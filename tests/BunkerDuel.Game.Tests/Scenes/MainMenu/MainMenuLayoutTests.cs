@@ -1,8 +1,9 @@
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Tests.Progress;
+using BunkerDuel.Game.Tests.Scenes;
 
-namespace BunkerDuel.Game.Tests.Scenes;
+namespace BunkerDuel.Game.Tests.Scenes.MainMenu;
 
 [Collection(ProgressStaticsCollection.Name)]
 public sealed class MainMenuLayoutTests

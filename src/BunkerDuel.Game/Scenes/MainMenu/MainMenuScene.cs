@@ -4,11 +4,12 @@ using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Armory;
 using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Menu;
 using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Sound;
 using static BunkerDuel.Game.Scenes.UiKit;
 
-namespace BunkerDuel.Game.Scenes;
+namespace BunkerDuel.Game.Scenes.MainMenu;
 
 /// <summary>The main menu: title, ZAzuz, play, the armory, the rewarded advert, reset and exit.</summary>
 public static class MainMenuScene

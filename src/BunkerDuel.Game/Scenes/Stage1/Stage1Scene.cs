@@ -1,11 +1,13 @@
 using System.Numerics;
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.UI;
+using BunkerDuel.Game.Menu;
 using BunkerDuel.Game.Progress;
+using BunkerDuel.Game.Scenes.MainMenu;
 using BunkerDuel.Game.Sound;
 using static BunkerDuel.Game.Scenes.UiKit;
 
-namespace BunkerDuel.Game.Scenes;
+namespace BunkerDuel.Game.Scenes.Stage1;
 
 /// <summary>
 /// The battle: the progress store, the campaign clock and the four armory managers whose stat sheets the

@@ -3,9 +3,10 @@ using BunkerDuel.Engine;
 using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Armory;
+using BunkerDuel.Game.Menu;
 using static BunkerDuel.Game.Scenes.UiKit;
 
-namespace BunkerDuel.Game.Scenes;
+namespace BunkerDuel.Game.Scenes.MainMenu;
 
 /// <summary>
 /// Builds the armory: a tab per family, a card per weapon with its level, stat bars, battle switch and

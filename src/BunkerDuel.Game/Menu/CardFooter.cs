@@ -2,7 +2,7 @@ using BunkerDuel.Engine;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Progress;
 
-namespace BunkerDuel.Game.Scenes;
+namespace BunkerDuel.Game.Menu;
 
 /// <summary>Says "Max level" under a weapon card once its level reaches the top, where no button is offered.</summary>
 public sealed class CardFooter : Behaviour
