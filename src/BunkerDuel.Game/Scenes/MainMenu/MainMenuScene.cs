@@ -23,7 +23,12 @@ public static class MainMenuScene
         var audio = scene.CreateObject("AudioManager").AddComponent<AudioManager>();
         audio.sounds = GameSounds.Entries();
         scene.CreateObject("Progress").AddComponent<TanksDataSaving>();
-        var managers = ArmoryCatalogue.Families.Select(f => f.AddManager(scene.CreateObject(f.Tab + "Manager"))).ToArray();
+        T Add<T>() where T : Component, new() => scene.CreateObject(typeof(T).Name).AddComponent<T>();
+        IArmoryManager[] managers =
+        [
+            Add<TanksUpdater>(), Add<CannonUpgradeManager>(), Add<FighterAircraftsUpgradeManager>(),
+            Add<AirDefenseUpgradeManager>(), Add<MissilesUpgradeManager>(), Add<BunkerUpgradeManager>(),
+        ];
         var inventoryObject = scene.CreateObject("Inventory");
         var inventory = inventoryObject.AddComponent<InventoryDataDisplayManager>();
         var activation = inventoryObject.AddComponent<WeaponActivationManagement>();
