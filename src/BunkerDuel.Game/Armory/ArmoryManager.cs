@@ -53,7 +53,7 @@ public abstract class ArmoryManager<TManager> : Behaviour, IArmoryManager where 
                 if (slider is null) continue;
                 slider.Value = family.ValueOf(self, column, row[column]);
             }
-            if (family.SheetLevelMessage is { } message && level is >= 1 and <= 3)
+            if (family.SheetLevelMessage is { } message && WeaponLevels.IsRegular(level))
                 Log.Info(message + NumberText.Of(level));
         }
     }
@@ -129,7 +129,7 @@ public abstract class ArmoryManager<TManager> : Behaviour, IArmoryManager where 
         int level = weapon.Level(self);
         weapon.Store.Level(store) = level;
         family.FinalTransactionPanel(self)?.SetActive(false);
-        bool upgradable = level < 3;
+        bool upgradable = level < WeaponLevels.Top;
         if (upgradable) weapon.UpgradeButton(self)?.SetActive(true);
         weapon.Store.UpgradeButtonStatus(store) = upgradable;
     }

@@ -33,9 +33,9 @@ internal sealed class ArmoryWeapon<TManager>(
     /// <summary>The stat sliders in the family's column order.</summary>
     public ManagerField<TManager, Slider>[] Sliders { get; } = sliders;
 
-    /// <summary>The rows of levels 1, 2 and 3, then the row for every other level if the family has one.</summary>
+    /// <summary>The rows of levels 1 to the top, then the row for every other level if the family has one.</summary>
     public SheetCell[][] Rows { get; } = rows;
 
     public SheetCell[]? RowFor(int level) =>
-        level is >= 1 and <= 3 ? Rows[level - 1] : Rows.Length > 3 ? Rows[3] : null;
+        WeaponLevels.IsRegular(level) ? Rows[level - 1] : Rows.Length > WeaponLevels.Top ? Rows[WeaponLevels.Top] : null;
 }

@@ -11,8 +11,6 @@ namespace BunkerDuel.Game.Menu;
 /// <summary>Moves between the main menu's screens: the menu, the armory with its family tabs, and the dialogs.</summary>
 public sealed class MenuScreens : Behaviour
 {
-    public const string BackButton = "MainMenu";
-
     /// <summary>The game's identifier with the adverts service.</summary>
     public const string AdvertsGameId = "4817263";
 
@@ -37,7 +35,7 @@ public sealed class MenuScreens : Behaviour
 
     protected override void OnFrame()
     {
-        if (!Game.Buttons.GetButtonDown(BackButton) || AnyModalOpen()) return;
+        if (!Game.Buttons.GetButtonDown(VirtualButtonNames.MainMenu) || AnyModalOpen()) return;
         if (ResetPanel is { ActiveSelf: true }) ResetPanel.SetActive(false);
         else if (ArmoryScreen is { ActiveSelf: true }) ShowMain();
     }

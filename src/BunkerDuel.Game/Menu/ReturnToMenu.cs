@@ -9,7 +9,7 @@ public sealed class ReturnToMenu : Behaviour
 {
     protected override void OnFrame()
     {
-        if (Game.Buttons.GetButtonDown(MenuScreens.BackButton)) Leave();
+        if (Game.Buttons.GetButtonDown(VirtualButtonNames.MainMenu)) Leave();
     }
 
     public void Leave()

@@ -62,7 +62,7 @@ public sealed class SteadyFrameAllocationTests : IDisposable
         var input = new InputRouter(game.Buttons);
         var down = new HashSet<string>();
         Func<string, bool> isHeld = down.Contains;
-        List<string> pressed = ["A_Up", "A_Down"], none = [];
+        List<string> pressed = [VirtualButtonNames.A_Up, VirtualButtonNames.A_Down], none = [];
         void Frame(bool press)
         {
             down.Clear();
@@ -77,7 +77,7 @@ public sealed class SteadyFrameAllocationTests : IDisposable
         for (int frame = 0; frame < 10; frame++) Frame(press: frame % 2 == 0);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.False(game.Buttons.GetButton("A_Up"));
+        Assert.False(game.Buttons.GetButton(VirtualButtonNames.A_Up));
         Assert.Equal(0, allocated);
     }
 }

@@ -4,7 +4,6 @@ using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Engine.Scenes;
 using BunkerDuel.Engine.UI;
-using BunkerDuel.Game.Menu;
 using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Scenes;
 using BunkerDuel.Game.Scenes.MainMenu;
@@ -57,7 +56,7 @@ internal sealed class MenuGame : IDisposable
     /// <summary>The back key goes down and up, then one frame passes.</summary>
     public void Esc()
     {
-        Game.Buttons.Tap(MenuScreens.BackButton);
+        Game.Buttons.Tap(VirtualButtonNames.MainMenu);
         Host.RunFrames(1);
     }
 

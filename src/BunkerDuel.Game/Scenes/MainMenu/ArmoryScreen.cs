@@ -15,10 +15,7 @@ namespace BunkerDuel.Game.Scenes.MainMenu;
 /// </summary>
 internal static class ArmoryScreen
 {
-    public const float CardWidth = 272, CardHeight = 432, CardGap = 16, CardCentreY = 22;
     private const float TabWidth = 180, TabGap = 12, TabTop = 104;
-    private const float StatTop = 80, StatRow = 44;
-    private const int ModalOrder = 10, AlertOrder = 20;
 
     /// <summary>The screen's widgets, bound to the managers, the inventory and the activation switch.</summary>
     public sealed record Built(SceneObject Root, SceneObject[] FamilyPages, Button[] Tabs, Button Back, SceneObject[] Modals);
@@ -62,11 +59,12 @@ internal static class ArmoryScreen
             // Computed, not kept by hand: a bar that clamped a stat would change what battle units read.
             var ranges = Enumerable.Range(0, family.Stats.Length).Select(c => family.StatRange(manager, c)).ToArray();
             int n = family.Weapons.Length;
-            float total = n * CardWidth + (n - 1) * CardGap;
+            float total = n * CardLayout.Width + (n - 1) * CardLayout.Gap;
             for (int i = 0; i < n; i++)
             {
-                float x = -total / 2 + CardWidth / 2 + i * (CardWidth + CardGap);
-                Card(page, manager, family, i, ranges, shelf.RowOf(family.Weapons[i].Store), new Vector2(x, CardCentreY), confirm, confirmTitle);
+                float x = -total / 2 + CardLayout.Width / 2 + i * (CardLayout.Width + CardLayout.Gap);
+                Card(page, manager, family, i, ranges, shelf.RowOf(family.Weapons[i].Store), new Vector2(x, CardLayout.CentreY), confirm,
+                    confirmTitle);
             }
             return page;
         }
@@ -76,23 +74,27 @@ internal static class ArmoryScreen
         {
             var weapon = family.Weapons[index];
             string name = weapon.Store.Name;
-            var card = Panel(scene, page, name + "Card", Anchor.Centre, offset, new Vector2(CardWidth, CardHeight), Palette.Card).Object;
-            Label(scene, card, name + "Title", weapon.Title, Anchor.TopLeft, new Vector2(16, 10), new Vector2(240, 34), Heading);
-            Label(scene, card, name + "LevelCaption", "Level", Anchor.TopLeft, new Vector2(16, 46), new Vector2(120, 24), Body,
+            var card = Panel(scene, page, name + "Card", Anchor.Centre, offset, new Vector2(CardLayout.Width, CardLayout.Height),
+                Palette.Card).Object;
+            Label(scene, card, name + "Title", weapon.Title, Anchor.TopLeft, CardLayout.At(CardLayout.TitleTop),
+                CardLayout.Row(CardLayout.TitleHeight), Heading);
+            var half = new Vector2(CardLayout.Inner / 2, CardLayout.LevelHeight);
+            Label(scene, card, name + "LevelCaption", "Level", Anchor.TopLeft, CardLayout.At(CardLayout.LevelTop), half, Body,
                 colour: Palette.SecondaryText);
-            row.LevelLabel(inventory) = Label(scene, card, name + "Level", "1", Anchor.TopLeft, new Vector2(136, 46), new Vector2(120, 24),
-                Body, TextAlign.Right, Palette.Gold);
+            row.LevelLabel(inventory) = Label(scene, card, name + "Level", "1", Anchor.TopLeft,
+                CardLayout.At(CardLayout.LevelTop) + new Vector2(half.X, 0), half, Body, TextAlign.Right, Palette.Gold);
 
             for (int s = 0; s < family.Stats.Length; s++)
             {
                 var stat = family.Stats[s];
-                float y = StatTop + s * StatRow;
-                Label(scene, card, name + stat.Name + "Caption", stat.Label, Anchor.TopLeft, new Vector2(16, y), new Vector2(180, 20),
-                    Small, colour: Palette.SecondaryText);
-                var value = Label(scene, card, name + stat.Name + "Value", "", Anchor.TopLeft, new Vector2(196, y), new Vector2(60, 20),
-                    Small, TextAlign.Right);
-                var bar = Bar(scene, card, name + stat.Name, ranges[s].Min, ranges[s].Max, Anchor.TopLeft, new Vector2(16, y + 22),
-                    new Vector2(240, 12));
+                float y = CardLayout.StatTop + s * CardLayout.StatRow;
+                float captionWidth = CardLayout.Inner - CardLayout.StatValueWidth;
+                Label(scene, card, name + stat.Name + "Caption", stat.Label, Anchor.TopLeft, CardLayout.At(y),
+                    new Vector2(captionWidth, CardLayout.StatTextHeight), Small, colour: Palette.SecondaryText);
+                var value = Label(scene, card, name + stat.Name + "Value", "", Anchor.TopLeft, CardLayout.At(y) + new Vector2(captionWidth, 0),
+                    new Vector2(CardLayout.StatValueWidth, CardLayout.StatTextHeight), Small, TextAlign.Right);
+                var bar = Bar(scene, card, name + stat.Name, ranges[s].Min, ranges[s].Max, Anchor.TopLeft,
+                    CardLayout.At(y + CardLayout.BarOffset), CardLayout.Row(CardLayout.BarHeight));
                 weapon.Sliders[s](manager) = bar;
                 var readout = bar.Object.AddComponent<StatReadout>();
                 readout.Source = bar;
@@ -106,9 +108,9 @@ internal static class ArmoryScreen
         private void Switch(SceneObject card, InventoryRow row)
         {
             string name = row.Store.Name;
-            var area = Panel(scene, card, name + "Status", Anchor.TopLeft, new Vector2(16, 306), new Vector2(240, 48),
-                Colour.Transparent).Object;
-            var size = new Vector2(240, 44);
+            var area = Panel(scene, card, name + "Status", Anchor.TopLeft, CardLayout.At(CardLayout.StatusTop),
+                CardLayout.Row(CardLayout.StatusHeight), Colour.Transparent).Object;
+            var size = CardLayout.Row(CardLayout.ControlHeight);
             // Tanks, cannons and the castle fight whenever they are owned: nothing switches them off.
             if (!WeaponActivationManagement.Knows(name + "NotActive"))
             {
@@ -150,9 +152,9 @@ internal static class ArmoryScreen
             var weapon = family.Weapons[index];
             var offer = family.OfferFor(index);
             string name = weapon.Store.Name;
-            var footer = Panel(scene, card, name + "Footer", Anchor.TopLeft, new Vector2(16, 374), new Vector2(240, 50),
-                Colour.Transparent).Object;
-            var maxed = Label(scene, footer, name + "Max", "", Anchor.Centre, Vector2.Zero, new Vector2(240, 44), Body,
+            var footer = Panel(scene, card, name + "Footer", Anchor.TopLeft, CardLayout.At(CardLayout.FooterTop),
+                CardLayout.Row(CardLayout.FooterHeight), Colour.Transparent).Object;
+            var maxed = Label(scene, footer, name + "Max", "", Anchor.Centre, Vector2.Zero, CardLayout.Row(CardLayout.ControlHeight), Body,
                 TextAlign.Centre, Palette.Gold);
             var note = maxed.Object.AddComponent<CardFooter>();
             note.Target = maxed;
@@ -160,7 +162,7 @@ internal static class ArmoryScreen
             note.Level = s => store.Level(s);
 
             void Open(int code) => family.Open(manager, code);
-            var size = new Vector2(240, ButtonHeight);
+            var size = CardLayout.Row(ButtonHeight);
             var price = NumberText.Of(offer.Price);
             var upgrade = Button(scene, footer, name + "UpgradeButton", "Upgrade: " + price, Anchor.Centre, Vector2.Zero, size);
             Wire(upgrade, offer.UpgradeCode, Open, confirm, confirmTitle, "Upgrade " + weapon.Title + "?");
@@ -188,7 +190,7 @@ internal static class ArmoryScreen
         private SceneObject ConfirmPanel<TManager>(TManager manager, ArmoryFamily<TManager> family, InventoryFamily shelf, out Text title)
         {
             string name = family.FinalTransactionPanelName;
-            var dim = Panel(scene, root, name, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Colour.FromHex("#0B111899"), ModalOrder).Object;
+            var dim = Shade(scene, root, name, DialogOrder).Object;
             var box = Panel(scene, dim, name + "Box", Anchor.Centre, Vector2.Zero, new Vector2(520, 300), Palette.PanelSolid).Object;
             title = Label(scene, box, name + "Title", "", Anchor.Top, new Vector2(0, 24), new Vector2(470, 40), Heading, TextAlign.Centre);
             Label(scene, box, name + "PriceCaption", "Price", Anchor.Top, new Vector2(-110, 90), new Vector2(220, 30), Body,
@@ -210,7 +212,7 @@ internal static class ArmoryScreen
         private SceneObject NotEnoughPanel<TManager>(TManager manager, ArmoryFamily<TManager> family) where TManager : ArmoryManager<TManager>
         {
             string name = family.NotEnoughMoneyPanelName;
-            var dim = Panel(scene, root, name, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Colour.FromHex("#0B111899"), AlertOrder).Object;
+            var dim = Shade(scene, root, name, AlertOrder).Object;
             var box = Panel(scene, dim, name + "Box", Anchor.Centre, Vector2.Zero, new Vector2(480, 240), Palette.PanelSolid).Object;
             Label(scene, box, name + "Title", "Not enough ZAzuz", Anchor.Top, new Vector2(0, 28), new Vector2(430, 40),
                 Heading, TextAlign.Centre, Palette.Gold);

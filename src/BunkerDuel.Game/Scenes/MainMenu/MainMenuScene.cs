@@ -104,7 +104,7 @@ public static class MainMenuScene
 
     private static SceneObject ResetPanel(Scene scene, SceneObject ui, MenuScreens screens)
     {
-        var dim = Panel(scene, ui, "ResetPanel", Anchor.Stretch, Vector2.Zero, Vector2.Zero, Colour.FromHex("#0B111899"), 10).Object;
+        var dim = Shade(scene, ui, "ResetPanel", DialogOrder).Object;
         var box = Panel(scene, dim, "ResetBox", Anchor.Centre, Vector2.Zero, new Vector2(560, 270), Palette.PanelSolid).Object;
         Label(scene, box, "ResetTitle", "Reset all progress?", Anchor.Top, new Vector2(0, 24), new Vector2(500, 40), Heading, TextAlign.Centre);
         Label(scene, box, "ResetLine1", "Levels, weapons, ZAzuz and the high score", Anchor.Top, new Vector2(0, 84), new Vector2(500, 28),
@@ -121,7 +121,7 @@ public static class MainMenuScene
 
     private static SceneObject LoadingPanel(Scene scene, SceneObject ui, MainMenuUIManager menu)
     {
-        var dim = Panel(scene, ui, "LoadingPanel", Anchor.Stretch, Vector2.Zero, Vector2.Zero, Colour.FromHex("#0B1118B3"), 30).Object;
+        var dim = Shade(scene, ui, "LoadingPanel", LoadingOrder, Palette.DimDeep).Object;
         var box = Panel(scene, dim, "LoadingBox", Anchor.Centre, Vector2.Zero, new Vector2(520, 150), Palette.PanelSolid).Object;
         Label(scene, box, "LoadingTitle", "Loading battle...", Anchor.Top, new Vector2(0, 24), new Vector2(460, 40), Heading, TextAlign.Centre);
         menu.LoadingBar = Bar(scene, box, "LoadingBar", 0, 1, Anchor.Bottom, new Vector2(0, -34), new Vector2(440, 22), Palette.Gold);

@@ -170,7 +170,7 @@ public sealed class MainMenuSceneTests
         Assert.Empty(menu.Scene.FindObjectsOfType<Game.Progress.UniversalVariables_Script>());
         var managers = menu.Scene.FindObjectsOfType<AudioManager>().ToList();
         Assert.Same(survivor, Assert.Single(managers));
-        Assert.Equal(SoundSynth.Names.Count, survivor!.Object.GetComponents<Engine.Audio.AudioSource>().Count());
+        Assert.Equal(SoundNames.All.Count, survivor!.Object.GetComponents<Engine.Audio.AudioSource>().Count());
     }
 
     // Captions and codes come from the managers' own tables: a button that opened another weapon's transaction
