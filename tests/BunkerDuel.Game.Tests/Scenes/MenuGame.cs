@@ -2,7 +2,6 @@ using BunkerDuel.Engine;
 using BunkerDuel.Engine.Ads;
 using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Logging;
-using BunkerDuel.Engine.Scenes;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Scenes;

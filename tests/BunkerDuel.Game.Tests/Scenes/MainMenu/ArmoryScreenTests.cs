@@ -5,7 +5,6 @@ using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Armory;
 using BunkerDuel.Game.Tests.Armory;
 using BunkerDuel.Game.Tests.Progress;
-using BunkerDuel.Game.Tests.Scenes;
 
 namespace BunkerDuel.Game.Tests.Scenes.MainMenu;
 

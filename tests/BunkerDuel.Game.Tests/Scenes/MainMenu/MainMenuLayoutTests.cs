@@ -1,7 +1,6 @@
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Tests.Progress;
-using BunkerDuel.Game.Tests.Scenes;
 
 namespace BunkerDuel.Game.Tests.Scenes.MainMenu;
 

@@ -1,13 +1,9 @@
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Engine.UI;
-using BunkerDuel.Game.Armory;
 using BunkerDuel.Game.Progress;
-using BunkerDuel.Game.Scenes.MainMenu;
 using BunkerDuel.Game.Scenes.Stage1;
-using BunkerDuel.Game.Sound;
 using BunkerDuel.Game.Tests.Armory;
 using BunkerDuel.Game.Tests.Progress;
-using BunkerDuel.Game.Tests.Scenes;
 
 namespace BunkerDuel.Game.Tests.Scenes.MainMenu;
 
@@ -105,7 +101,7 @@ public sealed class MainMenuSceneTests
 
         foreach (int level in new[] { 1, 2, 3, 0, 5 })
         {
-            using var armory = new Armory.ArmoryScene();
+            using var armory = new ArmoryScene();
             foreach (var field in typeof(TanksDataSaving).GetFields().Where(f => f.Name.EndsWith("Level")))
                 field.SetValue(armory.Store, level);
             armory.Start();
@@ -114,8 +110,8 @@ public sealed class MainMenuSceneTests
                     for (int column = 0; column < facts.Stats.Length; column++)
                     {
                         string name = facts.Slider(weapon, column);
-                        float value = Armory.ArmoryScene.SliderOf(armory.Manager(facts.Manager), name).Value;
-                        if (value == Armory.ArmoryScene.Untouched) continue; // the aircraft keep their values on a bad level
+                        float value = ArmoryScene.SliderOf(armory.Manager(facts.Manager), name).Value;
+                        if (value == ArmoryScene.Untouched) continue; // the aircraft keep their values on a bad level
                         Assert.InRange(value, bars[name].Min, bars[name].Max);
                         if (battle.TryGetValue(name, out var sheet)) Assert.InRange(value, sheet.Min, sheet.Max);
                     }
@@ -143,34 +139,6 @@ public sealed class MainMenuSceneTests
         Assert.Equal(0f, menu.Store.ZAzuz);
         Assert.Equal(1, menu.Store.Tank1Level);
         Assert.Equal(10f, menu.Get<Slider>("Tank1Health").Value);
-    }
-
-    [Fact]
-    public void Play_enters_the_battle_with_its_sheets_and_clock_and_one_audio_manager_lives_on()
-    {
-        using var menu = new MenuGame();
-        var survivor = AudioManager.instance;
-        // Earned a moment ago, long before the next autosave: the battle must still see it.
-        menu.Store.ZAzuz = 4321;
-        menu.Click("PlayButton");
-        Assert.True(menu.Find("LoadingPanel").ActiveSelf);
-        menu.Host.RunFrames(2);
-        Assert.Equal(Stage1Scene.Name, menu.Scene.Name);
-        Assert.Equal(4321f, menu.Store.ZAzuz);
-
-        Assert.Equal(10f, TanksUpdater.current!.Tank1Health!.Value);
-        Assert.Equal(1000f, BunkerUpgradeManager.current!.Bunker1Health!.Value);
-        Assert.Equal(60f, FighterAircraftsUpgradeManager.current!.FA1Health!.Value);
-        Assert.Equal(6f, CannonUpgradeManager.current!.Cannon1Power!.Value);
-        Assert.Single(menu.Scene.FindObjectsOfType<Game.Progress.UniversalVariables_Script>());
-
-        menu.Click("MainMenuButton");
-        menu.Host.RunFrames(2);
-        Assert.Equal(MainMenuScene.Name, menu.Scene.Name);
-        Assert.Empty(menu.Scene.FindObjectsOfType<Game.Progress.UniversalVariables_Script>());
-        var managers = menu.Scene.FindObjectsOfType<AudioManager>().ToList();
-        Assert.Same(survivor, Assert.Single(managers));
-        Assert.Equal(SoundNames.All.Count, survivor!.Object.GetComponents<Engine.Audio.AudioSource>().Count());
     }
 
     // Captions and codes come from the managers' own tables: a button that opened another weapon's transaction

@@ -3,13 +3,15 @@ using BunkerDuel.Engine;
 using BunkerDuel.Engine.Ads;
 using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.UI;
+using BunkerDuel.Game;
 using BunkerDuel.Game.Scenes;
 using BunkerDuel.Game.Scenes.MainMenu;
 using BunkerDuel.Game.Sound;
 
-namespace BunkerDuel.Game.Tests.Desktop;
+namespace BunkerDuel.Desktop.Tests.Window;
 
 /// <summary>The window's per-frame work that needs no window allocates nothing once it has warmed up.</summary>
+[Collection(GameStaticsCollection.Name)]
 public sealed class SteadyFrameAllocationTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "bunkerduel-desktop-alloc-" + Guid.NewGuid().ToString("N"));

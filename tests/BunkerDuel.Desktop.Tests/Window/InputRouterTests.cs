@@ -1,7 +1,8 @@
 using BunkerDuel.Desktop.Window;
 using BunkerDuel.Engine.UI;
+using BunkerDuel.Game;
 
-namespace BunkerDuel.Game.Tests.Desktop;
+namespace BunkerDuel.Desktop.Tests.Window;
 
 public sealed class InputRouterTests
 {
