@@ -1,3 +1,4 @@
+using BunkerDuel.Game;
 using Raylib_cs;
 
 namespace BunkerDuel.Desktop.Window;
@@ -9,15 +10,15 @@ internal static class KeyMap
 
     public static readonly IReadOnlyList<(KeyboardKey Key, string Button)> Bindings =
     [
-        (KeyboardKey.Up, "A_Up"),
-        (KeyboardKey.W, "A_Up"),
-        (KeyboardKey.Down, "A_Down"),
-        (KeyboardKey.S, "A_Down"),
-        (KeyboardKey.Space, "AirToAirMissile"),
-        (KeyboardKey.M, "CruiseMissile"),
-        (KeyboardKey.Enter, "CruiseMissile"),
-        (KeyboardKey.KpEnter, "CruiseMissile"),
-        (KeyboardKey.Escape, "MainMenu"),
+        (KeyboardKey.Up, VirtualButtonNames.A_Up),
+        (KeyboardKey.W, VirtualButtonNames.A_Up),
+        (KeyboardKey.Down, VirtualButtonNames.A_Down),
+        (KeyboardKey.S, VirtualButtonNames.A_Down),
+        (KeyboardKey.Space, VirtualButtonNames.AirToAirMissile),
+        (KeyboardKey.M, VirtualButtonNames.CruiseMissile),
+        (KeyboardKey.Enter, VirtualButtonNames.CruiseMissile),
+        (KeyboardKey.KpEnter, VirtualButtonNames.CruiseMissile),
+        (KeyboardKey.Escape, VirtualButtonNames.MainMenu),
     ];
 
     public static string? ButtonOf(KeyboardKey key)

@@ -37,28 +37,29 @@ public sealed class AirDefenseUpgradeManager : ArmoryManager<AirDefenseUpgradeMa
     public SceneObject? PurchaseADSS2;
     public SceneObject? PurchaseADSS3;
 
-    // Columns: RadarRange, MissileSpeed, AngularResponse, Damage, Recovery.
     private static readonly ArmoryFamily<AirDefenseUpgradeManager> Table = new(
+        title: "Air defense",
+        stats: [new("RadarRange", "Radar range"), new("MissileSpeed", "Missile speed"), new("AngularResponse", "Turn rate"), new("Damage", "Damage"), new("Recovery", "Recovery")],
         weapons:
         [
-            new(StoreWeapons.ADSS1, m => ref m.ADSS1Level, 150000, m => m.UpgradeADSS1, null,
-                [m => m.ADSS1RadarRange, m => m.ADSS1MissileSpeed, m => m.ADSS1AngularResponse, m => m.ADSS1Damage, m => m.ADSS1Recovery],
+            new(StoreWeapons.ADSS1, "Station 1", m => ref m.ADSS1Level, 150000, m => ref m.UpgradeADSS1, null,
+                [m => ref m.ADSS1RadarRange, m => ref m.ADSS1MissileSpeed, m => ref m.ADSS1AngularResponse, m => ref m.ADSS1Damage, m => ref m.ADSS1Recovery],
                 [
                     [100, 1, 10, 5, 2],
                     [150, 2, 15, 7, 3],
                     [200, 3, 20, 10, 5],
                     [100, 2, 10, 5, 2],
                 ]),
-            new(StoreWeapons.ADSS2, m => ref m.ADSS2Level, 200000, m => m.UpgradeADSS2, m => m.PurchaseADSS2,
-                [m => m.ADSS2RadarRange, m => m.ADSS2MissileSpeed, m => m.ADSS2AngularResponse, m => m.ADSS2Damage, m => m.ADSS2Recovery],
+            new(StoreWeapons.ADSS2, "Station 2", m => ref m.ADSS2Level, 200000, m => ref m.UpgradeADSS2, m => ref m.PurchaseADSS2,
+                [m => ref m.ADSS2RadarRange, m => ref m.ADSS2MissileSpeed, m => ref m.ADSS2AngularResponse, m => ref m.ADSS2Damage, m => ref m.ADSS2Recovery],
                 [
                     [150, 1, 10, 7, 2],
                     [175, 2, 15, 10, 3],
                     [250, 3, 20, 12, 5],
                     [100, 2, 10, 5, 2],
                 ]),
-            new(StoreWeapons.ADSS3, m => ref m.ADSS3Level, 250000, m => m.UpgradeADSS3, m => m.PurchaseADSS3,
-                [m => m.ADSS3RadarRange, m => m.ADSS3MissileSpeed, m => m.ADSS3AngularResponse, m => m.ADSS3Damage, m => m.ADSS3Recovery],
+            new(StoreWeapons.ADSS3, "Station 3", m => ref m.ADSS3Level, 250000, m => ref m.UpgradeADSS3, m => ref m.PurchaseADSS3,
+                [m => ref m.ADSS3RadarRange, m => ref m.ADSS3MissileSpeed, m => ref m.ADSS3AngularResponse, m => ref m.ADSS3Damage, m => ref m.ADSS3Recovery],
                 [
                     [200, 1, 10, 5, 3],
                     [225, 2, 15, 7, 4],
@@ -68,9 +69,13 @@ public sealed class AirDefenseUpgradeManager : ArmoryManager<AirDefenseUpgradeMa
         ],
         factors: [],
         transactionCode: m => ref m.AirDefenseNumberFromUpgradeButton,
-        finalTransactionPanel: m => m.FinalTransactionPanelOfAirDefense,
-        notEnoughMoneyPanel: m => m.NotEnoughMoneyPanelOfAirDefense,
-        requiredKC: m => m.RequiredKC,
+        open: (m, code) => m.UpgradeAirDefense(code),
+        settle: (m, button) => m.FinalTransactionPanelScriptOfAirDefense(button),
+        finalTransactionPanel: m => ref m.FinalTransactionPanelOfAirDefense,
+        finalTransactionPanelName: nameof(FinalTransactionPanelOfAirDefense),
+        notEnoughMoneyPanel: m => ref m.NotEnoughMoneyPanelOfAirDefense,
+        notEnoughMoneyPanelName: nameof(NotEnoughMoneyPanelOfAirDefense),
+        requiredKC: m => ref m.RequiredKC,
         badCodeError: "Something Went wrong in ADSStoUpgrade Function",
         firstWeaponLevelMessage: "ADSS1Level ");
 

@@ -7,7 +7,7 @@ namespace BunkerDuel.Game.Armory;
 /// The stat sheet and the three-step transaction shared by the six armory managers. Each kind supplies its
 /// family's table; every scene reference may be left unbound (the battle scene binds sliders only).
 /// </summary>
-public abstract class ArmoryManager<TManager> : Behaviour, IArmoryOffers where TManager : ArmoryManager<TManager>
+public abstract class ArmoryManager<TManager> : Behaviour, IArmoryManager where TManager : ArmoryManager<TManager>
 {
     private const string DataAssignmentError = "Data Assignment Error";
     private const string ConfirmBadCodeError = "Something Went Wrong !";
@@ -30,7 +30,9 @@ public abstract class ArmoryManager<TManager> : Behaviour, IArmoryOffers where T
         Cancel();
     }
 
-    ArmoryOffer IArmoryOffers.OfferFor(string weaponName) => Family.OfferFor(weaponName);
+    string IArmoryManager.Title => Family.Title;
+
+    TResult IArmoryManager.Accept<TResult>(IArmoryFamilyVisitor<TResult> visitor) => visitor.Visit(Self, Family);
 
     private protected void WriteSheet()
     {
@@ -49,10 +51,9 @@ public abstract class ArmoryManager<TManager> : Behaviour, IArmoryOffers where T
             {
                 var slider = weapon.Sliders[column](self);
                 if (slider is null) continue;
-                var cell = row[column];
-                slider.Value = cell.Multiplied ? family.Factors[column](self) * cell.Value : cell.Value;
+                slider.Value = family.ValueOf(self, column, row[column]);
             }
-            if (family.SheetLevelMessage is { } message && level is >= 1 and <= 3)
+            if (family.SheetLevelMessage is { } message && WeaponLevels.IsRegular(level))
                 Log.Info(message + NumberText.Of(level));
         }
     }
@@ -128,7 +129,7 @@ public abstract class ArmoryManager<TManager> : Behaviour, IArmoryOffers where T
         int level = weapon.Level(self);
         weapon.Store.Level(store) = level;
         family.FinalTransactionPanel(self)?.SetActive(false);
-        bool upgradable = level < 3;
+        bool upgradable = level < WeaponLevels.Top;
         if (upgradable) weapon.UpgradeButton(self)?.SetActive(true);
         weapon.Store.UpgradeButtonStatus(store) = upgradable;
     }

@@ -21,12 +21,13 @@ public sealed class BunkerUpgradeManager : ArmoryManager<BunkerUpgradeManager>
     public Text? RequiredKC;
     public SceneObject? UpgradeBunker1;
 
-    // Columns: Health, ground deployment interval, aircraft deployment interval.
     private static readonly ArmoryFamily<BunkerUpgradeManager> Table = new(
+        title: "Bunker",
+        stats: [new("Health", "Health"), new("_WS_Time", "Tank deploy (s)"), new("_AS_Time", "Air deploy (s)")],
         weapons:
         [
-            new(StoreWeapons.Bunker1, m => ref m.Bunker1Level, 50000, m => m.UpgradeBunker1, null,
-                [m => m.Bunker1Health, m => m.Bunker1_WS_Time, m => m.Bunker1_AS_Time],
+            new(StoreWeapons.Bunker1, "Castle", m => ref m.Bunker1Level, 50000, m => ref m.UpgradeBunker1, null,
+                [m => ref m.Bunker1Health, m => ref m.Bunker1_WS_Time, m => ref m.Bunker1_AS_Time],
                 [
                     [1000, 16, 3],
                     [1500, 12, 2],
@@ -36,9 +37,13 @@ public sealed class BunkerUpgradeManager : ArmoryManager<BunkerUpgradeManager>
         ],
         factors: [],
         transactionCode: m => ref m.BunkerNumberFromUpgradeButton,
-        finalTransactionPanel: m => m.FinalTransactionPanelOfBunkers,
-        notEnoughMoneyPanel: m => m.NotEnoughMoneyPanelOfBunkers,
-        requiredKC: m => m.RequiredKC,
+        open: (m, code) => m.UpgradeBunkers(code),
+        settle: (m, button) => m.FinalTransactionPanelScriptOfBunkers(button),
+        finalTransactionPanel: m => ref m.FinalTransactionPanelOfBunkers,
+        finalTransactionPanelName: nameof(FinalTransactionPanelOfBunkers),
+        notEnoughMoneyPanel: m => ref m.NotEnoughMoneyPanelOfBunkers,
+        notEnoughMoneyPanelName: nameof(NotEnoughMoneyPanelOfBunkers),
+        requiredKC: m => ref m.RequiredKC,
         badCodeError: "Something Went wrong in BunkertoUpgrade Function",
         firstWeaponLevelMessage: "Bunker1Level ",
         sheetLevelMessage: "Bunker Level ");

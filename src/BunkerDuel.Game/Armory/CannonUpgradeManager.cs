@@ -46,28 +46,29 @@ public sealed class CannonUpgradeManager : ArmoryManager<CannonUpgradeManager>
     public SceneObject? PurchaseCannon2;
     public SceneObject? PurchaseCannon3;
 
-    // Columns: Health, Speed, Power, Damage, Weight.
     private static readonly ArmoryFamily<CannonUpgradeManager> Table = new(
+        title: "Cannons",
+        stats: [new("Health", "Health"), new("Speed", "Speed"), new("Power", "Power"), new("Damage", "Damage"), new("Weight", "Weight")],
         weapons:
         [
-            new(StoreWeapons.Cannon1, m => ref m.Cannon1Level, 20000, m => m.UpgradeCannon1, null,
-                [m => m.Cannon1Health, m => m.Cannon1Speed, m => m.Cannon1Power, m => m.Cannon1Damage, m => m.Cannon1Weight],
+            new(StoreWeapons.Cannon1, "Cannon 1", m => ref m.Cannon1Level, 20000, m => ref m.UpgradeCannon1, null,
+                [m => ref m.Cannon1Health, m => ref m.Cannon1Speed, m => ref m.Cannon1Power, m => ref m.Cannon1Damage, m => ref m.Cannon1Weight],
                 [
                     [X(1.5f), X(0.4f), X(8), X(5), X(2)],
                     [X(2.5f), X(0.6f), X(9), X(7), X(2.2f)],
                     [X(3), X(1), X(10), X(10), X(2.4f)],
                     [2, 2, 1, 5, 2],
                 ]),
-            new(StoreWeapons.Cannon2, m => ref m.Cannon2Level, 35000, m => m.UpgradeCannon2, m => m.PurchaseCannon2,
-                [m => m.Cannon2Health, m => m.Cannon2Speed, m => m.Cannon2Power, m => m.Cannon2Damage, m => m.Cannon2Weight],
+            new(StoreWeapons.Cannon2, "Cannon 2", m => ref m.Cannon2Level, 35000, m => ref m.UpgradeCannon2, m => ref m.PurchaseCannon2,
+                [m => ref m.Cannon2Health, m => ref m.Cannon2Speed, m => ref m.Cannon2Power, m => ref m.Cannon2Damage, m => ref m.Cannon2Weight],
                 [
                     [X(2), X(0.75f), X(12), X(7), X(2.2f)],
                     [X(3), X(0.9f), X(13), X(10), X(2.4f)],
                     [X(3.5f), X(1.2f), X(14), X(12), X(2.8f)],
                     [2, 0.1f, 10, 5, 2],
                 ]),
-            new(StoreWeapons.Cannon3, m => ref m.Cannon3Level, 40000, m => m.UpgradeCannon3, m => m.PurchaseCannon3,
-                [m => m.Cannon3Health, m => m.Cannon3Speed, m => m.Cannon3Power, m => m.Cannon3Damage, m => m.Cannon3Weight],
+            new(StoreWeapons.Cannon3, "Cannon 3", m => ref m.Cannon3Level, 40000, m => ref m.UpgradeCannon3, m => ref m.PurchaseCannon3,
+                [m => ref m.Cannon3Health, m => ref m.Cannon3Speed, m => ref m.Cannon3Power, m => ref m.Cannon3Damage, m => ref m.Cannon3Weight],
                 [
                     [X(2), X(0.9f), X(13), X(10), X(2.4f)],
                     [X(3), X(1.1f), X(14), X(12), X(2.8f)],
@@ -84,9 +85,13 @@ public sealed class CannonUpgradeManager : ArmoryManager<CannonUpgradeManager>
             m => m.MultiplicationFactorForCannonsBodyWeight,
         ],
         transactionCode: m => ref m.CannonNumberFromUpgradeButton,
-        finalTransactionPanel: m => m.FinalTransactionPanelOfCannons,
-        notEnoughMoneyPanel: m => m.NotEnoughMoneyPanelOfCannons,
-        requiredKC: m => m.RequiredKC,
+        open: (m, code) => m.UpgradeCannons(code),
+        settle: (m, button) => m.FinalTransactionPanelScriptOfCannons(button),
+        finalTransactionPanel: m => ref m.FinalTransactionPanelOfCannons,
+        finalTransactionPanelName: nameof(FinalTransactionPanelOfCannons),
+        notEnoughMoneyPanel: m => ref m.NotEnoughMoneyPanelOfCannons,
+        notEnoughMoneyPanelName: nameof(NotEnoughMoneyPanelOfCannons),
+        requiredKC: m => ref m.RequiredKC,
         badCodeError: "Something Went wrong in CannontoUpgrade Function",
         firstWeaponLevelMessage: "Cannon1Level ");
 

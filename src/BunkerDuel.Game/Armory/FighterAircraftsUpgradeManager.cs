@@ -46,26 +46,27 @@ public sealed class FighterAircraftsUpgradeManager : ArmoryManager<FighterAircra
 
     public static FighterAircraftsUpgradeManager? current;
 
-    // Columns: Health, Speed, ATA missile speed, Damage, ATG missile speed.
     private static readonly ArmoryFamily<FighterAircraftsUpgradeManager> Table = new(
+        title: "Aircraft",
+        stats: [new("Health", "Health"), new("Speed", "Speed"), new("_ATA_MissileSpeed", "Air-air missile"), new("Damage", "Bomb damage"), new("_ATG_MissileSpeed", "Air-ground missile")],
         weapons:
         [
-            new(StoreWeapons.FA1, m => ref m.FA1Level, 75000, m => m.UpgradeFA1, null,
-                [m => m.FA1Health, m => m.FA1Speed, m => m.FA1_ATA_MissileSpeed, m => m.FA1Damage, m => m.FA1_ATG_MissileSpeed],
+            new(StoreWeapons.FA1, "Fighter 1", m => ref m.FA1Level, 75000, m => ref m.UpgradeFA1, null,
+                [m => ref m.FA1Health, m => ref m.FA1Speed, m => ref m.FA1_ATA_MissileSpeed, m => ref m.FA1Damage, m => ref m.FA1_ATG_MissileSpeed],
                 [
                     [X(1.5f), X(3), X(6), X(5), X(5)],
                     [X(2.5f), X(4), X(8), X(5.5f), X(7)],
                     [X(3), X(5), X(10), X(6), X(9)],
                 ]),
-            new(StoreWeapons.FA2, m => ref m.FA2Level, 100000, m => m.UpgradeFA2, m => m.PurchaseFA2,
-                [m => m.FA2Health, m => m.FA2Speed, m => m.FA2_ATA_MissileSpeed, m => m.FA2Damage, m => m.FA2_ATG_MissileSpeed],
+            new(StoreWeapons.FA2, "Fighter 2", m => ref m.FA2Level, 100000, m => ref m.UpgradeFA2, m => ref m.PurchaseFA2,
+                [m => ref m.FA2Health, m => ref m.FA2Speed, m => ref m.FA2_ATA_MissileSpeed, m => ref m.FA2Damage, m => ref m.FA2_ATG_MissileSpeed],
                 [
                     [X(2), X(4), X(8), X(5.5f), X(7)],
                     [X(3), X(5), X(10), X(6), X(9)],
                     [X(3.5f), X(6), X(12), X(6.5f), X(11)],
                 ]),
-            new(StoreWeapons.FA3, m => ref m.FA3Level, 150000, m => m.UpgradeFA3, m => m.PurchaseFA3,
-                [m => m.FA3Health, m => m.FA3Speed, m => m.FA3_ATA_MissileSpeed, m => m.FA3Damage, m => m.FA3_ATG_MissileSpeed],
+            new(StoreWeapons.FA3, "Fighter 3", m => ref m.FA3Level, 150000, m => ref m.UpgradeFA3, m => ref m.PurchaseFA3,
+                [m => ref m.FA3Health, m => ref m.FA3Speed, m => ref m.FA3_ATA_MissileSpeed, m => ref m.FA3Damage, m => ref m.FA3_ATG_MissileSpeed],
                 [
                     [X(2.5f), X(5), X(10), X(6), X(9)],
                     [X(3.5f), X(6), X(12), X(6.5f), X(11)],
@@ -81,9 +82,13 @@ public sealed class FighterAircraftsUpgradeManager : ArmoryManager<FighterAircra
             m => m.MultiplicationFactorForFighterAircraftATGMissileSpeed,
         ],
         transactionCode: m => ref m.AircraftNumberFromUpgradeButton,
-        finalTransactionPanel: m => m.FinalTransactionPanelOfAircrafts,
-        notEnoughMoneyPanel: m => m.NotEnoughMoneyPanelOfAircrafts,
-        requiredKC: m => m.RequiredKC,
+        open: (m, code) => m.UpgradeAircrafts(code),
+        settle: (m, button) => m.FinalTransactionPanelScriptOfAircrafts(button),
+        finalTransactionPanel: m => ref m.FinalTransactionPanelOfAircrafts,
+        finalTransactionPanelName: nameof(FinalTransactionPanelOfAircrafts),
+        notEnoughMoneyPanel: m => ref m.NotEnoughMoneyPanelOfAircrafts,
+        notEnoughMoneyPanelName: nameof(NotEnoughMoneyPanelOfAircrafts),
+        requiredKC: m => ref m.RequiredKC,
         badCodeError: "Something Went wrong in FAtoUpgrade Function",
         firstWeaponLevelMessage: "FA1Level ");
 

@@ -125,48 +125,44 @@ public sealed class InventoryDataDisplayManager : Behaviour
     public float DisplayUpdateTime = 1f;
 
     // Families in redraw order: tanks, cannons, fighter aircraft, air-defense stations, missiles, bunker.
-    private static readonly WeaponRow[][] Families =
+    private static readonly InventoryFamily[] Families =
     [
+        new(m => ref m.FinalTransactionDisplay_AvailableKC,
         [
-            Row(StoreWeapons.Tank1, m => m.Tank1Dispay_Tank1Level, m => m.Tank1ActiveButton, m => m.Tank1NotActiveButton, null, null, m => m.Tank1UpgradeButton),
-            Row(StoreWeapons.Tank2, m => m.Tank2Dispay_Tank2Level, m => m.Tank2ActiveButton, m => m.Tank2NotActiveButton, null, m => m.Tank2PurchaseButton, m => m.Tank2UpgradeButton),
-            Row(StoreWeapons.Tank3, m => m.Tank3Dispay_Tank3Level, m => m.Tank3ActiveButton, m => m.Tank3NotActiveButton, null, m => m.Tank3PurchaseButton, m => m.Tank3UpgradeButton),
-            Row(StoreWeapons.Tank4, m => m.Tank4Dispay_Tank4Level, m => m.Tank4ActiveButton, m => m.Tank4NotActiveButton, null, m => m.Tank4PurchaseButton, m => m.Tank4UpgradeButton),
-        ],
+            new(StoreWeapons.Tank1, m => ref m.Tank1Dispay_Tank1Level, m => ref m.Tank1ActiveButton, m => ref m.Tank1NotActiveButton, null, null, m => ref m.Tank1UpgradeButton),
+            new(StoreWeapons.Tank2, m => ref m.Tank2Dispay_Tank2Level, m => ref m.Tank2ActiveButton, m => ref m.Tank2NotActiveButton, null, m => ref m.Tank2PurchaseButton, m => ref m.Tank2UpgradeButton),
+            new(StoreWeapons.Tank3, m => ref m.Tank3Dispay_Tank3Level, m => ref m.Tank3ActiveButton, m => ref m.Tank3NotActiveButton, null, m => ref m.Tank3PurchaseButton, m => ref m.Tank3UpgradeButton),
+            new(StoreWeapons.Tank4, m => ref m.Tank4Dispay_Tank4Level, m => ref m.Tank4ActiveButton, m => ref m.Tank4NotActiveButton, null, m => ref m.Tank4PurchaseButton, m => ref m.Tank4UpgradeButton),
+        ]),
+        new(m => ref m.Cannons_FinalTransactionDisplay_AvailableKC,
         [
-            Row(StoreWeapons.Cannon1, m => m.Cannon1Display_Cannon1Level, m => m.Cannon1ActiveButton, m => m.Cannon1NotActiveButton, null, null, m => m.Cannon1UpgradeButton),
-            Row(StoreWeapons.Cannon2, m => m.Cannon2Display_Cannon2Level, m => m.Cannon2ActiveButton, m => m.Cannon2NotActiveButton, null, m => m.Cannon2PurchaseButton, m => m.Cannon2UpgradeButton),
-            Row(StoreWeapons.Cannon3, m => m.Cannon3Display_Cannon3Level, m => m.Cannon3ActiveButton, m => m.Cannon3NotActiveButton, null, m => m.Cannon3PurchaseButton, m => m.Cannon3UpgradeButton),
-        ],
+            new(StoreWeapons.Cannon1, m => ref m.Cannon1Display_Cannon1Level, m => ref m.Cannon1ActiveButton, m => ref m.Cannon1NotActiveButton, m => ref m.Cannon1ActivationPanel, null, m => ref m.Cannon1UpgradeButton),
+            new(StoreWeapons.Cannon2, m => ref m.Cannon2Display_Cannon2Level, m => ref m.Cannon2ActiveButton, m => ref m.Cannon2NotActiveButton, m => ref m.Cannon2ActivationPanel, m => ref m.Cannon2PurchaseButton, m => ref m.Cannon2UpgradeButton),
+            new(StoreWeapons.Cannon3, m => ref m.Cannon3Display_Cannon3Level, m => ref m.Cannon3ActiveButton, m => ref m.Cannon3NotActiveButton, m => ref m.Cannon3ActivationPanel, m => ref m.Cannon3PurchaseButton, m => ref m.Cannon3UpgradeButton),
+        ]),
+        new(m => ref m.Aircrafts_FinalTransactionDisplay_AvailableKC,
         [
-            Row(StoreWeapons.FA1, m => m.FA1Display_FA1Level, m => m.FA1ActiveButton, m => m.FA1NotActiveButton, null, null, m => m.FA1UpgradeButton),
-            Row(StoreWeapons.FA2, m => m.FA2Display_FA2Level, m => m.FA2ActiveButton, m => m.FA2NotActiveButton, m => m.FA2ActivationPanel, m => m.FA2PurchaseButton, m => m.FA2UpgradeButton),
-            Row(StoreWeapons.FA3, m => m.FA3Display_FA3Level, m => m.FA3ActiveButton, m => m.FA3NotActiveButton, m => m.FA3ActivationPanel, m => m.FA3PurchaseButton, m => m.FA3UpgradeButton),
-        ],
+            new(StoreWeapons.FA1, m => ref m.FA1Display_FA1Level, m => ref m.FA1ActiveButton, m => ref m.FA1NotActiveButton, null, null, m => ref m.FA1UpgradeButton),
+            new(StoreWeapons.FA2, m => ref m.FA2Display_FA2Level, m => ref m.FA2ActiveButton, m => ref m.FA2NotActiveButton, m => ref m.FA2ActivationPanel, m => ref m.FA2PurchaseButton, m => ref m.FA2UpgradeButton),
+            new(StoreWeapons.FA3, m => ref m.FA3Display_FA3Level, m => ref m.FA3ActiveButton, m => ref m.FA3NotActiveButton, m => ref m.FA3ActivationPanel, m => ref m.FA3PurchaseButton, m => ref m.FA3UpgradeButton),
+        ]),
+        new(m => ref m.AirDefense_FinalTransactionDisplay_AvailableKC,
         [
-            Row(StoreWeapons.ADSS1, m => m.ADSS1Display_ADSS1Level, m => m.ADSS1ActiveButton, m => m.ADSS1NotActiveButton, m => m.ADSS1ActivationPanel, null, m => m.ADSS1UpgradeButton),
-            Row(StoreWeapons.ADSS2, m => m.ADSS2Display_ADSS2Level, m => m.ADSS2ActiveButton, m => m.ADSS2NotActiveButton, m => m.ADSS2ActivationPanel, m => m.ADSS2PurchaseButton, m => m.ADSS2UpgradeButton),
-            Row(StoreWeapons.ADSS3, m => m.ADSS3Display_ADSS3Level, m => m.ADSS3ActiveButton, m => m.ADSS3NotActiveButton, m => m.ADSS3ActivationPanel, m => m.ADSS3PurchaseButton, m => m.ADSS3UpgradeButton),
-        ],
+            new(StoreWeapons.ADSS1, m => ref m.ADSS1Display_ADSS1Level, m => ref m.ADSS1ActiveButton, m => ref m.ADSS1NotActiveButton, m => ref m.ADSS1ActivationPanel, null, m => ref m.ADSS1UpgradeButton),
+            new(StoreWeapons.ADSS2, m => ref m.ADSS2Display_ADSS2Level, m => ref m.ADSS2ActiveButton, m => ref m.ADSS2NotActiveButton, m => ref m.ADSS2ActivationPanel, m => ref m.ADSS2PurchaseButton, m => ref m.ADSS2UpgradeButton),
+            new(StoreWeapons.ADSS3, m => ref m.ADSS3Display_ADSS3Level, m => ref m.ADSS3ActiveButton, m => ref m.ADSS3NotActiveButton, m => ref m.ADSS3ActivationPanel, m => ref m.ADSS3PurchaseButton, m => ref m.ADSS3UpgradeButton),
+        ]),
+        new(m => ref m.Missiles_FinalTransactionDisplay_AvailableKC,
         [
-            Row(StoreWeapons.MG1, m => m.MG1Dispay_MG1Level, m => m.MG1ActiveButton, m => m.MG1NotActiveButton, m => m.MG1ActivationPanel, null, m => m.MG1UpgradeButton),
-            Row(StoreWeapons.MS1, m => m.MS1Dispay_MS1Level, m => m.MS1ActiveButton, m => m.MS1NotActiveButton, m => m.MS1ActivationPanel, m => m.MS1PurchaseButton, m => m.MS1UpgradeButton),
-            Row(StoreWeapons.MG2, m => m.MG2Dispay_MG2Level, m => m.MG2ActiveButton, m => m.MG2NotActiveButton, m => m.MG2ActivationPanel, m => m.MG2PurchaseButton, m => m.MG2UpgradeButton),
-            Row(StoreWeapons.MS2, m => m.MS2Dispay_MS2Level, m => m.MS2ActiveButton, m => m.MS2NotActiveButton, m => m.MS2ActivationPanel, m => m.MS2PurchaseButton, m => m.MS2UpgradeButton),
-        ],
+            new(StoreWeapons.MG1, m => ref m.MG1Dispay_MG1Level, m => ref m.MG1ActiveButton, m => ref m.MG1NotActiveButton, m => ref m.MG1ActivationPanel, null, m => ref m.MG1UpgradeButton),
+            new(StoreWeapons.MS1, m => ref m.MS1Dispay_MS1Level, m => ref m.MS1ActiveButton, m => ref m.MS1NotActiveButton, m => ref m.MS1ActivationPanel, m => ref m.MS1PurchaseButton, m => ref m.MS1UpgradeButton),
+            new(StoreWeapons.MG2, m => ref m.MG2Dispay_MG2Level, m => ref m.MG2ActiveButton, m => ref m.MG2NotActiveButton, m => ref m.MG2ActivationPanel, m => ref m.MG2PurchaseButton, m => ref m.MG2UpgradeButton),
+            new(StoreWeapons.MS2, m => ref m.MS2Dispay_MS2Level, m => ref m.MS2ActiveButton, m => ref m.MS2NotActiveButton, m => ref m.MS2ActivationPanel, m => ref m.MS2PurchaseButton, m => ref m.MS2UpgradeButton),
+        ]),
+        new(m => ref m.Bunkers_FinalTransactionDisplay_AvailableKC,
         [
-            Row(StoreWeapons.Bunker1, m => m.Bunker1Display_Bunker1Level, m => m.Bunker1ActiveButton, m => m.Bunker1NotActiveButton, null, null, m => m.Bunker1UpgradeButton),
-        ],
-    ];
-
-    private static readonly Func<InventoryDataDisplayManager, Text?>[] ConfirmationPanelLabels =
-    [
-        m => m.FinalTransactionDisplay_AvailableKC,
-        m => m.Cannons_FinalTransactionDisplay_AvailableKC,
-        m => m.Aircrafts_FinalTransactionDisplay_AvailableKC,
-        m => m.AirDefense_FinalTransactionDisplay_AvailableKC,
-        m => m.Missiles_FinalTransactionDisplay_AvailableKC,
-        m => m.Bunkers_FinalTransactionDisplay_AvailableKC,
+            new(StoreWeapons.Bunker1, m => ref m.Bunker1Display_Bunker1Level, m => ref m.Bunker1ActiveButton, m => ref m.Bunker1NotActiveButton, m => ref m.Bunker1ActivationPanel, null, m => ref m.Bunker1UpgradeButton),
+        ]),
     ];
 
     protected override void OnFrame()
@@ -179,6 +175,10 @@ public sealed class InventoryDataDisplayManager : Behaviour
         }
     }
 
+    /// <summary>The family of <paramref name="weapon"/> on this screen, for the scene that binds its elements.</summary>
+    internal static InventoryFamily FamilyOf(StoreWeapon weapon) =>
+        Array.Find(Families, f => f.Weapons.Any(r => r.Store == weapon)) ?? throw new ArgumentException($"No weapon {weapon} on the inventory screen.", nameof(weapon));
+
     /// <summary>Redraws the whole screen from the progress store.</summary>
     public void DisplayManager()
     {
@@ -187,38 +187,12 @@ public sealed class InventoryDataDisplayManager : Behaviour
         MainDispay_AvailableKC?.Value = zazuz;
         foreach (var family in Families)
         {
-            foreach (var weapon in family)
+            foreach (var weapon in family.Weapons)
                 weapon.LevelLabel(this)?.Value = NumberText.Of(weapon.Store.Level(store));
-            foreach (var weapon in family)
+            foreach (var weapon in family.Weapons)
                 foreach (var rule in weapon.Rules)
                     rule.Object(this)?.SetActive(rule.Flag(store) == rule.ShownWhen);
         }
-        foreach (var label in ConfirmationPanelLabels) label(this)?.Value = zazuz;
+        foreach (var family in Families) family.AvailableLabel(this)?.Value = zazuz;
     }
-
-    private static WeaponRow Row(
-        StoreWeapon weapon,
-        Func<InventoryDataDisplayManager, Text?> levelLabel,
-        Func<InventoryDataDisplayManager, SceneObject?> activeButton,
-        Func<InventoryDataDisplayManager, SceneObject?> notActiveButton,
-        Func<InventoryDataDisplayManager, SceneObject?>? activationPanel,
-        Func<InventoryDataDisplayManager, SceneObject?>? purchaseButton,
-        Func<InventoryDataDisplayManager, SceneObject?> upgradeButton)
-    {
-        var rules = new List<DisplayRule>
-        {
-            new(activeButton, weapon.ActiveInGame, ShownWhen: true),
-            new(notActiveButton, weapon.ActiveInGame, ShownWhen: false),
-        };
-        if (activationPanel is not null)
-            rules.Add(new(activationPanel, weapon.ActivationPanelStatus ?? throw new ArgumentException($"{weapon} has no activation panel flag."), ShownWhen: true));
-        if (purchaseButton is not null) rules.Add(new(purchaseButton, weapon.PurchaseButtonStatus, ShownWhen: true));
-        rules.Add(new(upgradeButton, weapon.UpgradeButtonStatus, ShownWhen: true));
-        return new WeaponRow(weapon, levelLabel, rules.ToArray());
-    }
-
-    /// <summary>An object of the screen and the store flag value with which it is shown.</summary>
-    private readonly record struct DisplayRule(Func<InventoryDataDisplayManager, SceneObject?> Object, StoreFlag Flag, bool ShownWhen);
-
-    private sealed record WeaponRow(StoreWeapon Store, Func<InventoryDataDisplayManager, Text?> LevelLabel, DisplayRule[] Rules);
 }

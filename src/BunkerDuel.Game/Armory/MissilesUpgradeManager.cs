@@ -45,36 +45,37 @@ public sealed class MissilesUpgradeManager : ArmoryManager<MissilesUpgradeManage
     public SceneObject? PurchaseMG2;
     public SceneObject? PurchaseMS2;
 
-    // Columns: Health, Speed, Power, Damage, Recovery.
     private static readonly ArmoryFamily<MissilesUpgradeManager> Table = new(
+        title: "Missiles",
+        stats: [new("Health", "Health"), new("Speed", "Speed"), new("Power", "Power"), new("Damage", "Damage"), new("Recovery", "Recovery")],
         weapons:
         [
-            new(StoreWeapons.MG1, m => ref m.MG1Level, 200000, m => m.UpgradeMG1, null,
-                [m => m.MG1Health, m => m.MG1Speed, m => m.MG1Power, m => m.MG1Damage, m => m.MG1Recovery],
+            new(StoreWeapons.MG1, "MG 1", m => ref m.MG1Level, 200000, m => ref m.UpgradeMG1, null,
+                [m => ref m.MG1Health, m => ref m.MG1Speed, m => ref m.MG1Power, m => ref m.MG1Damage, m => ref m.MG1Recovery],
                 [
                     [100, 1, 10, 5, 2],
                     [150, 2, 15, 7, 3],
                     [200, 3, 20, 10, 5],
                     [100, 2, 10, 5, 2],
                 ]),
-            new(StoreWeapons.MS1, m => ref m.MS1Level, 250000, m => m.UpgradeMS1, m => m.PurchaseMS1,
-                [m => m.MS1Health, m => m.MS1Speed, m => m.MS1Power, m => m.MS1Damage, m => m.MS1Recovery],
+            new(StoreWeapons.MS1, "MS 1", m => ref m.MS1Level, 250000, m => ref m.UpgradeMS1, m => ref m.PurchaseMS1,
+                [m => ref m.MS1Health, m => ref m.MS1Speed, m => ref m.MS1Power, m => ref m.MS1Damage, m => ref m.MS1Recovery],
                 [
                     [150, 1, 10, 7, 2],
                     [175, 2, 15, 10, 3],
                     [250, 3, 20, 12, 5],
                     [100, 2, 10, 5, 2],
                 ]),
-            new(StoreWeapons.MG2, m => ref m.MG2Level, 300000, m => m.UpgradeMG2, m => m.PurchaseMG2,
-                [m => m.MG2Health, m => m.MG2Speed, m => m.MG2Power, m => m.MG2Damage, m => m.MG2Recovery],
+            new(StoreWeapons.MG2, "MG 2", m => ref m.MG2Level, 300000, m => ref m.UpgradeMG2, m => ref m.PurchaseMG2,
+                [m => ref m.MG2Health, m => ref m.MG2Speed, m => ref m.MG2Power, m => ref m.MG2Damage, m => ref m.MG2Recovery],
                 [
                     [200, 1, 10, 5, 3],
                     [225, 2, 15, 7, 4],
                     [275, 3, 20, 10, 5],
                     [275, 3, 20, 10, 5],
                 ]),
-            new(StoreWeapons.MS2, m => ref m.MS2Level, 350000, m => m.UpgradeMS2, m => m.PurchaseMS2,
-                [m => m.MS2Health, m => m.MS2Speed, m => m.MS2Power, m => m.MS2Damage, m => m.MS2Recovery],
+            new(StoreWeapons.MS2, "MS 2", m => ref m.MS2Level, 350000, m => ref m.UpgradeMS2, m => ref m.PurchaseMS2,
+                [m => ref m.MS2Health, m => ref m.MS2Speed, m => ref m.MS2Power, m => ref m.MS2Damage, m => ref m.MS2Recovery],
                 [
                     [200, 1, 10, 5, 4],
                     [225, 2, 15, 7, 5],
@@ -84,9 +85,13 @@ public sealed class MissilesUpgradeManager : ArmoryManager<MissilesUpgradeManage
         ],
         factors: [],
         transactionCode: m => ref m.MissileNumberFromUpgradeButton,
-        finalTransactionPanel: m => m.FinalTransactionPanelOfMissiles,
-        notEnoughMoneyPanel: m => m.NotEnoughMoneyPanelOfMissiles,
-        requiredKC: m => m.RequiredKC,
+        open: (m, code) => m.UpgradeMissile(code),
+        settle: (m, button) => m.FinalTransactionPanelOfMissilesScript(button),
+        finalTransactionPanel: m => ref m.FinalTransactionPanelOfMissiles,
+        finalTransactionPanelName: nameof(FinalTransactionPanelOfMissiles),
+        notEnoughMoneyPanel: m => ref m.NotEnoughMoneyPanelOfMissiles,
+        notEnoughMoneyPanelName: nameof(NotEnoughMoneyPanelOfMissiles),
+        requiredKC: m => ref m.RequiredKC,
         badCodeError: "Something Went wrong in MissileNumbertoUpgrade Function",
         firstWeaponLevelMessage: "MG1Level ");
 

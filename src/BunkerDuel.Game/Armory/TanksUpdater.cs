@@ -54,36 +54,37 @@ public sealed class TanksUpdater : ArmoryManager<TanksUpdater>
     public SceneObject? PurchaseGx;
     public SceneObject? PurchaseKx;
 
-    // Columns: Health, Speed, Power, Damage, Weight.
     private static readonly ArmoryFamily<TanksUpdater> Table = new(
+        title: "Tanks",
+        stats: [new("Health", "Health"), new("Speed", "Speed"), new("Power", "Power"), new("Damage", "Damage"), new("Weight", "Weight")],
         weapons:
         [
-            new(StoreWeapons.Tank1, m => ref m.Tank1Level, 10000, m => m.UpgradeRx, null,
-                [m => m.Tank1Health, m => m.Tank1Speed, m => m.Tank1Power, m => m.Tank1Damage, m => m.Tank1Weight],
+            new(StoreWeapons.Tank1, "Tank 1", m => ref m.Tank1Level, 10000, m => ref m.UpgradeRx, null,
+                [m => ref m.Tank1Health, m => ref m.Tank1Speed, m => ref m.Tank1Power, m => ref m.Tank1Damage, m => ref m.Tank1Weight],
                 [
                     [X(1), X(0.75f), X(5), X(2), X(1.5f)],
                     [X(2), X(1.5f), X(6), X(2.5f), X(1.7f)],
                     [X(3), X(1.75f), X(7), X(3), X(2)],
                     [10, X(0.75f), 10, 2, 15],
                 ]),
-            new(StoreWeapons.Tank2, m => ref m.Tank2Level, 15000, m => m.UpgradeSx, m => m.PurchaseSx,
-                [m => m.Tank2Health, m => m.Tank2Speed, m => m.Tank2Power, m => m.Tank2Damage, m => m.Tank2Weight],
+            new(StoreWeapons.Tank2, "Tank 2", m => ref m.Tank2Level, 15000, m => ref m.UpgradeSx, m => ref m.PurchaseSx,
+                [m => ref m.Tank2Health, m => ref m.Tank2Speed, m => ref m.Tank2Power, m => ref m.Tank2Damage, m => ref m.Tank2Weight],
                 [
                     [X(1), X(1), X(6), X(2.2f), X(2)],
                     [X(2), X(1.4f), X(7.5f), X(3), X(2.5f)],
                     [X(3), X(1.8f), X(10), X(5), X(3)],
                     [10, X(1), 10, 2.2f, 20],
                 ]),
-            new(StoreWeapons.Tank3, m => ref m.Tank3Level, 20000, m => m.UpgradeGx, m => m.PurchaseGx,
-                [m => m.Tank3Health, m => m.Tank3Speed, m => m.Tank3Power, m => m.Tank3Damage, m => m.Tank3Weight],
+            new(StoreWeapons.Tank3, "Tank 3", m => ref m.Tank3Level, 20000, m => ref m.UpgradeGx, m => ref m.PurchaseGx,
+                [m => ref m.Tank3Health, m => ref m.Tank3Speed, m => ref m.Tank3Power, m => ref m.Tank3Damage, m => ref m.Tank3Weight],
                 [
                     [X(1), X(0.9f), X(5.5f), X(2), X(1.8f)],
                     [X(1.5f), X(1.6f), X(6.5f), X(3), X(2)],
                     [X(2), X(2), X(7), X(4), X(2.5f)],
                     [10, X(0.9f), 20, 2, 18],
                 ]),
-            new(StoreWeapons.Tank4, m => ref m.Tank4Level, 25000, m => m.UpgradeKx, m => m.PurchaseKx,
-                [m => m.Tank4Health, m => m.Tank4Speed, m => m.Tank4Power, m => m.Tank4Damage, m => m.Tank4Weight],
+            new(StoreWeapons.Tank4, "Tank 4", m => ref m.Tank4Level, 25000, m => ref m.UpgradeKx, m => ref m.PurchaseKx,
+                [m => ref m.Tank4Health, m => ref m.Tank4Speed, m => ref m.Tank4Power, m => ref m.Tank4Damage, m => ref m.Tank4Weight],
                 [
                     [X(0.8f), X(0.75f), X(5), X(2), X(2.5f)],
                     [X(1.2f), X(1.25f), X(5.5f), X(2.5f), X(2.8f)],
@@ -100,9 +101,13 @@ public sealed class TanksUpdater : ArmoryManager<TanksUpdater>
             m => m.MultiplicationFactorForTanksBodyWeight,
         ],
         transactionCode: m => ref m.TankNumberFromUpgradeButton,
-        finalTransactionPanel: m => m.FinalTransactionPanel,
-        notEnoughMoneyPanel: m => m.NotEnoughMoneyPanel,
-        requiredKC: m => m.RequiredKC,
+        open: (m, code) => m.UpgradeTankNumber(code),
+        settle: (m, button) => m.FinalTransactionPanelScript(button),
+        finalTransactionPanel: m => ref m.FinalTransactionPanel,
+        finalTransactionPanelName: nameof(FinalTransactionPanel),
+        notEnoughMoneyPanel: m => ref m.NotEnoughMoneyPanel,
+        notEnoughMoneyPanelName: nameof(NotEnoughMoneyPanel),
+        requiredKC: m => ref m.RequiredKC,
         badCodeError: "Something Went wrong in TankNumbertoUpgrade Function",
         firstWeaponLevelMessage: "Tank1Level ");
 

@@ -42,6 +42,9 @@ public sealed class WeaponActivationManagement : Behaviour
         ["MS2NotActive"] = [Off(StoreWeapons.MS2)],
     };
 
+    /// <summary>Whether <paramref name="Condition"/> is one of the texts the switch acts on.</summary>
+    internal static bool Knows(string Condition) => Conditions.ContainsKey(Condition);
+
     /// <summary>Bound to the inventory's activation buttons and panels, each with its fixed condition text.</summary>
     public void ActivateFunction(string Condition)
     {

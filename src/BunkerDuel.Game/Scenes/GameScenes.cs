@@ -1,4 +1,6 @@
 using BunkerDuel.Engine.Scenes;
+using BunkerDuel.Game.Scenes.MainMenu;
+using BunkerDuel.Game.Scenes.Stage1;
 
 namespace BunkerDuel.Game.Scenes;
 

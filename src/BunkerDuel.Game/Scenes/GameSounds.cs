@@ -7,22 +7,27 @@ namespace BunkerDuel.Game.Scenes;
 public static class GameSounds
 {
     private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> Clips = new(() =>
-        SoundSynth.Names.ToDictionary(n => n, n => new AudioClip(n, SoundSynth.Make(n), SoundSynth.SampleRate)));
+        SoundNames.All.ToDictionary(n => n, n => new AudioClip(n, SoundSynth.Make(n), SoundSynth.SampleRate)));
 
     // Volumes keep the engine hum under everything else.
-    private static readonly (string Name, float Volume)[] Mix =
-    [
-        ("CS2", 0.6f), ("Start", 0.8f), ("AF1", 0.25f), ("Blast", 0.9f), ("MissileFly", 0.7f), ("GameOver", 0.8f),
-    ];
+    private static readonly Dictionary<string, float> Volumes = new(StringComparer.Ordinal)
+    {
+        [SoundNames.CS2] = 0.6f,
+        [SoundNames.Start] = 0.8f,
+        [SoundNames.AF1] = 0.25f,
+        [SoundNames.Blast] = 0.9f,
+        [SoundNames.MissileFly] = 0.7f,
+        [SoundNames.GameOver] = 0.8f,
+    };
 
     /// <summary>Fresh entries for an audio manager's list.</summary>
     public static Sound.Sound[] Entries() =>
-        Mix.Select(m => new Sound.Sound
+        SoundNames.All.Select(name => new Sound.Sound
         {
-            Name = m.Name,
-            clip = Clips.Value[m.Name],
-            volume = m.Volume,
+            Name = name,
+            clip = Clips.Value[name],
+            volume = Volumes[name],
             pitch = 1f,
-            loop = SoundSynth.IsLoop(m.Name),
+            loop = SoundSynth.IsLoop(name),
         }).ToArray();
 }

@@ -27,4 +27,10 @@ public static class Palette
     public static readonly Colour Disabled = Colour.FromHex("#5A6672");
     public static readonly Colour Accent = Colour.FromHex("#3B6EA8");
     public static readonly Colour BarBack = Colour.FromHex("#2C3A48");
+
+    /// <summary>Over the screen behind a dialog, which keeps it in view but out of reach.</summary>
+    public static readonly Colour Dim = Colour.FromHex("#0B111899");
+
+    /// <summary>Deeper, behind the loading bar: the screen beneath is about to go.</summary>
+    public static readonly Colour DimDeep = Colour.FromHex("#0B1118B3");
 }

@@ -11,6 +11,9 @@ public static class UiKit
     public const float Title = 40, Heading = 28, Body = 20, Small = 16;
     public const float ButtonHeight = 48;
 
+    /// <summary>Sort orders of the screen-wide shades: a dialog, an alert over a dialog, the loading bar over everything.</summary>
+    public const int DialogOrder = 10, AlertOrder = 20, LoadingOrder = 30;
+
     public static SceneObject Object(Scene scene, SceneObject? parent, string name)
     {
         var o = scene.CreateObject(name);
@@ -29,6 +32,10 @@ public static class UiKit
         p.SortOrder = sortOrder;
         return p;
     }
+
+    /// <summary>A shade over the whole screen that holds a dialog and takes the pointer from everything under it.</summary>
+    public static Panel Shade(Scene scene, SceneObject parent, string name, int sortOrder, Colour? colour = null) =>
+        Panel(scene, parent, name, Anchor.Stretch, Vector2.Zero, Vector2.Zero, colour ?? Palette.Dim, sortOrder);
 
     public static Text Label(Scene scene, SceneObject parent, string name, string value, Anchor anchor, Vector2 offset,
         Vector2 size, float fontSize = Body, TextAlign align = TextAlign.Left, Colour? colour = null)

@@ -33,9 +33,9 @@ public sealed class AudioManager : Behaviour
 
     public void Stop(string name) => Find(name)?.source?.Stop();
 
-    public void Play_CS2() => Play("CS2");
+    public void Play_CS2() => Play(SoundNames.CS2);
 
-    public void Start_Game() => Play("Start");
+    public void Start_Game() => Play(SoundNames.Start);
 
     private Sound? Find(string name)
     {

@@ -1,6 +1,6 @@
 namespace BunkerDuel.Game.Tests.Armory;
 
-/// <summary>The names of one armory family as the game's documents give them.</summary>
+/// <summary>The names of one armory family as the game's documents give them, and its tab in the armory.</summary>
 internal sealed record FamilyFacts(
     Type Manager,
     string[] Weapons,
@@ -14,7 +14,8 @@ internal sealed record FamilyFacts(
     string NotEnoughPanel,
     string BadCodeError,
     string FirstLevelMessage,
-    string UnlockSuffix)
+    string UnlockSuffix,
+    string Tab)
 {
     public string Slider(string weapon, int column) => weapon + Stats[column];
 }

@@ -2,10 +2,10 @@ using BunkerDuel.Engine;
 using BunkerDuel.Engine.Ads;
 using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Logging;
-using BunkerDuel.Engine.Scenes;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Scenes;
+using BunkerDuel.Game.Scenes.MainMenu;
 using BunkerDuel.Game.Sound;
 
 namespace BunkerDuel.Game.Tests.Scenes;
@@ -24,12 +24,9 @@ internal sealed class MenuGame : IDisposable
         AudioManager.instance = null;
         var log = new Log();
         log.AddSink(Sink);
-        var scenes = new SceneRegistry();
-        scenes.Add(MainMenuScene.Name, MainMenuScene.Build);
-        scenes.Add(Stage1Scene.Name, Stage1Scene.Build);
         Game = new Engine.Game(new GameServices
         {
-            Scenes = scenes, Data = new DataFolder(Folder), Log = log, Adverts = Adverts, Seed = 1, WaitForSceneLoads = true,
+            Scenes = GameScenes.Create(), Data = new DataFolder(Folder), Log = log, Adverts = Adverts, Seed = 1, WaitForSceneLoads = true,
         });
         Host = new HeadlessHost(Game);
         Game.LoadSceneNow(MainMenuScene.Name);
@@ -52,6 +49,13 @@ internal sealed class MenuGame : IDisposable
     public void Click(string name)
     {
         Assert.True(Get<Button>(name).Click(), name + " is not clickable");
+        Host.RunFrames(1);
+    }
+
+    /// <summary>The back key goes down and up, then one frame passes.</summary>
+    public void Esc()
+    {
+        Game.Buttons.Tap(VirtualButtonNames.MainMenu);
         Host.RunFrames(1);
     }
 

@@ -32,13 +32,13 @@ public sealed class AudioManagerTests
     [Fact]
     public void The_first_entry_of_a_name_plays_and_stops_and_unknown_names_do_nothing()
     {
-        var first = new Game.Sound.Sound { Name = "CS2", clip = Short, volume = 0.5f, pitch = 1.5f };
-        var second = new Game.Sound.Sound { Name = "CS2", clip = Other };
+        var first = new Game.Sound.Sound { Name = SoundNames.CS2, clip = Short, volume = 0.5f, pitch = 1.5f };
+        var second = new Game.Sound.Sound { Name = SoundNames.CS2, clip = Other };
         var (game, manager) = Run(first, second);
         Assert.Equal("Audio", manager.Object.Name);
         Assert.Single(game.Scene!.FindObjectsOfType<AudioManager>());
 
-        manager.Play("CS2");
+        manager.Play(SoundNames.CS2);
         manager.Play("cs2");
         manager.Play("Nothing");
         manager.Stop("Nothing");
@@ -46,31 +46,31 @@ public sealed class AudioManagerTests
         Assert.Equal(0, second.source!.PlayCount);
         Assert.Equal((0.5f, 1.5f, Short), (first.source.Volume, first.source.Pitch, first.source.Clip));
 
-        manager.Play("CS2");
+        manager.Play(SoundNames.CS2);
         Assert.Equal(2, first.source.PlayCount);
-        manager.Stop("CS2");
+        manager.Stop(SoundNames.CS2);
         Assert.False(first.source.IsPlaying);
     }
 
     [Fact]
     public void A_looping_sound_restarts_on_its_own_player_and_keeps_playing_until_stopped()
     {
-        var hum = new Game.Sound.Sound { Name = "AF1", clip = Short, loop = true };
+        var hum = new Game.Sound.Sound { Name = SoundNames.AF1, clip = Short, loop = true };
         var (_, manager) = Run(hum);
         var player = hum.source;
-        manager.Play("AF1");
-        manager.Play("AF1");
+        manager.Play(SoundNames.AF1);
+        manager.Play(SoundNames.AF1);
         Assert.Same(player, hum.source);
         Assert.Equal(2, player!.PlayCount);
         Assert.True(player.IsPlaying);
-        manager.Stop("AF1");
+        manager.Stop(SoundNames.AF1);
         Assert.False(player.IsPlaying);
     }
 
     [Fact]
     public void Buttons_click_through_whichever_manager_is_alive()
     {
-        var click = new Game.Sound.Sound { Name = "CS2", clip = Short };
+        var click = new Game.Sound.Sound { Name = SoundNames.CS2, clip = Short };
         var (game, _) = Run(click);
         var clicks = game.Scene!.CreateObject("Button").AddComponent<ButtonsSoundManager>();
         clicks.PlayCS2();

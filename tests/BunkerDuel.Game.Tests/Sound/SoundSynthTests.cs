@@ -8,23 +8,25 @@ public class SoundSynthTests
 
     public static TheoryData<string, double, double> Lengths => new()
     {
-        { "CS2", 0.04, 0.06 },
-        { "Start", 0.8, 1.2 },
-        { "AF1", 1.0, 2.0 },
-        { "Blast", 0.8, 1.5 },
-        { "MissileFly", 0.6, 1.0 },
-        { "GameOver", 1.5, 2.0 },
+        { SoundNames.CS2, 0.04, 0.06 },
+        { SoundNames.Start, 0.8, 1.2 },
+        { SoundNames.AF1, 1.0, 2.0 },
+        { SoundNames.Blast, 0.8, 1.5 },
+        { SoundNames.MissileFly, 0.6, 1.0 },
+        { SoundNames.GameOver, 1.5, 2.0 },
     };
 
-    public static TheoryData<string> All => new(SoundSynth.Names);
+    public static TheoryData<string> All => new(SoundNames.All);
 
-    public static TheoryData<string> OneShots => new(SoundSynth.Names.Where(n => !SoundSynth.IsLoop(n)));
+    public static TheoryData<string> OneShots => new(SoundNames.All.Where(n => !SoundSynth.IsLoop(n)));
 
+    // The one place the texts are spelled out: scenes and players find the sounds by exactly these.
     [Fact]
     public void Names_are_the_six_the_game_plays()
     {
-        Assert.Equal(["CS2", "Start", "AF1", "Blast", "MissileFly", "GameOver"], SoundSynth.Names);
-        Assert.Equal(["AF1"], SoundSynth.Names.Where(SoundSynth.IsLoop));
+        Assert.Equal(["CS2", "Start", "AF1", "Blast", "MissileFly", "GameOver"], SoundNames.All);
+        Assert.Equal([SoundNames.AF1], SoundNames.All.Where(SoundSynth.IsLoop));
+        Assert.All(SoundNames.All, name => Assert.NotEmpty(SoundSynth.Make(name)));
     }
 
     [Theory]
@@ -74,7 +76,7 @@ public class SoundSynthTests
     [Fact]
     public void Engine_loop_joins_without_a_click()
     {
-        float[] s = SoundSynth.Make("AF1");
+        float[] s = SoundSynth.Make(SoundNames.AF1);
         int n = s.Length;
         float joinStep = Math.Abs(s[0] - s[n - 1]);
         // Bends in the wave on either side of the wrap, as the player sees them.
@@ -88,7 +90,7 @@ public class SoundSynthTests
     [Fact]
     public void Engine_loop_does_not_dip_where_it_wraps()
     {
-        float[] s = SoundSynth.Make("AF1");
+        float[] s = SoundSynth.Make(SoundNames.AF1);
         int half = Rate / 100;
         double quietestElsewhere = double.MaxValue;
         for (int centre = 2 * half; centre <= s.Length - 2 * half; centre += half)
@@ -101,22 +103,22 @@ public class SoundSynthTests
     [Fact]
     public void Engine_hum_stays_quiet_under_the_other_sounds()
     {
-        double hum = Rms(SoundSynth.Make("AF1"));
-        Assert.All(new[] { "Start", "Blast", "GameOver" }, name => Assert.True(Rms(SoundSynth.Make(name)) > hum, name));
-        Assert.True(SoundSynth.Make("AF1").Max(MathF.Abs) <= 0.5f);
+        double hum = Rms(SoundSynth.Make(SoundNames.AF1));
+        Assert.All(new[] { SoundNames.Start, SoundNames.Blast, SoundNames.GameOver }, name => Assert.True(Rms(SoundSynth.Make(name)) > hum, name));
+        Assert.True(SoundSynth.Make(SoundNames.AF1).Max(MathF.Abs) <= 0.5f);
     }
 
     [Fact]
     public void Click_is_over_almost_at_once()
     {
-        float[] s = SoundSynth.Make("CS2");
+        float[] s = SoundSynth.Make(SoundNames.CS2);
         double total = Energy(s, 0, s.Length);
         Assert.True(Energy(s, 0, Rate / 40) > 0.9 * total, "most energy within 25 ms");
     }
 
     [Theory]
-    [InlineData("Start", true)]
-    [InlineData("GameOver", false)]
+    [InlineData(SoundNames.Start, true)]
+    [InlineData(SoundNames.GameOver, false)]
     public void Phrase_moves_in_its_direction(string name, bool rises)
     {
         float[] s = SoundSynth.Make(name);

@@ -2,7 +2,7 @@ using BunkerDuel.Engine;
 using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Scenes;
 
-namespace BunkerDuel.Game.Tests.Desktop;
+namespace BunkerDuel.Desktop.Tests;
 
 /// <summary>A game running one scene built by the test; no data folder is ever written.</summary>
 internal static class DesktopTestGame

@@ -1,6 +1,6 @@
 using BunkerDuel.Desktop.Window;
 
-namespace BunkerDuel.Game.Tests.Desktop;
+namespace BunkerDuel.Desktop.Tests.Window;
 
 public sealed class TextFitTests
 {

@@ -1,7 +1,7 @@
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.UI;
 
-namespace BunkerDuel.Game.Scenes;
+namespace BunkerDuel.Game.Menu;
 
 /// <summary>Shows a stat slider's value as text beside its bar.</summary>
 public sealed class StatReadout : Behaviour

@@ -2,19 +2,17 @@ using BunkerDuel.Engine;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Progress;
 
-namespace BunkerDuel.Game.Scenes;
+namespace BunkerDuel.Game.Menu;
 
 /// <summary>Says "Max level" under a weapon card once its level reaches the top, where no button is offered.</summary>
 public sealed class CardFooter : Behaviour
 {
-    public const int MaxLevel = 3;
-
     public Text? Target;
     public Func<TanksDataSaving, int>? Level;
 
     protected override void OnFrame()
     {
         if (Target is null || Level is null || TanksDataSaving.current is not { } store) return;
-        Target.Value = Level(store) >= MaxLevel ? "Max level" : "";
+        Target.Value = Level(store) >= WeaponLevels.Top ? "Max level" : "";
     }
 }

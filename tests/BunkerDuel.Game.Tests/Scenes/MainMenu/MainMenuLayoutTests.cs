@@ -2,7 +2,7 @@ using BunkerDuel.Engine;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Tests.Progress;
 
-namespace BunkerDuel.Game.Tests.Scenes;
+namespace BunkerDuel.Game.Tests.Scenes.MainMenu;
 
 [Collection(ProgressStaticsCollection.Name)]
 public sealed class MainMenuLayoutTests

@@ -1,12 +1,10 @@
 using System.Text.Json;
-using BunkerDuel.Desktop;
 using BunkerDuel.Game.Progress;
-using BunkerDuel.Game.Tests.Progress;
 
-namespace BunkerDuel.Game.Tests.Desktop;
+namespace BunkerDuel.Desktop.Tests;
 
 // A headless run loads the game's own scenes, which set the static current fields.
-[Collection(ProgressStaticsCollection.Name)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class LauncherTests : IDisposable
 {
     private readonly string root = Path.Combine(Path.GetTempPath(), "bunkerduel-launcher-" + Guid.NewGuid().ToString("N"));

@@ -3,15 +3,14 @@ using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Armory;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Progress;
+using BunkerDuel.Game.Scenes;
 using BunkerDuel.Game.Sound;
 
-namespace BunkerDuel.Game.Scenes;
+namespace BunkerDuel.Game.Menu;
 
 /// <summary>Moves between the main menu's screens: the menu, the armory with its family tabs, and the dialogs.</summary>
 public sealed class MenuScreens : Behaviour
 {
-    public const string BackButton = "MainMenu";
-
     /// <summary>The game's identifier with the adverts service.</summary>
     public const string AdvertsGameId = "4817263";
 
@@ -36,7 +35,7 @@ public sealed class MenuScreens : Behaviour
 
     protected override void OnFrame()
     {
-        if (!Game.Buttons.GetButtonDown(BackButton) || AnyModalOpen()) return;
+        if (!Game.Buttons.GetButtonDown(VirtualButtonNames.MainMenu) || AnyModalOpen()) return;
         if (ResetPanel is { ActiveSelf: true }) ResetPanel.SetActive(false);
         else if (ArmoryScreen is { ActiveSelf: true }) ShowMain();
     }

@@ -3,12 +3,15 @@ using BunkerDuel.Engine;
 using BunkerDuel.Engine.Ads;
 using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.UI;
+using BunkerDuel.Game;
 using BunkerDuel.Game.Scenes;
+using BunkerDuel.Game.Scenes.MainMenu;
 using BunkerDuel.Game.Sound;
 
-namespace BunkerDuel.Game.Tests.Desktop;
+namespace BunkerDuel.Desktop.Tests.Window;
 
 /// <summary>The window's per-frame work that needs no window allocates nothing once it has warmed up.</summary>
+[Collection(GameStaticsCollection.Name)]
 public sealed class SteadyFrameAllocationTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "bunkerduel-desktop-alloc-" + Guid.NewGuid().ToString("N"));
@@ -61,7 +64,7 @@ public sealed class SteadyFrameAllocationTests : IDisposable
         var input = new InputRouter(game.Buttons);
         var down = new HashSet<string>();
         Func<string, bool> isHeld = down.Contains;
-        List<string> pressed = ["A_Up", "A_Down"], none = [];
+        List<string> pressed = [VirtualButtonNames.A_Up, VirtualButtonNames.A_Down], none = [];
         void Frame(bool press)
         {
             down.Clear();
@@ -76,7 +79,7 @@ public sealed class SteadyFrameAllocationTests : IDisposable
         for (int frame = 0; frame < 10; frame++) Frame(press: frame % 2 == 0);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.False(game.Buttons.GetButton("A_Up"));
+        Assert.False(game.Buttons.GetButton(VirtualButtonNames.A_Up));
         Assert.Equal(0, allocated);
     }
 }

@@ -1,12 +1,11 @@
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Engine.UI;
-using BunkerDuel.Game.Armory;
 using BunkerDuel.Game.Progress;
-using BunkerDuel.Game.Scenes;
-using BunkerDuel.Game.Sound;
+using BunkerDuel.Game.Scenes.Stage1;
+using BunkerDuel.Game.Tests.Armory;
 using BunkerDuel.Game.Tests.Progress;
 
-namespace BunkerDuel.Game.Tests.Scenes;
+namespace BunkerDuel.Game.Tests.Scenes.MainMenu;
 
 [Collection(ProgressStaticsCollection.Name)]
 public sealed class MainMenuSceneTests
@@ -83,28 +82,49 @@ public sealed class MainMenuSceneTests
         Assert.True(menu.Find("Tank2PurchaseButton").ActiveSelf);
     }
 
+    // Units read their stats from these sliders: a range that clamped a value would change what they read.
     [Fact]
-    public void Every_stat_bar_encloses_every_value_the_sheet_writes()
+    public void Every_stat_bar_and_every_battle_sheet_encloses_every_value_the_sheet_writes()
     {
+        var bars = new Dictionary<string, (float Min, float Max)>();
+        var battle = new Dictionary<string, (float Min, float Max)>();
+        using (var menu = new MenuGame())
+        {
+            foreach (var slider in AllSliders()) bars[slider] = RangeOf(menu.Get<Slider>(slider));
+            menu.Click("PlayButton");
+            menu.Host.RunFrames(2);
+            Assert.Equal(Stage1Scene.Name, menu.Scene.Name);
+            foreach (var slider in AllSliders().Where(s => menu.Scene.Objects.Any(o => o.Name == s)))
+                battle[slider] = RangeOf(menu.Get<Slider>(slider));
+        }
+        Assert.Equal(20 + 15 + 15 + 3, battle.Count); // tanks, cannons, aircraft and the castle
+
         foreach (int level in new[] { 1, 2, 3, 0, 5 })
         {
-            using var armory = new Armory.ArmoryScene();
-            foreach (var field in typeof(Game.Progress.TanksDataSaving).GetFields().Where(f => f.Name.EndsWith("Level")))
+            using var armory = new ArmoryScene();
+            foreach (var field in typeof(TanksDataSaving).GetFields().Where(f => f.Name.EndsWith("Level")))
                 field.SetValue(armory.Store, level);
             armory.Start();
-            foreach (var family in ArmoryCatalogue.Families)
-            {
-                var manager = armory.Manager(family.AddManager(new Engine.SceneObject("probe")).GetType());
-                foreach (var weapon in family.Weapons)
-                    foreach (var stat in family.Stats)
+            foreach (var facts in ArmoryFacts.Families.Values)
+                foreach (var weapon in facts.Weapons)
+                    for (int column = 0; column < facts.Stats.Length; column++)
                     {
-                        float value = Armory.ArmoryScene.SliderOf(manager, weapon.Name + stat.Suffix).Value;
-                        if (value == Armory.ArmoryScene.Untouched) continue; // the aircraft keep their values on a bad level
-                        Assert.InRange(value, 0f, stat.Max);
+                        string name = facts.Slider(weapon, column);
+                        float value = ArmoryScene.SliderOf(armory.Manager(facts.Manager), name).Value;
+                        if (value == ArmoryScene.Untouched) continue; // the aircraft keep their values on a bad level
+                        Assert.InRange(value, bars[name].Min, bars[name].Max);
+                        if (battle.TryGetValue(name, out var sheet)) Assert.InRange(value, sheet.Min, sheet.Max);
                     }
-            }
         }
     }
+
+    private static IEnumerable<string> AllSliders() =>
+        from facts in ArmoryFacts.Families.Values
+        from weapon in facts.Weapons
+        from column in Enumerable.Range(0, facts.Stats.Length)
+        select facts.Slider(weapon, column);
+
+    private static (float, float) RangeOf(Slider slider) => (slider.MinValue, slider.MaxValue);
 
     [Fact]
     public void Reset_after_confirmation_brings_back_the_new_profile_on_every_screen()
@@ -121,34 +141,6 @@ public sealed class MainMenuSceneTests
         Assert.Equal(10f, menu.Get<Slider>("Tank1Health").Value);
     }
 
-    [Fact]
-    public void Play_enters_the_battle_with_its_sheets_and_clock_and_one_audio_manager_lives_on()
-    {
-        using var menu = new MenuGame();
-        var survivor = AudioManager.instance;
-        // Earned a moment ago, long before the next autosave: the battle must still see it.
-        menu.Store.ZAzuz = 4321;
-        menu.Click("PlayButton");
-        Assert.True(menu.Find("LoadingPanel").ActiveSelf);
-        menu.Host.RunFrames(2);
-        Assert.Equal(Stage1Scene.Name, menu.Scene.Name);
-        Assert.Equal(4321f, menu.Store.ZAzuz);
-
-        Assert.Equal(10f, TanksUpdater.current!.Tank1Health!.Value);
-        Assert.Equal(1000f, BunkerUpgradeManager.current!.Bunker1Health!.Value);
-        Assert.Equal(60f, FighterAircraftsUpgradeManager.current!.FA1Health!.Value);
-        Assert.Equal(6f, CannonUpgradeManager.current!.Cannon1Power!.Value);
-        Assert.Single(menu.Scene.FindObjectsOfType<Game.Progress.UniversalVariables_Script>());
-
-        menu.Click("MainMenuButton");
-        menu.Host.RunFrames(2);
-        Assert.Equal(MainMenuScene.Name, menu.Scene.Name);
-        Assert.Empty(menu.Scene.FindObjectsOfType<Game.Progress.UniversalVariables_Script>());
-        var managers = menu.Scene.FindObjectsOfType<AudioManager>().ToList();
-        Assert.Same(survivor, Assert.Single(managers));
-        Assert.Equal(SoundSynth.Names.Count, survivor!.Object.GetComponents<Engine.Audio.AudioSource>().Count());
-    }
-
     // Captions and codes come from the managers' own tables: a button that opened another weapon's transaction
     // would ask a price other than the one it shows, or fail on a code its manager does not know.
     [Fact]
@@ -157,24 +149,25 @@ public sealed class MainMenuSceneTests
         using var menu = new MenuGame();
         menu.Click("ArmoryButton");
         int asked = 0;
-        foreach (var family in ArmoryCatalogue.Families)
+        foreach (var family in ArmoryFacts.Families.Values)
         {
             menu.Click("Tab" + family.Tab);
-            foreach (var weapon in family.Weapons)
+            foreach (var name in family.Weapons)
             {
-                bool owned = !weapon.Store.PurchaseButtonStatus(menu.Store);
-                var button = menu.Get<Button>(weapon.Name + (owned ? "UpgradeButton" : "PurchaseButton"));
+                var weapon = StoreWeapons.All.Single(w => w.Name == name);
+                bool owned = !weapon.PurchaseButtonStatus(menu.Store);
+                var button = menu.Get<Button>(name + (owned ? "UpgradeButton" : "PurchaseButton"));
                 string shownPrice = button.Label.Split(": ")[1];
 
                 menu.Click(button.Object.Name);
-                var priceLabel = menu.Scene.Objects.Single(o => o.Name == "RequiredKC" && o.Parent?.Parent?.Name == family.ConfirmPanelField);
+                var priceLabel = menu.Scene.Objects.Single(o => o.Name == "RequiredKC" && o.Parent?.Parent?.Name == family.FinalPanel);
                 Assert.Equal(shownPrice, priceLabel.GetComponent<Text>()!.Value);
-                menu.Click(family.ConfirmPanelField + "Cancel");
+                menu.Click(family.FinalPanel + "Cancel");
                 menu.Wait();
 
-                Assert.Equal(!owned, weapon.Store.PurchaseButtonStatus(menu.Store));
-                Assert.Equal(owned, weapon.Store.UpgradeButtonStatus(menu.Store));
-                Assert.True(button.Object.ActiveSelf, weapon.Name);
+                Assert.Equal(!owned, weapon.PurchaseButtonStatus(menu.Store));
+                Assert.Equal(owned, weapon.UpgradeButtonStatus(menu.Store));
+                Assert.True(button.Object.ActiveSelf, name);
                 asked++;
             }
         }

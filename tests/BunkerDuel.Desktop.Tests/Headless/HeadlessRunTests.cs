@@ -4,7 +4,7 @@ using BunkerDuel.Engine;
 using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Scenes;
 
-namespace BunkerDuel.Game.Tests.Desktop;
+namespace BunkerDuel.Desktop.Tests.Headless;
 
 public sealed class HeadlessRunTests
 {

@@ -1,7 +1,8 @@
 using BunkerDuel.Desktop.Window;
 using BunkerDuel.Engine.UI;
+using BunkerDuel.Game;
 
-namespace BunkerDuel.Game.Tests.Desktop;
+namespace BunkerDuel.Desktop.Tests.Window;
 
 public sealed class InputRouterTests
 {
@@ -19,7 +20,7 @@ public sealed class InputRouterTests
         {
             p = scene.CreateObject("Plain").AddComponent<Button>();
             t = scene.CreateObject("Thumb").AddComponent<Button>();
-            t.VirtualButton = "A_Up";
+            t.VirtualButton = VirtualButtonNames.A_Up;
             l = scene.CreateObject("Locked").AddComponent<Button>();
             l.Interactable = false;
         });
@@ -42,58 +43,58 @@ public sealed class InputRouterTests
     [Fact]
     public void A_key_tapped_within_one_frame_goes_down_and_up_in_that_frame()
     {
-        Keys("AirToAirMissile");
+        Keys(VirtualButtonNames.AirToAirMissile);
 
-        Assert.Equal((true, false, true), State("AirToAirMissile"));
+        Assert.Equal((true, false, true), State(VirtualButtonNames.AirToAirMissile));
     }
 
     [Fact]
     public void A_button_with_two_keys_stays_held_until_both_are_let_go()
     {
-        keysDown.UnionWith(["A_Up"]);
-        Keys("A_Up");
-        Assert.Equal((true, true, false), State("A_Up"));
+        keysDown.UnionWith([VirtualButtonNames.A_Up]);
+        Keys(VirtualButtonNames.A_Up);
+        Assert.Equal((true, true, false), State(VirtualButtonNames.A_Up));
         NextFrame();
 
-        Keys("A_Up"); // the second key goes down while the first is held
-        Assert.Equal((false, true, false), State("A_Up"));
+        Keys(VirtualButtonNames.A_Up); // the second key goes down while the first is held
+        Assert.Equal((false, true, false), State(VirtualButtonNames.A_Up));
         NextFrame();
 
         keysDown.Clear();
         Keys();
-        Assert.Equal((false, false, true), State("A_Up"));
+        Assert.Equal((false, false, true), State(VirtualButtonNames.A_Up));
     }
 
     [Fact]
     public void An_on_screen_thumb_control_holds_its_virtual_button_until_the_pointer_comes_up()
     {
         input.PointerDown(thumb);
-        Assert.Equal((true, true, false), State("A_Up"));
+        Assert.Equal((true, true, false), State(VirtualButtonNames.A_Up));
         NextFrame();
 
         Keys(); // no key of A_Up is down, but the pointer still holds it
-        Assert.Equal((false, true, false), State("A_Up"));
+        Assert.Equal((false, true, false), State(VirtualButtonNames.A_Up));
         NextFrame();
 
         input.PointerUp(null); // let go somewhere else: released, but no click
-        Assert.Equal((false, false, true), State("A_Up"));
+        Assert.Equal((false, false, true), State(VirtualButtonNames.A_Up));
         Assert.Equal(0, clicks);
     }
 
     [Fact]
     public void A_key_let_go_while_the_pointer_holds_the_same_button_does_not_release_it()
     {
-        keysDown.Add("A_Up");
-        Keys("A_Up");
+        keysDown.Add(VirtualButtonNames.A_Up);
+        Keys(VirtualButtonNames.A_Up);
         input.PointerDown(thumb);
         NextFrame();
 
         keysDown.Clear();
         Keys();
-        Assert.Equal((false, true, false), State("A_Up"));
+        Assert.Equal((false, true, false), State(VirtualButtonNames.A_Up));
 
         input.PointerUp(thumb);
-        Assert.Equal((false, false, true), State("A_Up"));
+        Assert.Equal((false, false, true), State(VirtualButtonNames.A_Up));
     }
 
     [Theory]

@@ -4,11 +4,12 @@ using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Armory;
 using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Menu;
 using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Sound;
 using static BunkerDuel.Game.Scenes.UiKit;
 
-namespace BunkerDuel.Game.Scenes;
+namespace BunkerDuel.Game.Scenes.MainMenu;
 
 /// <summary>The main menu: title, ZAzuz, play, the armory, the rewarded advert, reset and exit.</summary>
 public static class MainMenuScene
@@ -22,7 +23,12 @@ public static class MainMenuScene
         var audio = scene.CreateObject("AudioManager").AddComponent<AudioManager>();
         audio.sounds = GameSounds.Entries();
         scene.CreateObject("Progress").AddComponent<TanksDataSaving>();
-        var managers = ArmoryCatalogue.Families.Select(f => f.AddManager(scene.CreateObject(f.Tab + "Manager"))).ToArray();
+        T Add<T>() where T : Component, new() => scene.CreateObject(typeof(T).Name).AddComponent<T>();
+        IArmoryManager[] managers =
+        [
+            Add<TanksUpdater>(), Add<CannonUpgradeManager>(), Add<FighterAircraftsUpgradeManager>(),
+            Add<AirDefenseUpgradeManager>(), Add<MissilesUpgradeManager>(), Add<BunkerUpgradeManager>(),
+        ];
         var inventoryObject = scene.CreateObject("Inventory");
         var inventory = inventoryObject.AddComponent<InventoryDataDisplayManager>();
         var activation = inventoryObject.AddComponent<WeaponActivationManagement>();
@@ -98,7 +104,7 @@ public static class MainMenuScene
 
     private static SceneObject ResetPanel(Scene scene, SceneObject ui, MenuScreens screens)
     {
-        var dim = Panel(scene, ui, "ResetPanel", Anchor.Stretch, Vector2.Zero, Vector2.Zero, Colour.FromHex("#0B111899"), 10).Object;
+        var dim = Shade(scene, ui, "ResetPanel", DialogOrder).Object;
         var box = Panel(scene, dim, "ResetBox", Anchor.Centre, Vector2.Zero, new Vector2(560, 270), Palette.PanelSolid).Object;
         Label(scene, box, "ResetTitle", "Reset all progress?", Anchor.Top, new Vector2(0, 24), new Vector2(500, 40), Heading, TextAlign.Centre);
         Label(scene, box, "ResetLine1", "Levels, weapons, ZAzuz and the high score", Anchor.Top, new Vector2(0, 84), new Vector2(500, 28),
@@ -115,7 +121,7 @@ public static class MainMenuScene
 
     private static SceneObject LoadingPanel(Scene scene, SceneObject ui, MainMenuUIManager menu)
     {
-        var dim = Panel(scene, ui, "LoadingPanel", Anchor.Stretch, Vector2.Zero, Vector2.Zero, Colour.FromHex("#0B1118B3"), 30).Object;
+        var dim = Shade(scene, ui, "LoadingPanel", LoadingOrder, Palette.DimDeep).Object;
         var box = Panel(scene, dim, "LoadingBox", Anchor.Centre, Vector2.Zero, new Vector2(520, 150), Palette.PanelSolid).Object;
         Label(scene, box, "LoadingTitle", "Loading battle...", Anchor.Top, new Vector2(0, 24), new Vector2(460, 40), Heading, TextAlign.Centre);
         menu.LoadingBar = Bar(scene, box, "LoadingBar", 0, 1, Anchor.Bottom, new Vector2(0, -34), new Vector2(440, 22), Palette.Gold);

@@ -1,14 +1,15 @@
 using BunkerDuel.Engine;
 using BunkerDuel.Game.Progress;
+using BunkerDuel.Game.Scenes.MainMenu;
 
-namespace BunkerDuel.Game.Scenes;
+namespace BunkerDuel.Game.Menu;
 
 /// <summary>Leaves the battle for the main menu, saving first, from its button or the back key.</summary>
 public sealed class ReturnToMenu : Behaviour
 {
     protected override void OnFrame()
     {
-        if (Game.Buttons.GetButtonDown(MenuScreens.BackButton)) Leave();
+        if (Game.Buttons.GetButtonDown(VirtualButtonNames.MainMenu)) Leave();
     }
 
     public void Leave()

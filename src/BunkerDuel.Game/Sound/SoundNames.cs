@@ -1,0 +1,20 @@
+namespace BunkerDuel.Game.Sound;
+
+/// <summary>The names the game's sounds are made, mixed and played by.</summary>
+public static class SoundNames
+{
+    /// <summary>The click of a control.</summary>
+    public const string CS2 = "CS2";
+
+    /// <summary>The fanfare as a battle is entered.</summary>
+    public const string Start = "Start";
+
+    /// <summary>The aircraft's engine hum, the one looping sound.</summary>
+    public const string AF1 = "AF1";
+
+    public const string Blast = "Blast";
+    public const string MissileFly = "MissileFly";
+    public const string GameOver = "GameOver";
+
+    public static IReadOnlyList<string> All { get; } = [CS2, Start, AF1, Blast, MissileFly, GameOver];
+}

@@ -1,0 +1,40 @@
+using BunkerDuel.Game.Armory;
+using BunkerDuel.Game.Progress;
+using BunkerDuel.Game.Scenes.MainMenu;
+using BunkerDuel.Game.Scenes.Stage1;
+using BunkerDuel.Game.Sound;
+using BunkerDuel.Game.Tests.Progress;
+
+namespace BunkerDuel.Game.Tests.Scenes.Stage1;
+
+[Collection(ProgressStaticsCollection.Name)]
+public sealed class Stage1SceneTests
+{
+    [Fact]
+    public void Play_enters_the_battle_with_its_sheets_and_clock_and_one_audio_manager_lives_on()
+    {
+        using var menu = new MenuGame();
+        var survivor = AudioManager.instance;
+        // Earned a moment ago, long before the next autosave: the battle must still see it.
+        menu.Store.ZAzuz = 4321;
+        menu.Click("PlayButton");
+        Assert.True(menu.Find("LoadingPanel").ActiveSelf);
+        menu.Host.RunFrames(2);
+        Assert.Equal(Stage1Scene.Name, menu.Scene.Name);
+        Assert.Equal(4321f, menu.Store.ZAzuz);
+
+        Assert.Equal(10f, TanksUpdater.current!.Tank1Health!.Value);
+        Assert.Equal(1000f, BunkerUpgradeManager.current!.Bunker1Health!.Value);
+        Assert.Equal(60f, FighterAircraftsUpgradeManager.current!.FA1Health!.Value);
+        Assert.Equal(6f, CannonUpgradeManager.current!.Cannon1Power!.Value);
+        Assert.Single(menu.Scene.FindObjectsOfType<UniversalVariables_Script>());
+
+        menu.Click("MainMenuButton");
+        menu.Host.RunFrames(2);
+        Assert.Equal(MainMenuScene.Name, menu.Scene.Name);
+        Assert.Empty(menu.Scene.FindObjectsOfType<UniversalVariables_Script>());
+        var managers = menu.Scene.FindObjectsOfType<AudioManager>().ToList();
+        Assert.Same(survivor, Assert.Single(managers));
+        Assert.Equal(SoundNames.All.Count, survivor!.Object.GetComponents<Engine.Audio.AudioSource>().Count());
+    }
+}
