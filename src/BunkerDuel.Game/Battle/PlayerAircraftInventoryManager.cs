@@ -26,7 +26,7 @@ public sealed class PlayerAircraftInventoryManager : BattleInventory
     {
         Time.TimeScale = 0f;
         UIManager.InstanceFor(this)?.DisplayOopsPanelDataValues();
-        AudioManager.instance?.Play("GameOver");
+        AudioManager.instance?.Play(SoundNames.GameOver);
         OopsPanel?.SetActive(true);
         PauseButton?.SetActive(false);
         Aircrafts_Available = false;

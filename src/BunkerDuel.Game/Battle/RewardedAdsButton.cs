@@ -1,6 +1,6 @@
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.UI;
-using BunkerDuel.Game.Scenes;
+using BunkerDuel.Game.Menu;
 
 namespace BunkerDuel.Game.Battle;
 

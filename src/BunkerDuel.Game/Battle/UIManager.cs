@@ -1,6 +1,8 @@
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Progress;
+using BunkerDuel.Game.Scenes.MainMenu;
+using BunkerDuel.Game.Scenes.Stage1;
 using BunkerDuel.Game.Sound;
 
 namespace BunkerDuel.Game.Battle;
@@ -11,9 +13,6 @@ namespace BunkerDuel.Game.Battle;
 /// </summary>
 public sealed class UIManager : Behaviour
 {
-    public const string MainMenuScene = "MainMenu";
-    public const string BattleScene = "Stage1";
-    public const string MainMenuButton = "MainMenu";
     public const string NullMessage = "Null";
 
     public SceneObject? PseudoWarriorAircraft;
@@ -59,20 +58,20 @@ public sealed class UIManager : Behaviour
         if (TanksDataSaving.current is { } store) ZazuzToDisplay = store.ZAzuz;
         Show(ZazuzValue, ZazuzToDisplay, ref shownZazuz);
         Show(ScoreText, CurrentScore, ref shownScore);
-        if (Game.Buttons.GetButtonDown(MainMenuButton)) MainMEnu();
+        if (Game.Buttons.GetButtonDown(VirtualButtonNames.MainMenu)) MainMEnu();
     }
 
     public void Pause()
     {
         Time.TimeScale = 0f;
-        AudioManager.instance?.Stop("AF1");
+        AudioManager.instance?.Stop(SoundNames.AF1);
     }
 
     public void Play() => Time.TimeScale = 1f;
 
-    public void MainMEnu() => Leave(MainMenuScene);
+    public void MainMEnu() => Leave(MainMenuScene.Name);
 
-    public void Replay() => Leave(BattleScene);
+    public void Replay() => Leave(Stage1Scene.Name);
 
     public void DisplayOopsPanelDataValues() => FillEndPanel(ScoreInOopsPanel, HighscoreInOopsPanel);
 

@@ -48,8 +48,8 @@ public sealed class Warrior : Behaviour, IDamageable
         if (Health > 0) return;
         if (OndestroyEffect is not null) Instantiate(OndestroyEffect, Transform.Position, 0f);
         GameOverPanel_PlayerBunker?.SetActive(true);
-        AudioManager.instance?.Stop("AF1");
-        AudioManager.instance?.Play("GameOver");
+        AudioManager.instance?.Stop(SoundNames.AF1);
+        AudioManager.instance?.Play(SoundNames.GameOver);
         UIManager.InstanceFor(this)?.DisplayGameOverPanelDataValues();
         PauseButton?.SetActive(false);
         Time.TimeScale = 0f;

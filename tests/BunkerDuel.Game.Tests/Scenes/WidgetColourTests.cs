@@ -2,6 +2,8 @@ using BunkerDuel.Engine;
 using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Scenes;
+using BunkerDuel.Game.Scenes.MainMenu;
+using BunkerDuel.Game.Scenes.Stage1;
 using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Scenes;
