@@ -122,6 +122,29 @@ public sealed class SaveShowCommandTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_folder_is_named_as_a_folder_not_as_a_missing_file()
+    {
+        Directory.CreateDirectory(SavePath);
+        string other = Path.Combine(folder, "saves");
+        Directory.CreateDirectory(other);
+
+        Assert.Equal(1, Run());
+        Assert.Equal(1, Run(other));
+
+        Assert.Equal(
+            ["save show: " + SavePath + " is a folder, not a save file", "save show: " + other + " is a folder, not a save file"],
+            stderr.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.Empty(stdout.ToString());
+    }
+
+    [Fact]
+    public void The_usage_line_shows_the_data_folder_option()
+    {
+        Assert.Equal(2, Run("--bogus"));
+        Assert.Contains("usage: BunkerDuel save show [FILE] [--json] [--data-dir DIR]", stderr.ToString());
+    }
+
     [Theory]
     [InlineData("--xml")]
     [InlineData("a.sst", "b.sst")]
