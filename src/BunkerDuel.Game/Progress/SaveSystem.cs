@@ -50,27 +50,24 @@ public static class SaveSystem
 
         // Only a file that reads becomes the backup; one that is damaged is kept aside, never overwritten, and
         // one that cannot be opened is left where it is and not saved over.
-        var current = scratch ??= new PlayerData();
-        if (!SaveFile.TryRead(paths.File, out var held, out var problem, out var why) || !NrbfPlayerDataReader.TryRead(held, current, out why))
+        bool readable = SaveFile.TryRead(paths.File, out var held, out var problem, out var why)
+                        && NrbfPlayerDataReader.TryRead(held, scratch ??= new PlayerData(), out why);
+        if (problem == SaveFileProblem.CannotOpen)
         {
-            if (problem == SaveFileProblem.CannotOpen)
-            {
-                log.Error(WriteFailed(paths.File, "it cannot be opened (" + why + ") and is left as it is"));
-                return false;
-            }
-            if (problem != SaveFileProblem.Missing && !SetAside(paths.File, why, log))
-            {
-                log.Error(WriteFailed(paths.File, "the unreadable file in its place could not be moved aside"));
-                return false;
-            }
-            held = default;
-            problem = SaveFileProblem.Missing;
+            log.Error(WriteFailed(paths.File, "it cannot be opened (" + why + ") and is left as it is"));
+            return false;
+        }
+        if (!readable && problem != SaveFileProblem.Missing && !SetAside(paths.File, why, log))
+        {
+            log.Error(WriteFailed(paths.File, "the unreadable file in its place could not be moved aside"));
+            return false;
         }
 
-        if (problem == SaveFileProblem.None)
+        if (readable)
         {
-            // The backup takes what the file holds before the file changes. A save that changes nothing
-            // writes nothing once the backup holds the same record too.
+            // The backup takes what the file holds before the file changes. A save that changes nothing writes
+            // nothing once the backup holds the same record too. (Reading the backup reuses the buffer that
+            // held is in; past that read, held is only needed when it equals bytes.)
             bool unchanged = held.SequenceEqual(bytes);
             if (unchanged && SaveFile.TryRead(paths.Backup, out var backup, out _, out _) && backup.SequenceEqual(bytes)) return true;
             if (!SaveFile.TryReplace(paths, backup: true, unchanged ? bytes : held, flushToDisk, steps, out var backupReason))
