@@ -8,7 +8,10 @@ using BunkerDuel.Game.Progress;
 
 namespace BunkerDuel.Bench;
 
-/// <summary>Cost of one save and load of the progress store, as a scene's store does it, with and without the flush to disk.</summary>
+/// <summary>
+/// Cost of one save and load of the progress store, as a scene's store does it, with and without the flush to disk:
+/// a save that changes the record (the campaign clock's, every 5 s of battle) and one that does not (most autosaves).
+/// </summary>
 public static class SaveBench
 {
     public const double TargetMicroseconds = 100;
@@ -23,8 +26,10 @@ public static class SaveBench
             var log = new Log();
             var store = CreateStore(folder, log);
             output.WriteLine("save round trip (SavePlayer + LoadPlayer), data folder " + folder);
-            Measure(output, "without flush", store, folder, log, flushToDisk: false, iterations: 5000);
-            Measure(output, "with flush", store, folder, log, flushToDisk: true, iterations: 300);
+            Measure(output, "changed, without flush", store, folder, log, flushToDisk: false, changing: true, iterations: 5000);
+            Measure(output, "changed, with flush", store, folder, log, flushToDisk: true, changing: true, iterations: 300);
+            Measure(output, "unchanged, without flush", store, folder, log, flushToDisk: false, changing: false, iterations: 5000);
+            Measure(output, "unchanged, with flush", store, folder, log, flushToDisk: true, changing: false, iterations: 300);
             output.WriteLine("errors logged: " + log.Count(LogLevel.Error).ToString(CultureInfo.InvariantCulture));
         }
         finally
@@ -45,11 +50,11 @@ public static class SaveBench
         return store;
     }
 
-    private static void Measure(TextWriter output, string label, TanksDataSaving store, string folder, Log log, bool flushToDisk, int iterations)
+    private static void Measure(TextWriter output, string label, TanksDataSaving store, string folder, Log log, bool flushToDisk, bool changing, int iterations)
     {
         // Long enough for the tiered JIT to replace the first, unoptimised code.
         var warmUp = Stopwatch.StartNew();
-        for (int i = 0; i < 200 || warmUp.ElapsedMilliseconds < 1000; i++) RoundTrip(store, folder, log, flushToDisk);
+        for (int i = 0; i < 200 || warmUp.ElapsedMilliseconds < 1000; i++) RoundTrip(store, folder, log, flushToDisk, changing);
 
         var samples = new double[iterations];
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -57,7 +62,7 @@ public static class SaveBench
         for (int i = 0; i < iterations; i++)
         {
             long t0 = Stopwatch.GetTimestamp();
-            RoundTrip(store, folder, log, flushToDisk);
+            RoundTrip(store, folder, log, flushToDisk, changing);
             samples[i] = Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
         }
         double totalMicroseconds = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
@@ -69,12 +74,13 @@ public static class SaveBench
         double p95 = samples[(int)(iterations * 0.95)];
         string verdict = flushToDisk ? "" : (mean <= TargetMicroseconds && allocated <= TargetBytes ? "  (within target)" : "  (OVER TARGET)");
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  {label,-14} mean {mean,8:F1} us  median {median,8:F1} us  p95 {p95,8:F1} us  allocated {allocated,6} B per round trip over {iterations} runs{verdict}"));
+            $"  {label,-25} mean {mean,8:F1} us  median {median,8:F1} us  p95 {p95,8:F1} us  allocated {allocated,6} B per round trip over {iterations} runs{verdict}"));
     }
 
     // What SaveSystem.SavePlayer(store) and LoadPlayer do, with the flush made optional.
-    private static void RoundTrip(TanksDataSaving store, string folder, Log log, bool flushToDisk)
+    private static void RoundTrip(TanksDataSaving store, string folder, Log log, bool flushToDisk, bool changing)
     {
+        if (changing) store._UTC += 5f;
         SaveSystem.Save(new PlayerData(store), folder, log, flushToDisk);
         _ = SaveSystem.LoadPlayer(folder, log);
     }

@@ -32,9 +32,12 @@ internal static class Launcher
                 return Ok;
             case CommandKind.Error:
                 return Usage(stderr, parsed.Error!);
-            case CommandKind.SaveShow:
-                return SaveShowCommand.Run(parsed.SubcommandArgs, stdout, stderr, DataFolderOf(parsed.Options).Path);
         }
+        // A file where the data folder should be is a mistake on the command line, not a folder to do without.
+        if (parsed.Options.DataDir is { } dataDir && File.Exists(dataDir))
+            return Usage(stderr, $"--data-dir: '{dataDir}' is a file, not a folder");
+        if (parsed.Kind == CommandKind.SaveShow)
+            return SaveShowCommand.Run(parsed.SubcommandArgs, stdout, stderr, DataFolderOf(parsed.Options).Path);
 
         var options = parsed.Options;
         SceneRegistry scenes;

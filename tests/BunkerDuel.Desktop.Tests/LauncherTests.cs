@@ -58,6 +58,25 @@ public sealed class LauncherTests : IDisposable
         Assert.False(Directory.Exists(root));
     }
 
+    [Theory]
+    [InlineData("--headless", "--seconds", "1", "--data-dir", "{file}")]
+    [InlineData("--data-dir", "{file}")]
+    [InlineData("save", "show", "--data-dir", "{file}")]
+    public void A_data_dir_that_names_a_file_is_a_bad_argument(params string[] args)
+    {
+        Directory.CreateDirectory(root);
+        string file = Path.Combine(root, "not-a-folder");
+        File.WriteAllBytes(file, [1, 2, 3]);
+
+        int code = Run(args.Select(a => a.Replace("{file}", file)).ToArray());
+
+        Assert.Equal(2, code);
+        Assert.Contains("--data-dir: '" + file + "' is a file, not a folder", stderr.ToString());
+        Assert.Equal("", stdout.ToString());
+        Assert.Equal([file], Directory.GetFileSystemEntries(root));
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(file));
+    }
+
     [Fact]
     public void Help_goes_to_stdout()
     {

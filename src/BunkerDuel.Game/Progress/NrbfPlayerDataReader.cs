@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Globalization;
 
 namespace BunkerDuel.Game.Progress;
 
@@ -6,7 +7,9 @@ namespace BunkerDuel.Game.Progress;
 /// Reads the save record from bytes that came from outside. It knows only the records of this one layout,
 /// never creates or looks up a type named in the stream, checks every length and count against what is left,
 /// and reports a reason instead of throwing. Members are matched by name; members it does not know are skipped
-/// if they are fixed-size primitives; members the stream lacks keep their defaults.
+/// if they are fixed-size primitives. A record that lacks one of the 92 members is damaged: a damaged name must
+/// not pass for an unknown member while the one it was keeps its default. What a standard reader accepts is read
+/// as it reads it (the stream up to the end of the record, any non-zero Boolean as true) and reported in the notes.
 /// </summary>
 internal static class NrbfPlayerDataReader
 {
@@ -15,15 +18,19 @@ internal static class NrbfPlayerDataReader
     private const int MaxLibraries = 16;
 
     /// <summary>Fills <paramref name="target"/> from <paramref name="stream"/>; on failure the target is half-filled and the reason says why.</summary>
-    public static bool TryRead(ReadOnlySpan<byte> stream, PlayerData target, out string? reason)
+    public static bool TryRead(ReadOnlySpan<byte> stream, PlayerData target, out string? reason) =>
+        TryRead(stream, target, out reason, out _);
+
+    public static bool TryRead(ReadOnlySpan<byte> stream, PlayerData target, out string? reason, out PlayerDataReadNotes notes)
     {
         var r = new SpanReader(stream);
-        reason = Read(ref r, target);
+        reason = Read(ref r, target, out notes);
         return reason is null;
     }
 
-    private static string? Read(ref SpanReader r, PlayerData target)
+    private static string? Read(ref SpanReader r, PlayerData target, out PlayerDataReadNotes notes)
     {
+        notes = default;
         if (!r.Byte(out byte record) || record != NrbfPlayerDataWriter.SerializedStreamHeader) return "the stream does not begin with a header";
         if (!r.Int32(out int rootId) || !r.Int32(out _) || !r.Int32(out int major) || !r.Int32(out int minor)) return "the header is cut short";
         if (major != 1 || minor != 0) return "unsupported format version";
@@ -63,6 +70,8 @@ internal static class NrbfPlayerDataReader
             }
             map[i] = known;
         }
+        int missing = seen.IndexOf(false);
+        if (missing >= 0) return MissingMembers(missing, seen);
 
         if (!r.Bytes(memberCount, out var binaryTypes)) return "the member types are cut short";
         if (binaryTypes.ContainsAnyExcept((byte)0)) return "a member is not a primitive";
@@ -83,16 +92,31 @@ internal static class NrbfPlayerDataReader
         if (!r.Int32(out int classLibrary) || !libraries[..libraryCount].Contains(classLibrary)) return "the class names an unknown library";
         if (!r.Bytes(valueBytes, out var values)) return "the member values are cut short";
 
-        int at = 0;
+        int at = 0, oddBooleans = 0, firstOdd = -1;
+        byte firstOddValue = 0;
         for (int i = 0; i < memberCount; i++)
         {
-            if (map[i] >= 0 && !members[map[i]].TryReadValue(target, values.Slice(at, sizes[i]))) return "a Boolean member is neither 0 nor 1";
+            if (map[i] >= 0 && !members[map[i]].ReadValue(target, values.Slice(at, sizes[i])) && oddBooleans++ == 0)
+            {
+                firstOdd = map[i];
+                firstOddValue = values[at];
+            }
             at += sizes[i];
         }
 
         if (!r.Byte(out record) || record != NrbfPlayerDataWriter.MessageEnd) return "the stream does not end after the record";
-        if (r.Remaining != 0) return "bytes follow the end of the stream";
+        notes = new PlayerDataReadNotes(r.Remaining, oddBooleans, firstOdd, firstOddValue);
         return null;
+    }
+
+    private static string MissingMembers(int first, ReadOnlySpan<bool> seen)
+    {
+        int count = seen.Count(false);
+        string name = PlayerDataLayout.Members[first].Name;
+        return count == 1
+            ? "the record lacks the member " + name
+            : "the record lacks " + count.ToString(CultureInfo.InvariantCulture) + " of its " +
+              PlayerDataLayout.Members.Length.ToString(CultureInfo.InvariantCulture) + " members, the first " + name;
     }
 
     private static int FixedSize(NrbfPrimitiveType type) => type switch

@@ -34,8 +34,8 @@ internal abstract class PlayerDataMember
 
     public abstract void WriteValue(PlayerData data, Span<byte> destination);
 
-    /// <summary>False when the bytes are not a value of this type (a Boolean other than 0 or 1).</summary>
-    public abstract bool TryReadValue(PlayerData data, ReadOnlySpan<byte> source);
+    /// <summary>False when the bytes are not what our writer writes (a Boolean other than 0 or 1, read as true).</summary>
+    public abstract bool ReadValue(PlayerData data, ReadOnlySpan<byte> source);
 
     public abstract void CopyFromStore(TanksDataSaving store, PlayerData data);
     public abstract void CopyToStore(PlayerData data, TanksDataSaving store);
@@ -55,7 +55,7 @@ internal abstract class PlayerDataMember
         public override bool HasStoreField => store is not null;
         public override void WriteValue(PlayerData data, Span<byte> destination) => BinaryPrimitives.WriteInt32LittleEndian(destination, field(data));
 
-        public override bool TryReadValue(PlayerData data, ReadOnlySpan<byte> source)
+        public override bool ReadValue(PlayerData data, ReadOnlySpan<byte> source)
         {
             field(data) = BinaryPrimitives.ReadInt32LittleEndian(source);
             return true;
@@ -78,11 +78,10 @@ internal abstract class PlayerDataMember
         public override bool HasStoreField => store is not null;
         public override void WriteValue(PlayerData data, Span<byte> destination) => destination[0] = field(data) ? (byte)1 : (byte)0;
 
-        public override bool TryReadValue(PlayerData data, ReadOnlySpan<byte> source)
+        public override bool ReadValue(PlayerData data, ReadOnlySpan<byte> source)
         {
-            if (source[0] > 1) return false;
-            field(data) = source[0] == 1;
-            return true;
+            field(data) = source[0] != 0;
+            return source[0] <= 1;
         }
 
         public override void CopyFromStore(TanksDataSaving s, PlayerData data) => field(data) = store is not null && store(s);
@@ -102,7 +101,7 @@ internal abstract class PlayerDataMember
         public override bool HasStoreField => store is not null;
         public override void WriteValue(PlayerData data, Span<byte> destination) => BinaryPrimitives.WriteSingleLittleEndian(destination, field(data));
 
-        public override bool TryReadValue(PlayerData data, ReadOnlySpan<byte> source)
+        public override bool ReadValue(PlayerData data, ReadOnlySpan<byte> source)
         {
             field(data) = BinaryPrimitives.ReadSingleLittleEndian(source);
             return true;

@@ -4,14 +4,25 @@ using Microsoft.Win32.SafeHandles;
 namespace BunkerDuel.Game.Progress;
 
 /// <summary>
-/// The save file on disk: its paths, a bounded read, the replace-through-a-temporary-file write and the
-/// moving aside of a file that cannot be read. Reports failures as reasons; never throws for I/O.
+/// The save file on disk: its paths, a bounded read, the replace-through-a-temporary-file write with its backup,
+/// and the moving aside of a file that cannot be read. Reports failures as reasons; never throws for I/O.
 /// </summary>
+/// <remarks>
+/// The save file and the backup only ever change by one rename of a whole, flushed file over them, and a save
+/// first makes the backup hold what the save file holds, then replaces the save file. So both are always
+/// there and whole, and the backup holds the last or the one before last completed save, whenever the
+/// process is killed and whichever step fails. The temporary file is the only one written in place (rewriting
+/// blocks on disk costs a fraction of a fresh file on file systems that force allocation when a fresh file is
+/// renamed over another, as ext4 does). It is never another name of the save file or the backup: a replaced
+/// file keeps a second name (".old", ".bak.old"; a hard link, or a copy where there are none) and becomes the
+/// temporary file only once the name it was replaced under has moved on.
+/// </remarks>
 internal static class SaveFile
 {
     public const string FileName = "TanksData.sst";
     public const string BackupSuffix = ".bak";
     public const string TemporarySuffix = ".tmp";
+    public const string OldSuffix = ".old";
     public const string DamagedSuffix = ".damaged-";
 
     /// <summary>Far above any real save (about 3.5 KB); anything longer is not read at all.</summary>
@@ -20,13 +31,10 @@ internal static class SaveFile
     [ThreadStatic] private static byte[]? readBuffer;
     [ThreadStatic] private static Paths? lastPaths;
 
-    /// <summary>Runs between the written temporary file and the rename; lets tests look at the disk mid-save.</summary>
-    [ThreadStatic] internal static Action<Paths>? BeforeCommit;
-
     /// <summary>The data folder followed by "/TanksData.sst", by plain concatenation.</summary>
     public static string PathIn(string folder) => For(folder).File;
 
-    /// <summary>The three paths of a folder; kept for the last folder so a save every few seconds builds no strings.</summary>
+    /// <summary>The paths of a folder; kept for the last folder so a save every few seconds builds no strings.</summary>
     public static Paths For(string folder)
     {
         var paths = lastPaths;
@@ -36,19 +44,19 @@ internal static class SaveFile
     }
 
     /// <summary>
-    /// Reads the whole file into a buffer of this thread, valid until the next read on it. False with the reason
-    /// if it is missing (<paramref name="missing"/>), cannot be opened or read, or is larger than <see cref="MaxFileBytes"/>.
+    /// Reads the whole file into a buffer of this thread, valid until the next read on it. False with the
+    /// problem and its reason if it is missing, cannot be opened or read, or is larger than <see cref="MaxFileBytes"/>.
     /// </summary>
-    public static bool TryRead(string path, out ReadOnlySpan<byte> bytes, out bool missing, out string? reason)
+    public static bool TryRead(string path, out ReadOnlySpan<byte> bytes, out SaveFileProblem problem, out string? reason)
     {
         bytes = default;
-        missing = false;
         try
         {
             using SafeFileHandle handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
             long length = RandomAccess.GetLength(handle);
             if (length > MaxFileBytes)
             {
+                problem = SaveFileProblem.Damaged;
                 reason = "the file is larger than " + MaxFileBytes.ToString(CultureInfo.InvariantCulture) + " bytes";
                 return false;
             }
@@ -63,80 +71,67 @@ internal static class SaveFile
                 total += read;
             }
             bytes = buffer.AsSpan(0, total);
+            problem = SaveFileProblem.None;
             reason = null;
             return true;
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            missing = true;
+            problem = SaveFileProblem.Missing;
             reason = e.Message;
             return false;
         }
         catch (Exception e) when (IsFileError(e))
         {
-            reason = e.Message;
+            problem = SaveFileProblem.CannotOpen;
+            reason = Directory.Exists(path) ? "it is a folder" : e.Message;
             return false;
         }
     }
 
     /// <summary>
-    /// Writes the bytes to the temporary file of <paramref name="paths"/>, flushed to disk if asked. With
-    /// <paramref name="recycleBackup"/> the old backup, about to be replaced anyway, becomes the temporary file.
+    /// Puts <paramref name="bytes"/> in place of the save file (<paramref name="backup"/> false) or of the backup:
+    /// writes and flushes the temporary file, renames it over the target and keeps the replaced target as the
+    /// next temporary file. False with the reason if the target was not replaced.
     /// </summary>
-    public static bool TryWriteTemporary(Paths paths, ReadOnlySpan<byte> bytes, bool flushToDisk, bool recycleBackup, out string? reason)
+    public static bool TryReplace(Paths paths, bool backup, ReadOnlySpan<byte> bytes, bool flushToDisk, Action<SaveStep>? steps, out string? reason)
     {
+        string target = backup ? paths.Backup : paths.File;
+        string replaced = backup ? paths.OldBackup : paths.OldFile;
+        bool kept;
         try
         {
-            // Rewriting blocks already on disk costs a fraction of a new file on file systems that force
-            // allocation when a fresh file is renamed over another (ext4 does).
-            if (recycleBackup) TryRename(paths.Backup, paths.Temporary);
-            SafeFileHandle handle;
-            try
-            {
-                handle = File.OpenHandle(paths.Temporary, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
-            }
-            catch (DirectoryNotFoundException)
-            {
-                Directory.CreateDirectory(paths.Folder);
-                handle = File.OpenHandle(paths.Temporary, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
-            }
-            using (handle)
+            steps?.Invoke(backup ? SaveStep.WritingBackup : SaveStep.WritingFile);
+            using (SafeFileHandle handle = OpenTemporary(paths))
             {
                 RandomAccess.Write(handle, bytes, 0);
                 if (RandomAccess.GetLength(handle) != bytes.Length) RandomAccess.SetLength(handle, bytes.Length);
                 if (flushToDisk) RandomAccess.FlushToDisk(handle);
             }
-            reason = null;
-            return true;
+
+            steps?.Invoke(backup ? SaveStep.ReplacingBackup : SaveStep.ReplacingFile);
+            kept = File.Exists(target);
+            if (kept) File.Replace(paths.Temporary, target, replaced);
+            else File.Move(paths.Temporary, target, overwrite: false);
         }
         catch (Exception e) when (IsFileError(e))
         {
+            // A half-written temporary file is never read; it stays for the next save to rewrite.
             reason = e.Message;
-            TryDelete(paths.Temporary);
             return false;
         }
-    }
-
-    /// <summary>
-    /// Renames the temporary file over the save file. With <paramref name="keepBackup"/> the file it replaces
-    /// becomes the backup; at no moment is there no save file.
-    /// </summary>
-    public static bool TryCommit(Paths paths, bool keepBackup, out string? reason)
-    {
-        BeforeCommit?.Invoke(paths);
+        reason = null;
+        if (!kept) return true;
         try
         {
-            if (keepBackup) File.Replace(paths.Temporary, paths.File, paths.Backup);
-            else File.Move(paths.Temporary, paths.File, overwrite: true);
-            reason = null;
-            return true;
+            steps?.Invoke(backup ? SaveStep.RecyclingOldBackup : SaveStep.RecyclingOldFile);
+            File.Move(replaced, paths.Temporary, overwrite: true);
         }
         catch (Exception e) when (IsFileError(e))
         {
-            reason = e.Message;
-            TryDelete(paths.Temporary);
-            return false;
+            // Nothing lost: the next save makes a fresh temporary file.
         }
+        return true;
     }
 
     /// <summary>Renames a file that cannot be read to its name followed by ".damaged-" and a UTC timestamp.</summary>
@@ -159,28 +154,22 @@ internal static class SaveFile
         }
     }
 
-    private static void TryRename(string from, string to)
+    private static SafeFileHandle OpenTemporary(Paths paths)
     {
         try
         {
-            File.Move(from, to, overwrite: true);
+            return File.OpenHandle(paths.Temporary, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
-        catch (Exception e) when (IsFileError(e))
+        catch (DirectoryNotFoundException)
         {
-            // Nothing to recycle: the temporary file is made afresh.
+            Directory.CreateDirectory(paths.Folder);
         }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
+        catch (UnauthorizedAccessException) when (File.Exists(paths.Temporary))
         {
-            File.Delete(path);
+            // An old backup that we may not write to; a fresh file takes its place.
+            File.Delete(paths.Temporary);
         }
-        catch (Exception e) when (IsFileError(e))
-        {
-            // A stale temporary file is harmless: the next save truncates it.
-        }
+        return File.OpenHandle(paths.Temporary, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
     }
 
     private static bool IsFileError(Exception e) =>
@@ -193,5 +182,7 @@ internal static class SaveFile
         public string File { get; } = folder + "/" + FileName;
         public string Backup { get; } = folder + "/" + FileName + BackupSuffix;
         public string Temporary { get; } = folder + "/" + FileName + TemporarySuffix;
+        public string OldFile { get; } = folder + "/" + FileName + OldSuffix;
+        public string OldBackup { get; } = folder + "/" + FileName + BackupSuffix + OldSuffix;
     }
 }

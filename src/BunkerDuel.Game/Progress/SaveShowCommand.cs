@@ -13,7 +13,7 @@ public static class SaveShowCommand
     public const int Unreadable = 1;
     public const int Usage = 2;
 
-    public const string UsageText = "usage: BunkerDuel save show [FILE] [--json]";
+    public const string UsageText = "usage: BunkerDuel save show [FILE] [--json] [--data-dir DIR]";
 
     /// <param name="args">The arguments after "save show".</param>
     /// <param name="dataFolder">The data folder whose save file is shown when no FILE is given.</param>
@@ -34,17 +34,23 @@ public static class SaveShowCommand
         }
 
         string path = file ?? SaveFile.PathIn(dataFolder);
-        if (!File.Exists(path))
+        if (Directory.Exists(path))
         {
-            stderr.WriteLine("save show: no save file at " + path);
+            stderr.WriteLine("save show: " + path + " is a folder, not a save file");
             return Unreadable;
         }
-        var data = SaveSystem.TryReadFile(path, out var reason);
+        var data = SaveSystem.TryReadFile(path, out var problem, out var reason, out var notes);
         if (data is null)
         {
-            stderr.WriteLine("save show: cannot read the save file " + path + ": " + reason);
+            stderr.WriteLine(problem switch
+            {
+                SaveFileProblem.Missing => "save show: no save file at " + path,
+                SaveFileProblem.CannotOpen => "save show: cannot open the save file " + path + ": " + reason,
+                _ => "save show: cannot read the save file " + path + ": " + reason,
+            });
             return Unreadable;
         }
+        foreach (var warning in SaveSystem.Warnings(path, notes)) stderr.WriteLine("save show: " + warning);
 
         if (json) stdout.WriteLine(ToJson(data));
         else

@@ -100,13 +100,23 @@ public sealed class TanksDataSaving : Behaviour
 
     private float TimeForDataSaving = 10f;
 
+    // A save file that is there but cannot be opened holds progress this store never saw: it plays a new
+    // profile in memory and never writes it over that file, not even once the file can be opened again.
+    private bool leavesSaveFileAlone;
+
     protected override void OnCreate()
     {
         current = this;
-        var data = SaveSystem.LoadPlayer(Game);
+        var data = SaveSystem.LoadPlayer(Game.Data.Path, Log, out var problem);
         if (data is null)
         {
             AssignNewProfile();
+            if (problem == SaveFileProblem.CannotOpen)
+            {
+                leavesSaveFileAlone = true;
+                Log.Warning("Playing on a new profile that will not be saved, so that the save file " + SaveFile.PathIn(Game.Data.Path) + " is not overwritten.");
+                return;
+            }
             SaveSystem.SavePlayer(this);
             return;
         }
@@ -146,6 +156,8 @@ public sealed class TanksDataSaving : Behaviour
 
     internal float SecondsToAutosave => TimeForDataSaving;
 
+    internal bool LeavesSaveFileAlone => leavesSaveFileAlone;
+
     private void CopyFrom(PlayerData data)
     {
         foreach (var member in PlayerDataLayout.Members) member.CopyToStore(data, this);
@@ -173,7 +185,7 @@ public sealed class TanksDataSaving : Behaviour
     }
 
     // A weapon below level 3 with neither button could never be bought or upgraded again (a file from an
-    // older or foreign writer, members missing from it); give it back the button that fits its ownership.
+    // older or foreign writer); give it back the button that fits its ownership.
     private void GiveButtonsBack()
     {
         foreach (var weapon in StoreWeapons.All)

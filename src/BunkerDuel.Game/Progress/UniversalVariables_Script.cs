@@ -19,6 +19,10 @@ public sealed class UniversalVariables_Script : Behaviour
     private float ReducedKC;
     private float Trigger = 5.5f;
 
+    // The play time as counted; a float of some hundred thousand seconds can no longer take a frame's duration
+    // (from 2^19 s a frame of 1/60 s adds nothing). The float field is what the store and the file keep.
+    private double playSeconds;
+
     public static UniversalVariables_Script? current;
 
     protected override void OnCreate() => current = this;
@@ -32,6 +36,7 @@ public sealed class UniversalVariables_Script : Behaviour
             return;
         }
         Universal_TimeCounter = store._UTC;
+        playSeconds = store._UTC;
         Universal_PlayerBunkerLevel = store._UPBL;
         Universal_EnemyBunkerLevel = store._UEBL;
         Universal_Zazuz = store._UZazuz;
@@ -40,7 +45,10 @@ public sealed class UniversalVariables_Script : Behaviour
     protected override void OnFrame()
     {
         float dt = Time.DeltaTime;
-        Universal_TimeCounter += dt;
+        // A value assigned to the public field from outside is counted on from.
+        if (Universal_TimeCounter != (float)playSeconds) playSeconds = Universal_TimeCounter;
+        playSeconds += dt;
+        Universal_TimeCounter = (float)playSeconds;
         Trigger -= dt;
         if (Trigger < 0.5f)
         {

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Formats.Nrbf;
 using System.Text;
 using BunkerDuel.Game.Progress;
 using Member = BunkerDuel.Game.Tests.Progress.ForeignNrbfWriter.Member;
@@ -21,7 +22,6 @@ public class NrbfPlayerDataReaderTests
         "members reversed",
         "members shuffled",
         "unknown members between known ones",
-        "unset members left out",
     };
 
     [Theory]
@@ -54,10 +54,7 @@ public class NrbfPlayerDataReaderTests
                 bytes = ForeignNrbfWriter.Write(members);
                 break;
             default:
-                members.RemoveAll(m => SaveRecordFormat.UnsetMembers.Contains(m.Name));
-                bytes = ForeignNrbfWriter.Write(members);
-                foreach (var name in SaveRecordFormat.UnsetMembers) expected[name] = 0;
-                break;
+                throw new ArgumentOutOfRangeException(nameof(shape));
         }
 
         var read = Read(bytes);
@@ -66,22 +63,48 @@ public class NrbfPlayerDataReaderTests
         Assert.Equal(expected, PlayerDataBits.All(read));
     }
 
-    [Fact]
-    public void A_member_the_stream_lacks_keeps_its_default()
+    public static TheoryData<string, string> MissingMembers() => new()
     {
-        var original = PlayerDataBits.Uniform(unchecked((uint)-5), true, BitConverter.SingleToUInt32Bits(2.5f));
-        var members = ForeignNrbfWriter.MembersOf(original)
-            .Where(m => m.Name is not ("Tank2LevelInPlayerData" or "FA3ActiveInGameInPlayerData" or "HighScoreInPlayerData"))
-            .ToList();
+        // what is missing, and the member the reason names
+        { "the first member", "Tank1LevelInPlayerData" },
+        { "a Boolean in the middle", "FA3ActiveInGameInPlayerData" },
+        { "the last member", "HighScoreInPlayerData" },
+        { "the five members the store lacks", "Tank1ActivationPanelStatusInPlayerData" },
+        { "one letter of a name changed", "Tank2LevelInPlayerData" },
+        { "a name changed, with an unknown member added", "ZAzuzInPlayerData" },
+    };
 
-        var read = Read(ForeignNrbfWriter.Write(members));
+    [Theory]
+    [MemberData(nameof(MissingMembers))]
+    public void A_record_that_lacks_one_of_the_92_members_is_damaged(string what, string named)
+    {
+        var members = ForeignNrbfWriter.MembersOf(PlayerDataBits.Distinct(2));
+        byte[] bytes;
+        switch (what)
+        {
+            case "one letter of a name changed":
+                // Our own stream, one byte of a member name hit: the reader must not take it for an unknown member.
+                bytes = Ours(PlayerDataBits.Distinct(2));
+                int at = bytes.AsSpan().IndexOf("Tank2LevelInPlayerData"u8) + "Tank2LevelInPlayer".Length;
+                bytes[at] = (byte)'X';
+                break;
+            case "a name changed, with an unknown member added":
+                members[members.FindIndex(m => m.Name == named)] = new Member("ZAzuzInPlayerDatb", 11, BitConverter.GetBytes(7f));
+                members.Add(new Member("Extra", 8, [1, 2, 3, 4]));
+                bytes = ForeignNrbfWriter.Write(members);
+                break;
+            case "the five members the store lacks":
+                members.RemoveAll(m => SaveRecordFormat.UnsetMembers.Contains(m.Name));
+                bytes = ForeignNrbfWriter.Write(members);
+                break;
+            default:
+                members.RemoveAll(m => m.Name == named);
+                bytes = ForeignNrbfWriter.Write(members);
+                break;
+        }
 
-        Assert.NotNull(read);
-        Assert.Equal(0, read.Tank2LevelInPlayerData);
-        Assert.False(read.FA3ActiveInGameInPlayerData);
-        Assert.Equal(0f, read.HighScoreInPlayerData);
-        Assert.Equal(-5, read.Tank1LevelInPlayerData);
-        Assert.Equal(2.5f, read.ZAzuzInPlayerData);
+        Assert.False(NrbfPlayerDataReader.TryRead(bytes, new PlayerData(), out var reason), what);
+        Assert.Contains(named, reason);
     }
 
     [Fact]
@@ -151,20 +174,78 @@ public class NrbfPlayerDataReaderTests
             var read = Read(changed);
             if (read is null) continue;
             accepted++;
-            // A changed name (or name length) can turn members into unknown ones, which then keep their defaults;
-            // a changed value changes that member; nothing else may differ.
-            bool nameHit = positions.Any(p => regions.Any(r => p >= r.NameStart && p < r.NameEnd));
+            // Only a changed value may change a member: a changed name is damage, never a member reset to its default.
             var got = PlayerDataBits.All(read);
             for (int i = 0; i < regions.Length; i++)
             {
                 var (_, _, valueStart, valueEnd) = regions[i];
                 string name = SaveRecordFormat.Members[i].Name;
                 bool valueHit = positions.Any(p => p >= valueStart && p < valueEnd);
-                Assert.True(valueHit || got[name] == expected[name] || (nameHit && got[name] == 0),
+                Assert.True(valueHit || got[name] == expected[name],
                     $"trial {trial}: {name} changed; changed bytes at {string.Join(",", positions)}");
             }
         }
         Assert.True(accepted > 0);
+    }
+
+    public static TheoryData<string> Tolerated() => new()
+    {
+        "a message-end byte after the end", "a hundred bytes after the end", "a second record after the end",
+        "Boolean value 2", "Boolean value 255", "every Boolean 0x80",
+    };
+
+    /// <summary>What a standard reader of the format accepts, ours reads the same way: the record up to its end, any non-zero Boolean as true.</summary>
+    [Theory]
+    [MemberData(nameof(Tolerated))]
+    public void Reads_what_a_standard_reader_accepts_as_it_does(string variant)
+    {
+        var original = PlayerDataBits.Distinct(1);
+        var ours = Ours(original);
+        var expected = PlayerDataBits.All(original);
+        int firstBoolean = NrbfPlayerDataWriter.ValuesOffset + 16;
+        Assert.Equal("Tank1ActiveInGameInPlayerData", SaveRecordFormat.Members[4].Name);
+        byte[] bytes;
+        switch (variant)
+        {
+            case "a message-end byte after the end":
+                bytes = [.. ours, 11];
+                break;
+            case "a hundred bytes after the end":
+                bytes = [.. ours, .. Enumerable.Range(0, 100).Select(i => (byte)(i * 37))];
+                break;
+            case "a second record after the end":
+                bytes = [.. ours, .. Ours(PlayerDataBits.Distinct(2))];
+                break;
+            case "every Boolean 0x80":
+                bytes = (byte[])ours.Clone();
+                int at = NrbfPlayerDataWriter.ValuesOffset;
+                foreach (var (name, type) in SaveRecordFormat.Members)
+                {
+                    if (type == SaveRecordFormat.Boolean && bytes[at] == 1) bytes[at] = 0x80;
+                    at += SaveRecordFormat.SizeOf(type);
+                }
+                break;
+            default:
+                bytes = Patch(ours, firstBoolean, variant == "Boolean value 2" ? (byte)2 : (byte)255);
+                expected["Tank1ActiveInGameInPlayerData"] = 1;
+                break;
+        }
+
+        var read = new PlayerData();
+        Assert.True(NrbfPlayerDataReader.TryRead(bytes, read, out var reason), variant + ": " + reason);
+        Assert.Equal(expected, PlayerDataBits.All(read));
+
+        var record = (ClassRecord)NrbfDecoder.Decode(new MemoryStream(bytes));
+        foreach (var (name, type) in SaveRecordFormat.Members)
+        {
+            uint decoded = type switch
+            {
+                SaveRecordFormat.Int32 => unchecked((uint)record.GetInt32(name)),
+                SaveRecordFormat.Boolean => record.GetBoolean(name) ? 1u : 0u,
+                _ => BitConverter.SingleToUInt32Bits(record.GetSingle(name)),
+            };
+            Assert.True(expected[name] == decoded, variant + ": " + name);
+        }
     }
 
     public static TheoryData<string> Damages() => new()
@@ -175,7 +256,7 @@ public class NrbfPlayerDataReaderTests
         "member count beyond the file", "member count over the cap", "a member of a non-primitive kind",
         "a known member with another type", "an unknown member of type Char", "an unknown member of type Decimal",
         "an unknown member of type String", "a member listed twice", "class names an unknown library",
-        "Boolean value 2", "message end missing", "bytes after the end", "library name over the cap",
+        "message end missing", "library name over the cap",
         "member name length over five bytes", "member name length overflowing in its fifth byte",
         "duplicate library id",
     };
@@ -212,9 +293,7 @@ public class NrbfPlayerDataReaderTests
             "an unknown member of type String" => ForeignNrbfWriter.Write([new Member("Name", 18, [1, 0x41]), .. members]),
             "a member listed twice" => ForeignNrbfWriter.Write([.. members, members[3]]),
             "class names an unknown library" => PatchInt(ours, NrbfPlayerDataWriter.ValuesOffset - 4, 3),
-            "Boolean value 2" => Patch(ours, NrbfPlayerDataWriter.ValuesOffset + 16, 2),
             "message end missing" => Patch(ours, ours.Length - 1, 0),
-            "bytes after the end" => [.. ours, 11],
             "library name over the cap" => ForeignNrbfWriter.Write(members, library: new string('L', 1025)),
             "member name length over five bytes" => WithNameLength(0x81, 0x80, 0x80, 0x80, 0x80, 0x00),
             "member name length overflowing in its fifth byte" => WithNameLength(0x81, 0x80, 0x80, 0x80, 0x10),
@@ -228,18 +307,16 @@ public class NrbfPlayerDataReaderTests
     }
 
     [Fact]
-    public void A_stream_with_a_single_known_member_and_long_but_allowed_names_reads()
+    public void A_stream_with_long_but_allowed_names_reads()
     {
-        var members = new List<Member>
-        {
-            new(new string('n', NrbfPlayerDataReader.MaxStringBytes), 9, new byte[8]),
-            new("ZAzuzInPlayerData", 11, BitConverter.GetBytes(42.5f)),
-        };
+        var original = PlayerDataBits.Distinct(4);
+        var members = ForeignNrbfWriter.MembersOf(original);
+        members.Insert(7, new Member(new string('n', NrbfPlayerDataReader.MaxStringBytes), 9, new byte[8]));
 
         var read = Read(ForeignNrbfWriter.Write(members, library: new string('L', NrbfPlayerDataReader.MaxStringBytes)));
 
         Assert.NotNull(read);
-        Assert.Equal(42.5f, read.ZAzuzInPlayerData);
+        Assert.Equal(PlayerDataBits.All(original), PlayerDataBits.All(read));
     }
 
     private static byte[] Patch(byte[] bytes, int at, byte value)

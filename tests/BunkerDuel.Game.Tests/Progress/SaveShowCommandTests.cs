@@ -122,6 +122,57 @@ public sealed class SaveShowCommandTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_folder_is_named_as_a_folder_not_as_a_missing_file()
+    {
+        Directory.CreateDirectory(SavePath);
+        string other = Path.Combine(folder, "saves");
+        Directory.CreateDirectory(other);
+
+        Assert.Equal(1, Run());
+        Assert.Equal(1, Run(other));
+
+        Assert.Equal(
+            ["save show: " + SavePath + " is a folder, not a save file", "save show: " + other + " is a folder, not a save file"],
+            stderr.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.Empty(stdout.ToString());
+    }
+
+    [Fact]
+    public void A_file_read_as_a_standard_reader_reads_it_is_shown_with_its_warnings_on_stderr()
+    {
+        var bytes = NrbfPlayerDataWriter.Write(Sample()).ToArray();
+        File.WriteAllBytes(SavePath, [.. bytes, 11, 11]);
+
+        Assert.Equal(0, Run());
+
+        Assert.Contains("ZAzuzInPlayerData=0.1", stdout.ToString());
+        Assert.Equal(
+            ["save show: The save file " + SavePath + " has 2 bytes after the end of its record; they were ignored."],
+            stderr.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_opened_says_so_and_why()
+    {
+        File.CreateSymbolicLink(SavePath, SavePath);
+
+        Assert.Equal(1, Run());
+
+        Assert.Empty(stdout.ToString());
+        var message = stderr.ToString().TrimEnd();
+        Assert.StartsWith("save show: cannot open the save file " + SavePath + ": ", message);
+        Assert.True(message.Length > ("save show: cannot open the save file " + SavePath + ": ").Length, message);
+        Assert.Equal(SavePath, new FileInfo(SavePath).LinkTarget);
+    }
+
+    [Fact]
+    public void The_usage_line_shows_the_data_folder_option()
+    {
+        Assert.Equal(2, Run("--bogus"));
+        Assert.Contains("usage: BunkerDuel save show [FILE] [--json] [--data-dir DIR]", stderr.ToString());
+    }
+
     [Theory]
     [InlineData("--xml")]
     [InlineData("a.sst", "b.sst")]

@@ -12,7 +12,10 @@ public sealed class SaveSystemTests : IDisposable
 
     public SaveSystemTests() => log.AddSink(sink);
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose()
+    {
+        foreach (var copy in snapshots.Append(folder)) Directory.Delete(copy, recursive: true);
+    }
 
     private string SavePath => folder + "/TanksData.sst";
     private string BackupPath => SavePath + ".bak";
@@ -70,7 +73,129 @@ public sealed class SaveSystemTests : IDisposable
         Save(third);
         Assert.Equal(Bytes(third), File.ReadAllBytes(SavePath));
         Assert.Equal(Bytes(second), File.ReadAllBytes(BackupPath));
-        Assert.False(File.Exists(SavePath + ".tmp"));
+
+        // Besides the two, only the temporary file is left, for the next save to rewrite in place.
+        Assert.Equal(["TanksData.sst", "TanksData.sst.bak", "TanksData.sst.tmp"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void A_save_that_changes_nothing_writes_nothing_once_the_backup_holds_the_same()
+    {
+        var first = PlayerDataBits.Distinct(1);
+        var second = PlayerDataBits.Distinct(2);
+        Save(first);
+        Save(second);
+        var steps = new List<SaveStep>();
+
+        Assert.True(SaveSystem.Save(second, folder, log, flushToDisk: true, steps.Add));
+        Assert.Equal([SaveStep.WritingBackup, SaveStep.ReplacingBackup, SaveStep.RecyclingOldBackup], steps);
+        Assert.Equal(Bytes(second), File.ReadAllBytes(BackupPath));
+
+        steps.Clear();
+        Assert.True(SaveSystem.Save(second, folder, log, flushToDisk: true, steps.Add));
+        Assert.Empty(steps);
+        Assert.Equal(Bytes(second), File.ReadAllBytes(SavePath));
+        Assert.Empty(sink.Entries);
+    }
+
+    private sealed class Killed : Exception;
+
+    private readonly List<string> snapshots = [];
+
+    /// <summary>A copy of the data folder as it is now.</summary>
+    private string Snapshot()
+    {
+        string copy = ProgressGame.NewFolder();
+        snapshots.Add(copy);
+        foreach (var file in Directory.GetFiles(folder)) File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        return copy;
+    }
+
+    public static TheoryData<string> Steps() => new(Enum.GetNames<SaveStep>());
+
+    [Theory]
+    [MemberData(nameof(Steps))]
+    public void A_kill_at_any_step_loses_nothing_and_leaves_a_backup_of_the_last_or_the_one_before_last_save(string step)
+    {
+        var killedAt = Enum.Parse<SaveStep>(step);
+        // Every other save is killed at the step: the exception stops it there, leaving the disk as a killed
+        // process would, and the next saves go on in the same folder. A save is completed once the file holds it.
+        var records = Enumerable.Range(0, 9).Select(PlayerDataBits.Distinct).ToArray();
+        var completed = new List<int>();
+        for (int n = 0; n < records.Length; n++)
+        {
+            bool kill = n % 2 == 1;
+            bool killed = false;
+            try
+            {
+                Assert.True(SaveSystem.Save(records[n], folder, log, flushToDisk: false, at =>
+                {
+                    if (kill && at == killedAt) throw new Killed();
+                }));
+            }
+            catch (Killed)
+            {
+                killed = true;
+            }
+            // The first two saves have no backup to replace, so not every step comes up.
+            if (n >= 2) Assert.Equal(kill, killed);
+            var file = SaveSystem.TryReadFile(SavePath, out var fileProblem);
+            Assert.True(file is not null, $"save {n}: {fileProblem}");
+            if (PlayerDataBits.All(file).SequenceEqual(PlayerDataBits.All(records[n]))) completed.Add(n);
+            else Assert.Equal(PlayerDataBits.All(records[completed[^1]]), PlayerDataBits.All(file));
+            Assert.True(!killed || completed[^1] != n || killedAt == SaveStep.RecyclingOldFile, $"save {n} reached the file before its step {killedAt}");
+            if (completed.Count >= 2)
+            {
+                var backup = SaveSystem.TryReadFile(BackupPath, out var backupProblem);
+                Assert.True(backup is not null, $"save {n}: {backupProblem}");
+                Assert.Contains(PlayerDataBits.All(backup), completed[^2..].Select(i => PlayerDataBits.All(records[i])));
+            }
+
+            // The next start after a kill, on a copy: the file loads as it is, with nothing logged.
+            AssertSame(file, SaveSystem.LoadPlayer(Snapshot(), log));
+        }
+        Assert.Empty(sink.Entries);
+        Assert.Empty(DamagedFiles());
+    }
+
+    [Theory]
+    [MemberData(nameof(Steps))]
+    public void A_save_that_fails_at_any_step_keeps_the_file_and_a_backup_and_the_next_save_succeeds(string step)
+    {
+        var failingAt = Enum.Parse<SaveStep>(step);
+        var records = Enumerable.Range(0, 4).Select(PlayerDataBits.Distinct).ToArray();
+        Save(records[0]);
+        Save(records[1]);
+
+        // A full disk, say: the step fails as its file operation would.
+        bool saved = SaveSystem.Save(records[2], folder, log, flushToDisk: true, at =>
+        {
+            if (at == failingAt) throw new IOException("No space left on device");
+        });
+
+        // Keeping the replaced file as the next temporary file is not needed for the save to be complete.
+        bool recycling = failingAt is SaveStep.RecyclingOldBackup or SaveStep.RecyclingOldFile;
+        Assert.Equal(recycling, saved);
+        if (saved)
+        {
+            Assert.Empty(sink.Entries);
+        }
+        else
+        {
+            var error = Assert.Single(Errors);
+            Assert.StartsWith("The save file " + SavePath + " could not be written: ", error);
+            Assert.Contains("No space left on device", error);
+        }
+        AssertSame(records[saved ? 2 : 1], SaveSystem.TryReadFile(SavePath, out _));
+        var backup = SaveSystem.TryReadFile(BackupPath, out _);
+        Assert.NotNull(backup);
+        Assert.Contains(PlayerDataBits.All(backup), records[..2].Select(PlayerDataBits.All));
+
+        sink.Clear();
+        Assert.True(Save(records[3]));
+        AssertSame(records[3], SaveSystem.TryReadFile(SavePath, out _));
+        AssertSame(records[saved ? 2 : 1], SaveSystem.TryReadFile(BackupPath, out _));
+        Assert.Empty(sink.Entries);
     }
 
     public static TheoryData<string, byte[]> Unreadable() => new()
@@ -80,7 +205,17 @@ public sealed class SaveSystemTests : IDisposable
         { "text", Encoding.UTF8.GetBytes("not a save file") },
         { "another class", ForeignNrbfWriter.Write(ForeignNrbfWriter.MembersOf(new PlayerData()), className: "EnemyData") },
         { "too large", [.. Bytes(new PlayerData()), .. new byte[SaveFile.MaxFileBytes]] },
+        { "a member name changed", WithNameChanged(Bytes(PlayerDataBits.Distinct(6)), "ZAzuzInPlayerData") },
+        { "a member missing", ForeignNrbfWriter.Write(ForeignNrbfWriter.MembersOf(PlayerDataBits.Distinct(6)).Where(m => m.Name != "UTC_ValueInPlayerData")) },
     };
+
+    /// <summary>The stream with one byte of a member's name changed, so that the name no longer matches.</summary>
+    private static byte[] WithNameChanged(byte[] bytes, string member)
+    {
+        int at = bytes.AsSpan().IndexOf(Encoding.UTF8.GetBytes(member)) + 1;
+        bytes[at] ^= 0x20;
+        return bytes;
+    }
 
     [Theory]
     [MemberData(nameof(Unreadable))]
@@ -221,13 +356,12 @@ public sealed class SaveSystemTests : IDisposable
         try
         {
             // What a process killed at this instant leaves on disk: copy it before the save goes on.
-            SaveFile.BeforeCommit = _ =>
+            SaveSystem.Save(interrupted, folder, log, flushToDisk: true, step =>
             {
+                if (step != SaveStep.ReplacingFile) return;
                 foreach (var file in Directory.GetFiles(folder))
                     File.Copy(file, Path.Combine(snapshot, Path.GetFileName(file)));
-            };
-            Save(interrupted);
-            SaveFile.BeforeCommit = null;
+            });
 
             Assert.Equal(Bytes(interrupted), File.ReadAllBytes(Path.Combine(snapshot, "TanksData.sst.tmp")));
             AssertSame(previous, SaveSystem.LoadPlayer(snapshot, log));
@@ -243,9 +377,107 @@ public sealed class SaveSystemTests : IDisposable
         }
         finally
         {
-            SaveFile.BeforeCommit = null;
             Directory.Delete(snapshot, recursive: true);
         }
+    }
+
+    public static TheoryData<string, byte[], string[]> Tolerated() => new()
+    {
+        {
+            "bytes after the end", [.. Bytes(PlayerDataBits.Distinct(3)), 11, 0, 0],
+            ["The save file {path} has 3 bytes after the end of its record; they were ignored."]
+        },
+        {
+            "one byte after the end", [.. Bytes(PlayerDataBits.Distinct(3)), 0],
+            ["The save file {path} has 1 byte after the end of its record; it was ignored."]
+        },
+        {
+            "a Boolean of 2", WithValueByte(Bytes(PlayerDataBits.Distinct(3)), "Tank2ActiveInGameInPlayerData", 2),
+            ["The save file {path} holds 2 in the Boolean member Tank2ActiveInGameInPlayerData; it was read as true."]
+        },
+        {
+            "Booleans of 7 and 200, and a byte after the end",
+            [.. WithValueByte(WithValueByte(Bytes(PlayerDataBits.Distinct(3)), "FA1UpgradeButtonStatusInPlayerData", 200), "Tank2ActiveInGameInPlayerData", 7), 11],
+            [
+                "The save file {path} holds values other than 0 and 1 in 2 Boolean members, the first 7 in Tank2ActiveInGameInPlayerData; they were read as true.",
+                "The save file {path} has 1 byte after the end of its record; it was ignored.",
+            ]
+        },
+    };
+
+    private static byte[] WithValueByte(byte[] bytes, string member, byte value)
+    {
+        int at = NrbfPlayerDataWriter.ValuesOffset;
+        foreach (var (name, type) in SaveRecordFormat.Members)
+        {
+            if (name == member) break;
+            at += SaveRecordFormat.SizeOf(type);
+        }
+        bytes[at] = value;
+        return bytes;
+    }
+
+    [Theory]
+    [MemberData(nameof(Tolerated))]
+    public void A_file_a_standard_reader_accepts_is_read_as_it_reads_it_with_a_warning(string label, byte[] content, string[] warnings)
+    {
+        File.WriteAllBytes(SavePath, content);
+        var expected = PlayerDataBits.Distinct(3);
+        expected.Tank2ActiveInGameInPlayerData |= label.Contains("Boolean");
+        expected.FA1UpgradeButtonStatusInPlayerData |= label.Contains("200");
+
+        AssertSame(expected, SaveSystem.LoadPlayer(folder, log));
+
+        Assert.Equal(warnings.Select(w => w.Replace("{path}", SavePath)), sink.Messages(LogLevel.Warning));
+        Assert.Empty(Errors);
+        Assert.Empty(DamagedFiles());
+        Assert.Equal(content, File.ReadAllBytes(SavePath));
+    }
+
+    [Fact]
+    public void A_tolerated_file_becomes_the_backup_of_the_next_save_without_a_warning()
+    {
+        byte[] content = [.. WithValueByte(Bytes(PlayerDataBits.Distinct(3)), "Tank2ActiveInGameInPlayerData", 9), 11];
+        File.WriteAllBytes(SavePath, content);
+
+        Assert.True(Save(PlayerDataBits.Distinct(4)));
+
+        Assert.Equal(content, File.ReadAllBytes(BackupPath));
+        Assert.Equal(Bytes(PlayerDataBits.Distinct(4)), File.ReadAllBytes(SavePath));
+        Assert.Empty(sink.Entries);
+    }
+
+    public static TheoryData<string> Unopenable() => new() { UnopenableFile.SymbolicLinkLoop, UnopenableFile.Folder };
+
+    [Theory]
+    [MemberData(nameof(Unopenable))]
+    public void A_save_file_that_cannot_be_opened_is_left_where_it_is_and_never_saved_over(string how) => CannotBeOpened(how);
+
+    [FactWhenFileModesBind]
+    public void A_save_file_with_mode_000_is_left_where_it_is_and_never_saved_over() => CannotBeOpened(UnopenableFile.ModeZero);
+
+    private void CannotBeOpened(string how)
+    {
+        var content = Bytes(PlayerDataBits.Distinct(8));
+        Save(PlayerDataBits.Distinct(7));
+        File.Move(SavePath, BackupPath, overwrite: true);
+        UnopenableFile.Make(SavePath, how, content);
+
+        Assert.Null(SaveSystem.LoadPlayer(folder, log));
+        var error = Assert.Single(Errors);
+        Assert.StartsWith("The save file " + SavePath + " cannot be opened (", error);
+        Assert.EndsWith("); it is left as it is.", error);
+        Assert.True(error.Length > ("The save file " + SavePath + " cannot be opened (); it is left as it is.").Length, error);
+        if (how == UnopenableFile.Folder) Assert.Contains("is a folder", error);
+
+        sink.Clear();
+        Assert.False(Save(PlayerDataBits.Distinct(9)));
+        Assert.StartsWith("The save file " + SavePath + " could not be written: it cannot be opened (", Assert.Single(Errors));
+
+        UnopenableFile.AssertUntouched(SavePath, how, content);
+        Assert.Empty(DamagedFiles());
+        Assert.Empty(DamagedFiles("TanksData.sst.bak"));
+        AssertSame(PlayerDataBits.Distinct(7), SaveSystem.TryReadFile(BackupPath, out _));
     }
 
     [Fact]

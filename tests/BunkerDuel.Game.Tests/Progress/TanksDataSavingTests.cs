@@ -267,6 +267,65 @@ public class TanksDataSavingTests
         Assert.Equal(StoreBits.NewProfile(), StoreBits.Expected(game.ReadFile()!));
     }
 
+    [Fact]
+    public void A_file_with_a_damaged_member_name_is_kept_aside_and_the_store_starts_from_the_backup()
+    {
+        using var game = new ProgressGame();
+        var older = SavedRecord(3);
+        game.WriteFile(older);
+        File.Copy(game.SavePath, game.SavePath + ".bak");
+        var damaged = NrbfPlayerDataWriter.Write(SavedRecord(4)).ToArray();
+        damaged[damaged.AsSpan().IndexOf("HighScoreInPlayerData"u8) + 3] = (byte)'g';
+        File.WriteAllBytes(game.SavePath, damaged);
+
+        var store = game.LoadStoreScene();
+
+        Assert.Equal(StoreBits.Expected(older), StoreBits.All(store));
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(Directory.GetFiles(game.Folder, "TanksData.sst.damaged-*"))));
+        Assert.Contains("HighScoreInPlayerData", Assert.Single(game.Errors));
+    }
+
+    public static TheoryData<string> Unopenable() => new() { UnopenableFile.SymbolicLinkLoop, UnopenableFile.Folder };
+
+    [Theory]
+    [MemberData(nameof(Unopenable))]
+    public void A_save_file_that_cannot_be_opened_gives_a_new_profile_in_memory_and_is_never_saved_over(string how) => PlaysWithoutSaving(how);
+
+    [FactWhenFileModesBind]
+    public void A_save_file_with_mode_000_gives_a_new_profile_in_memory_and_is_never_saved_over() => PlaysWithoutSaving(UnopenableFile.ModeZero);
+
+    private static void PlaysWithoutSaving(string how)
+    {
+        using var game = new ProgressGame(0.25f);
+        var content = NrbfPlayerDataWriter.Write(SavedRecord(5)).ToArray();
+        UnopenableFile.Make(game.SavePath, how, content);
+
+        var store = game.LoadStoreScene();
+
+        Assert.Equal(StoreBits.NewProfile(), StoreBits.All(store));
+        Assert.StartsWith("The save file " + game.SavePath + " cannot be opened (", Assert.Single(game.Errors));
+        Assert.Equal(
+            ["Playing on a new profile that will not be saved, so that the save file " + game.SavePath + " is not overwritten."],
+            game.Sink.Messages(LogLevel.Warning));
+
+        store.ZAzuz = 50;
+        store.SaveData();
+        store.ForCashSaving();
+        store.Reset();
+        game.Host.RunFrames(80);
+        UnopenableFile.AssertUntouched(game.SavePath, how, content);
+
+        // Even once the file can be opened again, this store's new profile must not replace it.
+        var replaced = NrbfPlayerDataWriter.Write(SavedRecord(6)).ToArray();
+        UnopenableFile.Repair(game.SavePath, how, replaced);
+        store.SaveData();
+        game.Host.RunFrames(80);
+        game.Game.Shutdown();
+        Assert.Equal(replaced, File.ReadAllBytes(game.SavePath));
+        Assert.Equal(["TanksData.sst"], Directory.GetFiles(game.Folder).Select(Path.GetFileName));
+        Assert.Single(game.Errors);
+    }
+
     public static TheoryData<string, string, int, string[], bool, bool> LostButtons() => new()
     {
         // what, weapon, its level, which of its flags are true, then the purchase and upgrade flags it ends with

@@ -124,6 +124,39 @@ public class UniversalVariables_ScriptTests
         Assert.Equal(2, game.ReadFile()!.UPBL_ValueInPlayerData);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(300_000f)]
+    [InlineData(524_288f)]
+    [InlineData(20_000_000f)]
+    public void A_minute_of_play_adds_a_minute_however_long_the_campaign_has_run(float start)
+    {
+        using var game = new ProgressGame(1f / 60f);
+        game.WriteFile(new PlayerData { UTC_ValueInPlayerData = start, UPBL_ValueInPlayerData = 12, UEBL_ValueInPlayerData = 1 });
+        var (store, clock) = LoadBattle(game);
+
+        game.Host.RunFrames(3600);
+
+        // Kept as a float, so exact to half a step of a float of that size.
+        float halfStep = (MathF.BitIncrement(start + 60f) - (start + 60f)) / 2;
+        Assert.Equal(start + 60f, clock.Universal_TimeCounter, halfStep + 0.001f);
+        Assert.Equal(start + 60f, store._UTC, halfStep + 5.1f);
+        Assert.Equal(start + 60f, game.ReadFile()!.UTC_ValueInPlayerData, halfStep + 5.1f);
+    }
+
+    [Fact]
+    public void A_time_counter_set_from_outside_is_counted_on_from()
+    {
+        using var game = new ProgressGame(0.25f);
+        var (_, clock) = LoadBattle(game);
+        game.Host.RunFrames(4);
+
+        clock.Universal_TimeCounter = 1000f;
+        game.Host.RunFrames(4);
+
+        Assert.Equal(1001f, clock.Universal_TimeCounter);
+    }
+
     [Fact]
     public void A_frozen_time_scale_stops_the_clock_and_saves_nothing()
     {
