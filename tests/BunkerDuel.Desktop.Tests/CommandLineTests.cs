@@ -1,6 +1,6 @@
 using BunkerDuel.Desktop;
 
-namespace BunkerDuel.Game.Tests.Desktop;
+namespace BunkerDuel.Desktop.Tests;
 
 public sealed class CommandLineTests
 {

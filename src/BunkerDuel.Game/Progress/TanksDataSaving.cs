@@ -194,7 +194,7 @@ public sealed class TanksDataSaving : Behaviour
 
     private static void GiveButtonBack(int level, ref bool purchase, ref bool upgrade, bool owned)
     {
-        if (purchase || upgrade || level >= 3) return;
+        if (purchase || upgrade || level >= WeaponLevels.Top) return;
         if (owned) upgrade = true;
         else purchase = true;
     }
