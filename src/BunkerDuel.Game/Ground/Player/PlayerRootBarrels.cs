@@ -53,7 +53,8 @@ public class PlayerRootBarrels : Behaviour
 
     public virtual void Decider()
     {
-        if (Row is { } row)
+        var row = Row;
+        if (row is not null)
         {
             BaseTimeForFire = row.BaseTimeForFire;
             BaseBarrelAngleChangeTime = row.BaseBarrelAngleChangeTime;
@@ -62,9 +63,9 @@ public class PlayerRootBarrels : Behaviour
             TankLevel = row.Level() ?? TankLevel;
             Power = row.Power()?.Value ?? Power;
         }
-        if (Row is not null && Row.TryIntervals(TankLevel, out timeForFire, out barrelAngleChangeTime))
+        if (row is not null && row.TryIntervals(TankLevel, out timeForFire, out barrelAngleChangeTime))
         {
-            if (TankLevel == 1 && Row.LevelOneMessage is { } message) Log.Info(message);
+            if (TankLevel == 1 && row.LevelOneMessage is { } message) Log.Info(message);
         }
         else
         {

@@ -51,7 +51,8 @@ public class PlayerRootCannonBarrels : Behaviour
 
     public virtual void Decider()
     {
-        if (Row is { } row)
+        var row = Row;
+        if (row is not null)
         {
             BaseTimeForFire = row.BaseTimeForFire;
             BaseBarrelAngleChangeTime = row.BaseBarrelAngleChangeTime;
@@ -61,7 +62,7 @@ public class PlayerRootCannonBarrels : Behaviour
             Power = row.Power()?.Value ?? Power;
         }
         // A bad level keeps the kind's power and spin; only the intervals fall back.
-        if (Row is null || !Row.TryIntervals(CannonLevel, out timeForFire, out barrelAngleChangeTime))
+        if (row is null || !row.TryIntervals(CannonLevel, out timeForFire, out barrelAngleChangeTime))
         {
             timeForFire = FallbackInterval;
             barrelAngleChangeTime = FallbackInterval;
