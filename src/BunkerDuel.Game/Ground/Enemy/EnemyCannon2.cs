@@ -1,0 +1,15 @@
+namespace BunkerDuel.Game.Ground.Enemy;
+
+/// <summary>Enemy cannon kind 2. The latest one created is <see cref="current"/>; its barrel and shells read it.</summary>
+public sealed class EnemyCannon2 : EnemyRootCannons, IDamageable
+{
+    public static EnemyCannon2? current;
+
+    protected override void OnCreate() => current = this;
+
+    public override void Essential_StartFunction()
+    {
+        CannonNumber = 2;
+        base.Essential_StartFunction();
+    }
+}

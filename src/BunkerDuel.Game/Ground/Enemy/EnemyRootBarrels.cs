@@ -1,0 +1,82 @@
+using BunkerDuel.Engine;
+using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Ground.Ammunition;
+
+namespace BunkerDuel.Game.Ground.Enemy;
+
+/// <summary>
+/// The barrel of an enemy tank or cannon: volleys of pooled projectiles with its unit's power, and random tilts, on
+/// two timers that shrink in proportion to themselves. Its ammunition code also decides how it tilts: tank barrels
+/// stay low, cannon barrels lob, steeper close to the castle.
+/// </summary>
+public class EnemyRootBarrels : Behaviour
+{
+    public const float Threshold = 0.1f;
+    public const float FireAgainAfter = 0.15f;
+    public const float TiltAgainAfter = 0.5f;
+
+    public string WeaponCode = "";
+    public float t1 = 0.5f;
+    public float timeForBarrelAngle = 0.5f;
+    public SceneObject?[] MainSpawner = [];
+    public SceneObject? WarriorCastle;
+    public float tankPower;
+
+    private BattleReport? report;
+
+    // The unit's start hook has run before this one, so the kind's current unit holds this barrel's power.
+    protected override void OnStart()
+    {
+        report = BattleReport.Of(this);
+        CastleFetcher();
+    }
+
+    public virtual void CastleFetcher() => WarriorCastle = GroundUnit.FindCastle(this);
+
+    protected override void OnFrame()
+    {
+        float dt = Time.DeltaTime;
+        t1 -= t1 * dt;
+        timeForBarrelAngle -= timeForBarrelAngle * dt;
+        if (t1 < Threshold)
+        {
+            Fire();
+            t1 = FireAgainAfter;
+        }
+        if (timeForBarrelAngle < Threshold)
+        {
+            BarrelAngleChanger(WeaponCode);
+            timeForBarrelAngle = TiltAgainAfter;
+        }
+    }
+
+    /// <summary>One projectile from each muzzle point in turn, until the pool gives nothing.</summary>
+    public void Fire()
+    {
+        foreach (var muzzle in MainSpawner)
+        {
+            if (muzzle is null) continue;
+            var shot = NewObjectPoolerScript.current?.AmmoReturn(WeaponCode);
+            if (shot is null) return;
+            shot.Transform.Position = muzzle.Transform.Position;
+            shot.Transform.Rotation = muzzle.Transform.Rotation;
+            shot.SetActive(true);
+            ProjectileLaunch.Push(shot, ProjectileLaunch.Direction3(Transform.Position, muzzle.Transform.Position), tankPower, 0f);
+            report?.CountShot(BattleSide.Enemy);
+        }
+    }
+
+    public void BarrelAngleChanger(string weaponCode)
+    {
+        switch (weaponCode)
+        {
+            case "T1" or "T2" or "T3" or "T4":
+                Transform.LocalRotation = Random.Range(0f, 25f);
+                break;
+            case "C1" or "C2" or "C3":
+                bool close = CastleRange.From(WarriorCastle, Transform.Position) <= CastleRange.Close;
+                Transform.LocalRotation = close ? Random.Range(65f, 85f) : Random.Range(45f, 75f);
+                break;
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using BunkerDuel.Engine;
+using BunkerDuel.Engine.Physics;
+using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Progress;
+
+namespace BunkerDuel.Game.Ground.Enemy;
+
+/// <summary>
+/// The enemy's cannons: like its tanks, with their own stats, but they strike what they touch solidly with their
+/// current health, and the ground does not stop them.
+/// </summary>
+public class EnemyRootCannons : Behaviour
+{
+    public const string BadNumberError = "Something went wrong !";
+
+    public SceneObject? OnDestroyEffect;
+    public SceneObject? ZAzuz;
+    public float Health;
+    public float Speed;
+    public float Power;
+    public float Weight;
+    public float Bullet_Damage;
+    public int weaponCost;
+    public float FullHealth;
+    public int CannonNumber;
+    public int PlayerBunkerLevelFor_EnemyAI;
+    public SceneObject? HealthBar;
+    public SceneObject? WarriorCastle;
+    public Vector3 Vel;
+    public float LocalScale;
+    public Vector3 HealthBarValue;
+    private const float MultiplicationFactorForCannonsSpeed = 1f;
+    private const float MultiplicationFactorForCannonsHealth = 10f;
+    private const float MultiplicationFactorForCannonsDamage = 1f;
+    private const float MultiplicationFactorForCannonsBodyWeight = 10f;
+    private const float MultiplicationFactorForCannonsBarrelPower = 0.75f;
+
+    // By CannonNumber, then by universal enemy bunker level 1, 2 and any other.
+    private static readonly EnemyStatRow[][] Stats =
+    [
+        [new(1.5f, 0.4f, 8, 2, 5), new(2.5f, 0.6f, 9, 2.2f, 7), new(3, 1, 10, 2.4f, 10)],
+        [new(2, 0.75f, 12, 2.2f, 7), new(3, 0.9f, 13, 2.4f, 10), new(3.5f, 1.2f, 14, 2.8f, 12)],
+    ];
+
+    private BattleReport? report;
+    private bool dead;
+
+    protected override void OnStart()
+    {
+        report = BattleReport.Of(this);
+        Essential_StartFunction();
+    }
+
+    public virtual void Essential_StartFunction()
+    {
+        PlayerBunkerLevelFor_EnemyAI = TanksDataSaving.current?._UEBL ?? 0;
+        if (CannonNumber >= 1 && CannonNumber <= Stats.Length)
+        {
+            var m = Stats[CannonNumber - 1][EnemyStatRow.ForLevel(PlayerBunkerLevelFor_EnemyAI)];
+            Health = MultiplicationFactorForCannonsHealth * m.Health;
+            Speed = MultiplicationFactorForCannonsSpeed * m.Speed;
+            Power = MultiplicationFactorForCannonsBarrelPower * m.Power;
+            Weight = MultiplicationFactorForCannonsBodyWeight * m.Weight;
+            Bullet_Damage = MultiplicationFactorForCannonsDamage * m.Damage;
+        }
+        else
+        {
+            Log.Error(BadNumberError);
+        }
+        FullHealth = Health;
+        if (GetComponent<Rigidbody2D>() is { } body) body.Mass = Weight;
+        WarriorCastle = GroundUnit.FindCastle(this);
+    }
+
+    protected override void OnFrame() => Movement();
+
+    public virtual void Damage(float DamageValue)
+    {
+        if (dead) return;
+        Health -= DamageValue;
+        LocalScale = Health / FullHealth;
+        HealthBarValue = HealthBarScale.Show(HealthBar, Health, FullHealth, BattleSide.Enemy);
+        if (Health > 0) return;
+        dead = true;
+        GroundUnit.EnemyFalls(this, OnDestroyEffect, ZAzuz, FullHealth, report);
+    }
+
+    public void Movement() => GroundUnit.Advance(this, WarriorCastle, Speed, ref Vel);
+
+    protected override void OnCollisionEnter(SceneObject other) => other.GetComponent<IDamageable>()?.Damage(Health);
+}
