@@ -13,7 +13,8 @@ namespace BunkerDuel.Bench;
 /// <summary>
 /// Cost of one engine frame (behaviours and physics, no drawing) for a busy battle: 300 walking units with trigger
 /// colliders, 50 trigger zones and 1000 pooled shells in flight, against stepping the same bodies with the physics
-/// library alone.
+/// library alone. A second run gives every unit two more colliders on child objects (a barrel, which every tenth unit
+/// keeps turning, and a radar), as the battle's units carry them.
 /// </summary>
 public static class EngineBench
 {
@@ -45,6 +46,11 @@ public static class EngineBench
         Report(output, "physics library alone, triggers as its sensors, per step", sensors);
         var bare = MeasureBarePhysics(triggersAsSensors: false);
         Report(output, "physics library alone, triggers as the engine makes them, per step", bare);
+
+        var (armedGame, armedCounters) = BuildGame(childColliders: true);
+        var armed = MeasureEngine(armedGame, 1f / 60f);
+        Report(output, "engine, 60 frames/s, units with a barrel and a radar collider on children", armed);
+        output.WriteLine($"  since that run began: trigger enters {armedCounters.Enters}, exits {armedCounters.Exits}");
 
         double ratio = oneStep.Mean / bare.Mean;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -84,11 +90,11 @@ public static class EngineBench
         public long Steps, Fired, Enters, Exits, Landings;
     }
 
-    private static (Engine.Game, Counters) BuildGame()
+    private static (Engine.Game, Counters) BuildGame(bool childColliders = false)
     {
         Counters? counters = null;
         var registry = new SceneRegistry();
-        registry.Add("Battle", scene => counters = BuildBattle(scene));
+        registry.Add("Battle", scene => counters = BuildBattle(scene, childColliders));
         var game = new Engine.Game(new GameServices
         {
             Scenes = registry,
@@ -100,7 +106,7 @@ public static class EngineBench
         return (game, counters!);
     }
 
-    private static Counters BuildBattle(Scene scene)
+    private static Counters BuildBattle(Scene scene, bool childColliders)
     {
         var counters = scene.CreateObject("tally").AddComponent<Counters>();
         var ground = scene.CreateObject("ground");
@@ -133,6 +139,7 @@ public static class EngineBench
             var walker = unit.AddComponent<Walker>();
             walker.Speed = lane % 2 == 0 ? 1.5f : -1.5f;
             walker.Counters = counters;
+            if (childColliders) Arm(unit, walker, turns: i % 10 == 0);
             units[i] = unit;
         }
 
@@ -149,13 +156,28 @@ public static class EngineBench
         return counters;
     }
 
+    private static void Arm(SceneObject unit, Walker walker, bool turns)
+    {
+        var barrel = unit.CreateChild("barrel", new Vector3(0.4f, 0.3f, 0));
+        var tube = barrel.AddComponent<BoxCollider2D>();
+        tube.Size = new Vector2(0.6f, 0.12f);
+        tube.Offset = new Vector2(0.3f, 0);
+        tube.IsTrigger = true;
+        if (turns) walker.Barrel = barrel.Transform;
+        var radar = unit.CreateChild("radar", new Vector3(0, 0.2f, 0)).AddComponent<CircleCollider2D>();
+        radar.Radius = 0.7f;
+        radar.IsTrigger = true;
+    }
+
     private sealed class Walker : Behaviour
     {
         public float Speed;
         public Counters? Counters;
+        public Transform? Barrel;
 
         protected internal override void OnFrame()
         {
+            if (Barrel is not null) Barrel.LocalRotation = 30f + 25f * MathF.Sin((float)Time.Time);
             var p = Transform.Position;
             p.X += Speed * Time.DeltaTime;
             if (p.X > FieldHalfWidth || p.X < -FieldHalfWidth) Speed = -Speed;

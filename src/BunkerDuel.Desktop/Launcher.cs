@@ -19,6 +19,9 @@ internal static class Launcher
     public const int Failed = 1;
     public const string LogFileName = "BunkerDuel.log";
 
+    /// <summary>The program's folder under the user's data folder, unless --data-dir names another.</summary>
+    public const string GameFolderName = "BunkerDuel";
+
     public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr, bool stderrIsTerminal)
     {
         var parsed = CommandLine.Parse(args);
@@ -84,7 +87,7 @@ internal static class Launcher
     }
 
     private static DataFolder DataFolderOf(LaunchOptions options) =>
-        options.DataDir is { } dir ? new DataFolder(Path.GetFullPath(dir)) : DataFolder.Default();
+        options.DataDir is { } dir ? new DataFolder(Path.GetFullPath(dir)) : DataFolder.Default(GameFolderName);
 
     private static int Usage(TextWriter stderr, string error)
     {

@@ -199,18 +199,21 @@ public sealed class Scene
         return null;
     }
 
-    public IEnumerable<T> FindObjectsOfType<T>() where T : class
+    /// <summary>
+    /// Every component of this type on an active object, in creation order, taken at the call: a loop over it may
+    /// instantiate and destroy freely.
+    /// </summary>
+    public T[] FindObjectsOfType<T>() where T : class
     {
-        foreach (var o in objects)
-        {
-            if (o.DestroyPending || !o.ActiveInHierarchy) continue;
-            foreach (var c in o.GetComponents<T>()) yield return c;
-        }
+        var found = new List<T>();
+        FindObjectsOfType(found);
+        return found.ToArray();
     }
 
     /// <summary>
     /// Clears the list and fills it with what <see cref="FindObjectsOfType{T}()"/> gives, in the same order, without
-    /// allocating once the list has grown large enough: for code that looks every frame.
+    /// allocating once the list has grown large enough: for code that looks every frame. The list is filled at the
+    /// call, so it too may be looped over while objects are made and destroyed.
     /// </summary>
     public void FindObjectsOfType<T>(List<T> results) where T : class
     {
@@ -225,7 +228,10 @@ public sealed class Scene
         }
     }
 
-    /// <summary>One frame: starts, physics ticks, frame ticks, then the destruction that fell due.</summary>
+    /// <summary>
+    /// One frame: starts; physics ticks (each: starts, physics hooks, the step, starts, the step's contacts); starts;
+    /// frame ticks; then the destruction that fell due.
+    /// </summary>
     internal void RunFrame()
     {
         RunPendingStarts();
@@ -246,7 +252,10 @@ public sealed class Scene
             if (!unloaded)
             {
                 Physics.Step(GameClock.PhysicsStep);
-                Physics.DispatchContacts();
+                // What the tick's hooks made is in the world already and may be in this step's contacts: it starts
+                // before it is told of them.
+                RunPendingStarts();
+                if (!unloaded) Physics.DispatchContacts();
             }
             Game.Time.LeavePhysicsTick();
         }

@@ -10,6 +10,9 @@ namespace BunkerDuel.Engine;
 /// is copied with it, so a copy never shares state with its template: arrays, lists, sets and dictionaries, and
 /// plain data objects of the game's own classes (their fields mapped the same way). A delegate bound to a component
 /// inside the original is bound to its copy. Strings, engine assets (clips, shapes) and library objects are shared.
+/// Data that copies are meant to share (a tuning table) says so with <see cref="SharedByCopiesAttribute"/>: an
+/// instance of a class marked with it (or of a subclass) is kept wherever it is met, in a field, a collection or
+/// plain data the copy owns; a field marked with it keeps its value as it is, unmapped.
 /// </summary>
 internal static class TemplateCopier
 {
@@ -132,7 +135,8 @@ internal static class TemplateCopier
             if (open == typeof(HashSet<>)) return Kind.Set;
             if (open == typeof(Dictionary<,>)) return Kind.Dictionary;
         }
-        if (type.IsValueType || typeof(SceneObject) == type || typeof(Component).IsAssignableFrom(type) || typeof(Transform) == type)
+        if (type.IsValueType || typeof(SceneObject) == type || typeof(Component).IsAssignableFrom(type) || typeof(Transform) == type
+            || type.IsDefined(typeof(SharedByCopiesAttribute), inherit: true))
             return Kind.Shared;
         // Plain classes of the game itself, all the way down to object; anything built on a library type is shared.
         for (var k = type; k != typeof(object); k = k.BaseType!)
@@ -148,12 +152,14 @@ internal static class TemplateCopier
                || name is "netstandard" or "mscorlib";
     }
 
-    // Fields the game declares; the engine's own base-class state is reset by OnCopied instead.
+    // Fields the game declares, but for those marked shared (the clone holds their values already); the engine's own
+    // base-class state is reset by OnCopied instead.
     private static FieldInfo[] Fields(Type type) => FieldCache.GetOrAdd(type, t =>
     {
         var list = new List<FieldInfo>();
         for (var k = t; k is not null && k.Assembly != EngineAssembly; k = k.BaseType)
-            list.AddRange(k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+            foreach (var field in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (!field.IsDefined(typeof(SharedByCopiesAttribute))) list.Add(field);
         return list.ToArray();
     });
 }

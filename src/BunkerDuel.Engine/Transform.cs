@@ -16,25 +16,52 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
 
+    // Stamps come from one counter for every transform, so a stamp newer than the last one seen means a change since.
+    private static long lastStamp;
+
     /// <summary>Bumped whenever this transform or an ancestor changes, so physics knows what the game moved.</summary>
     internal int Version { get; private set; }
+
+    /// <summary>
+    /// When this transform's own position, rotation, scale or parent last changed (an ancestor's change leaves it
+    /// alone): the newest stamp on the way from a collider up to its body tells whether the collider moved on it.
+    /// </summary>
+    internal long LocalStamp { get; private set; }
+
+    /// <summary>When this transform's own scale or parent last changed.</summary>
+    internal long ScaleStamp { get; private set; }
 
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; Touch(); }
+        set
+        {
+            if (value != localPosition) Stamp(scaled: false);
+            localPosition = value;
+            Touch();
+        }
     }
 
     public float LocalRotation
     {
         get => localRotation;
-        set { localRotation = value; Touch(); }
+        set
+        {
+            if (value != localRotation) Stamp(scaled: false);
+            localRotation = value;
+            Touch();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; Touch(); }
+        set
+        {
+            if (value != localScale) Stamp(scaled: true);
+            localScale = value;
+            Touch();
+        }
     }
 
     public Vector3 Position
@@ -45,7 +72,7 @@ public sealed class Transform
             for (var t = Parent; t is not null; t = t.Parent) p = t.ToParent(p);
             return p;
         }
-        set { localPosition = Parent is null ? value : Parent.InverseTransformPoint(value); Touch(); }
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     /// <summary>World z angle: the sum of the angles up the chain (scale does not turn it, as in the usual engines).</summary>
@@ -57,7 +84,7 @@ public sealed class Transform
             for (var t = Parent; t is not null; t = t.Parent) r += t.localRotation;
             return r;
         }
-        set { localRotation = Parent is null ? value : value - Parent.Rotation; Touch(); }
+        set => LocalRotation = Parent is null ? value : value - Parent.Rotation;
     }
 
     /// <summary>Scale along each axis after every ancestor's scale (rotation ignored, as in the usual lossy scale).</summary>
@@ -129,22 +156,18 @@ public sealed class Transform
             localPosition = parent is null ? worldPos : parent.InverseTransformPoint(worldPos);
             localRotation = parent is null ? worldRot : worldRot - parent.Rotation;
         }
+        Stamp(scaled: true);
         Touch();
     }
 
     /// <summary>Sets world position and rotation together, as physics does after each step.</summary>
     internal void SetWorldPose(Vector3 position, float rotation)
     {
-        if (Parent is null)
-        {
-            localPosition = position;
-            localRotation = rotation;
-        }
-        else
-        {
-            localPosition = Parent.InverseTransformPoint(position);
-            localRotation = rotation - Parent.Rotation;
-        }
+        var p = Parent is null ? position : Parent.InverseTransformPoint(position);
+        float r = Parent is null ? rotation : rotation - Parent.Rotation;
+        if (p != localPosition || r != localRotation) Stamp(scaled: false);
+        localPosition = p;
+        localRotation = r;
         Touch();
     }
 
@@ -153,7 +176,16 @@ public sealed class Transform
         localPosition = other.localPosition;
         localRotation = other.localRotation;
         localScale = other.localScale;
+        Stamp(scaled: true);
         Touch();
+    }
+
+    private void Stamp(bool scaled)
+    {
+        // Templates are built on loading threads while a scene runs.
+        long stamp = Interlocked.Increment(ref lastStamp);
+        LocalStamp = stamp;
+        if (scaled) ScaleStamp = stamp;
     }
 
     private void Touch()

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace BunkerDuel.Engine.Tests;
 
 public sealed class FindIntoListTests
@@ -30,5 +32,29 @@ public sealed class FindIntoListTests
         Assert.Equal(scene.FindObjectsOfType<Probe>(), found);
         Assert.Equal(["A1", "A2", "B"], found.Select(p => p.Object.Name + p.Label));
         Assert.Equal(0, allocated);
+    }
+
+    // The search is taken when it is called: a loop over it may make or destroy objects of the type it looks for.
+    [Fact]
+    public void The_enumerating_search_is_a_snapshot_that_a_loop_may_instantiate_into()
+    {
+        var template = new SceneObject("copy");
+        template.AddComponent<Probe>();
+        var game = TestGames.Start(scene =>
+        {
+            scene.CreateObject("A").AddComponent<Probe>();
+            scene.CreateObject("B").AddComponent<Probe>();
+        });
+        var scene = game.Current();
+
+        var found = scene.FindObjectsOfType<Probe>();
+        foreach (var probe in found)
+        {
+            scene.Instantiate(template, Vector3.Zero);
+            scene.Destroy(probe.Object);
+        }
+
+        Assert.Equal(["A", "B"], found.Select(p => p.Object.Name));
+        Assert.Equal(["copy", "copy"], scene.FindObjectsOfType<Probe>().Select(p => p.Object.Name));
     }
 }

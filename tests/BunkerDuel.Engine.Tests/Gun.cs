@@ -16,6 +16,11 @@ internal sealed class Gun : Behaviour
     public HashSet<SceneObject> Inside = new();
     public Dictionary<string, SceneObject> Named = new();
     public GunTuning Tuning = new();
+    public FireTable? Table;
+    public List<FireTable> Tables = new();
+
+    [SharedByCopies]
+    public GunTuning? Calibration;
     public Action? Fire;
 
     public void Shoot() => Readings.Add(Power);

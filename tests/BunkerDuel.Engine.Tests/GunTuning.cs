@@ -5,4 +5,5 @@ internal sealed class GunTuning
 {
     public float Spread;
     public SceneObject? Muzzle;
+    public FireTable? Table;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BunkerDuel.Engine.Physics;
 
 namespace BunkerDuel.Engine.Tests;
 
@@ -96,6 +97,31 @@ public sealed class HookOrderTests
 
         Assert.Equal(new[] { "shell.create", "shell.start", "shell.physics", "shell.frame" },
             journal.Where(e => e.StartsWith("shell", StringComparison.Ordinal)));
+    }
+
+    // The frame's second start pass: what a contact callback makes starts and ticks in the frame it was made.
+    [Fact]
+    public void An_instance_made_in_a_contact_callback_starts_and_gets_its_frame_tick_in_the_same_frame()
+    {
+        var template = new SceneObject("effect");
+        AddProbe(template, ticks: true);
+        var game = TestGames.Start(scene =>
+        {
+            var zone = scene.CreateObject("zone");
+            zone.AddComponent<BoxCollider2D>().IsTrigger = true;
+            AddProbe(zone).WhenTriggerEnter = (p, _) =>
+            {
+                journal.Add("made");
+                p.Instantiate(template, new Vector3(20, 0, 0));
+            };
+            var shell = scene.CreateObject("shell");
+            shell.AddComponent<Rigidbody2D>().GravityScale = 0;
+            shell.AddComponent<CircleCollider2D>().IsTrigger = true;
+        });
+
+        game.Run(1, GameClock.PhysicsStep);
+
+        Assert.Equal(new[] { "made", "effect.create", "effect.start", "effect.frame" }, journal.SkipWhile(e => e != "made"));
     }
 
     public static TheoryData<bool> InactiveCases => new() { true, false };

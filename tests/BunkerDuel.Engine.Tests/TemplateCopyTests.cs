@@ -82,6 +82,39 @@ public sealed class TemplateCopyTests
         Assert.Null(original.Muzzles[2]);
     }
 
+    [Theory]
+    [InlineData("a field holding a shared class")]
+    [InlineData("an element of a list the copy owns")]
+    [InlineData("a field of plain data the copy owns")]
+    [InlineData("a subclass of a shared class")]
+    [InlineData("a field marked shared")]
+    public void What_is_marked_shared_by_copies_is_kept_while_what_holds_it_is_copied(string what)
+    {
+        Func<Gun, object?> reach = what switch
+        {
+            "a field holding a shared class" => g => g.Table,
+            "an element of a list the copy owns" => g => g.Tables[0],
+            "a field of plain data the copy owns" => g => g.Tuning.Table,
+            "a subclass of a shared class" => g => g.Tables[1],
+            _ => g => g.Calibration,
+        };
+        var (template, _) = Tank();
+        var original = template.GetComponent<Gun>()!;
+        var table = new FireTable();
+        original.Table = table;
+        original.Tables.AddRange([table, new LongRangeTable()]);
+        original.Tuning.Table = table;
+        original.Calibration = new GunTuning { Spread = 1 };
+        var game = TestGames.Start(_ => { });
+
+        var copy = game.Current().Instantiate(template, Vector3.Zero).GetComponent<Gun>()!;
+
+        Assert.True(ReferenceEquals(reach(original), reach(copy)), what);
+        Assert.NotNull(reach(copy));
+        Assert.NotSame(original.Tables, copy.Tables);
+        Assert.NotSame(original.Tuning, copy.Tuning);
+    }
+
     [Fact]
     public void A_changed_template_reaches_later_copies_only()
     {

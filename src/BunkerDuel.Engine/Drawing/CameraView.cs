@@ -7,6 +7,7 @@ public sealed class CameraView : Component
 
     /// <summary>World units the view shows across at least; a narrow window shows more height instead. 0 for none.</summary>
     public float MinWidth { get; set; }
-    public Colour SkyTop { get; set; } = Colour.FromHex("#9FD3F5");
-    public Colour SkyBottom { get; set; } = Colour.FromHex("#E8F4FB");
+
+    public Colour SkyTop { get; set; } = Colour.Black;
+    public Colour SkyBottom { get; set; } = Colour.Black;
 }

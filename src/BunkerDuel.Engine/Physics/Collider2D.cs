@@ -9,6 +9,10 @@ public abstract class Collider2D : Component
     private static long nextId;
     private bool isTrigger;
     private Vector2 offset;
+    private float friction = 0.4f;
+    private float bounciness;
+    private int category = 1;
+    private int mask = -1;
 
     internal long Id { get; private set; } = Interlocked.Increment(ref nextId);
     internal Aether.Dynamics.Fixture? Fixture { get; set; }
@@ -19,6 +23,9 @@ public abstract class Collider2D : Component
     /// <summary>A static body made for a collider that has no rigidbody above it.</summary>
     internal Aether.Dynamics.Body? OwnBody { get; set; }
     internal int SyncedVersion { get; set; } = -1;
+
+    /// <summary>The newest transform stamp the shape's place on its body was taken at.</summary>
+    internal long SyncedPlacement { get; set; }
 
     public bool IsTrigger
     {
@@ -42,8 +49,55 @@ public abstract class Collider2D : Component
         }
     }
 
-    public float Friction { get; set; } = 0.4f;
-    public float Bounciness { get; set; }
+    /// <summary>Takes effect at once, on contacts that go on too; a contact uses the geometric mean of both sides'.</summary>
+    public float Friction
+    {
+        get => friction;
+        set
+        {
+            friction = float.IsFinite(value) ? MathF.Max(value, 0) : friction;
+            if (Fixture is not null) PhysicsWorld.ApplyMaterial(this);
+        }
+    }
+
+    /// <summary>Takes effect at once, on contacts that go on too; a contact bounces as the bouncier side.</summary>
+    public float Bounciness
+    {
+        get => bounciness;
+        set
+        {
+            bounciness = float.IsFinite(value) ? MathF.Max(value, 0) : bounciness;
+            if (Fixture is not null) PhysicsWorld.ApplyMaterial(this);
+        }
+    }
+
+    /// <summary>
+    /// Bit flags: the categories this collider belongs to. Two colliders make a contact, trigger or solid, only when
+    /// each one's category is in the other's <see cref="Mask"/>. A change takes effect from the next physics step; a
+    /// contact it forbids ends as any contact ends.
+    /// </summary>
+    public int Category
+    {
+        get => category;
+        set
+        {
+            if (category == value) return;
+            category = value;
+            if (Fixture is not null) Object.Scene?.Physics.Refilter(this);
+        }
+    }
+
+    /// <summary>Bit flags: the categories this collider meets; -1, the default, meets all.</summary>
+    public int Mask
+    {
+        get => mask;
+        set
+        {
+            if (mask == value) return;
+            mask = value;
+            if (Fixture is not null) Object.Scene?.Physics.Refilter(this);
+        }
+    }
 
     public Rigidbody2D? AttachedRigidbody => AttachedBody;
 
@@ -79,6 +133,7 @@ public abstract class Collider2D : Component
         AttachedBody = null;
         OwnBody = null;
         SyncedVersion = -1;
+        SyncedPlacement = 0;
         Id = Interlocked.Increment(ref nextId);
     }
 }

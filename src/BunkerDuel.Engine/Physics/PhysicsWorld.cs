@@ -90,6 +90,7 @@ internal sealed class PhysicsWorld : IDisposable
             if (own.Enabled) return;
             var t = c.Transform;
             own.Enabled = true;
+            if (PlacementStamp(c, t) > c.SyncedPlacement) PlaceShape(c);
             // Placing it looks for its contacts now rather than a step later.
             own.SetTransform(new AVector2(t.Position.X, t.Position.Y), Radians(t.Rotation));
             c.SyncedVersion = t.Version;
@@ -109,36 +110,125 @@ internal sealed class PhysicsWorld : IDisposable
         body.SleepingAllowed = false;
         c.OwnBody = body;
         c.SyncedVersion = ct.Version;
-        var scale = Abs(ct.LossyScale);
-        c.Fixture = Configure(body.CreateFixture(c.CreateShape(new AVector2(c.Offset.X * scale.X, c.Offset.Y * scale.Y), 0, scale)), c);
+        var (centre, angle, scale) = Placement(c, ct);
+        c.Fixture = Configure(body.CreateFixture(c.CreateShape(centre, angle, scale)), c);
+        c.SyncedPlacement = PlacementStamp(c, ct);
         staticColliders.Add(c);
     }
 
     private static void AddFixture(Collider2D c, Rigidbody2D rb)
     {
-        var (centre, angle, scale) = Placement(c, rb);
+        var (centre, angle, scale) = Placement(c, rb.Transform);
         c.AttachedBody = rb;
         c.Fixture = Configure(rb.Body!.CreateFixture(c.CreateShape(centre, angle, scale)), c);
+        c.SyncedPlacement = PlacementStamp(c, rb.Transform);
     }
 
-    // Where a collider sits in its body's frame, taken from the transforms (the body may not have caught up yet).
-    private static (AVector2 Centre, float Angle, Vector2 Scale) Placement(Collider2D c, Rigidbody2D rb)
+    // Where a collider sits in its body's frame, taken from the transforms (the body may not have caught up yet). The
+    // host is the body's object, or the collider's own for the static body made for it.
+    private static (AVector2 Centre, float Angle, Vector2 Scale) Placement(Collider2D c, Transform host)
     {
         var t = c.Transform;
-        var host = rb.Transform;
+        var scale = Abs(t.LossyScale);
+        if (host == t) return (new AVector2(c.Offset.X * scale.X, c.Offset.Y * scale.Y), 0, scale);
         var world = t.TransformPoint(new Vector3(c.Offset, 0)) - host.Position;
         float r = -Radians(host.Rotation);
         float cos = MathF.Cos(r), sin = MathF.Sin(r);
         var centre = new AVector2(world.X * cos - world.Y * sin, world.X * sin + world.Y * cos);
-        return (centre, Radians(t.Rotation - host.Rotation), Abs(t.LossyScale));
+        return (centre, Radians(t.Rotation - host.Rotation), scale);
+    }
+
+    // The newest change that moves the collider on its body: a local change of any transform from the collider's
+    // object up to the body's (the body's own pose is the body's), or a scale change from the body's object up.
+    private static long PlacementStamp(Collider2D c, Transform host)
+    {
+        long stamp = 0;
+        var t = c.Transform;
+        for (; t is not null && t != host; t = t.Parent) stamp = Math.Max(stamp, t.LocalStamp);
+        return Math.Max(stamp, ScaleStamp(host));
+    }
+
+    private static long ScaleStamp(Transform? t)
+    {
+        long stamp = 0;
+        for (; t is not null; t = t.Parent) stamp = Math.Max(stamp, t.ScaleStamp);
+        return stamp;
+    }
+
+    private static Transform HostOf(Collider2D c) => c.AttachedBody?.Transform ?? c.Transform;
+
+    // Gives the collider's shape its place and size from the transforms as they are now.
+    private static void PlaceShape(Collider2D c)
+    {
+        var host = HostOf(c);
+        var (centre, angle, scale) = Placement(c, host);
+        c.Reshape(c.Fixture!.Shape, centre, angle, scale);
+        c.SyncedPlacement = PlacementStamp(c, host);
+    }
+
+    /// <summary>
+    /// Reshapes the body's colliders that moved, turned or were scaled on it since they were last placed; a counter
+    /// walk up from each says whether it did, so a body whose colliders stayed put costs no placement.
+    /// </summary>
+    private static bool FollowPlacements(Rigidbody2D rb)
+    {
+        var host = rb.Transform;
+        long scaled = ScaleStamp(host);
+        var fixtures = rb.Body!.FixtureList;
+        bool changed = false;
+        for (int i = 0; i < fixtures.Count; i++)
+        {
+            if (fixtures[i].Tag is not Collider2D c) continue;
+            long stamp = scaled;
+            for (var t = c.Transform; t is not null && t != host; t = t.Parent) stamp = Math.Max(stamp, t.LocalStamp);
+            if (stamp <= c.SyncedPlacement) continue;
+            var (centre, angle, scale) = Placement(c, host);
+            c.Reshape(fixtures[i].Shape, centre, angle, scale);
+            c.SyncedPlacement = stamp;
+            changed = true;
+        }
+        return changed;
     }
 
     private static Aether.Dynamics.Fixture Configure(Aether.Dynamics.Fixture f, Collider2D c)
     {
         f.Friction = c.Friction;
         f.Restitution = c.Bounciness;
+        f.CollisionCategories = (Aether.Dynamics.Category)c.Category;
+        f.CollidesWith = (Aether.Dynamics.Category)c.Mask;
         f.Tag = c;
         return f;
+    }
+
+    /// <summary>
+    /// The collider's category or mask changed. The library checks its contacts again in the next step (ending those
+    /// now forbidden as usual); placing the body where it is looks for the pairs now allowed at once.
+    /// </summary>
+    public void Refilter(Collider2D c)
+    {
+        var f = c.Fixture!;
+        f.CollisionCategories = (Aether.Dynamics.Category)c.Category;
+        f.CollidesWith = (Aether.Dynamics.Category)c.Mask;
+        var body = f.Body;
+        if (body.Enabled && !disposed) body.SetTransform(body.Position, body.Rotation);
+    }
+
+    /// <summary>
+    /// Gives the fixture the collider's friction and bounciness, and the contacts it is in already too: the library
+    /// mixes them into a contact only when the contact is made.
+    /// </summary>
+    public static void ApplyMaterial(Collider2D c)
+    {
+        var f = c.Fixture!;
+        f.Friction = c.Friction;
+        f.Restitution = c.Bounciness;
+        for (var edge = f.Body.ContactList; edge is not null; edge = edge.Next)
+        {
+            var contact = edge.Contact;
+            if (contact.FixtureA != f && contact.FixtureB != f) continue;
+            contact.ResetFriction();
+            contact.ResetRestitution();
+        }
     }
 
     /// <summary>The collider's object was switched off.</summary>
@@ -190,6 +280,7 @@ internal sealed class PhysicsWorld : IDisposable
             else if (!on && c.Fixture is not null) { body.Remove(c.Fixture); c.Fixture = null; c.AttachedBody = null; changed = true; }
         }
         scratch.Clear();
+        if (FollowPlacements(rb)) changed = true;
         if (changed) ApplyMass(rb);
         body.Enabled = true;
         // Placing it looks for its contacts now rather than a step later.
@@ -231,20 +322,10 @@ internal sealed class PhysicsWorld : IDisposable
     /// <summary>Gives a collider its new size, radius or offset in place, effective from the next step.</summary>
     public void Reshape(Collider2D c)
     {
-        var fixture = c.Fixture!;
-        var body = fixture.Body;
-        if (c.AttachedBody is { } rb)
-        {
-            var (centre, angle, scale) = Placement(c, rb);
-            c.Reshape(fixture.Shape, centre, angle, scale);
-            ApplyMass(rb);
-        }
-        else
-        {
-            var scale = Abs(c.Transform.LossyScale);
-            c.Reshape(fixture.Shape, new AVector2(c.Offset.X * scale.X, c.Offset.Y * scale.Y), 0, scale);
-        }
+        PlaceShape(c);
+        if (c.AttachedBody is { } rb) ApplyMass(rb);
         // Moving the body to where it is refreshes the broad phase, so the new size meets others at once.
+        var body = c.Fixture!.Body;
         if (body.Enabled) body.SetTransform(body.Position, body.Rotation);
     }
 
@@ -262,6 +343,7 @@ internal sealed class PhysicsWorld : IDisposable
             var c = staticColliders[i];
             var t = c.Transform;
             if (c.SyncedVersion == t.Version || !c.OwnBody!.Enabled) continue;
+            if (PlacementStamp(c, t) > c.SyncedPlacement) PlaceShape(c);
             c.OwnBody.SetTransform(new AVector2(t.Position.X, t.Position.Y), Radians(t.Rotation));
             c.SyncedVersion = t.Version;
         }
@@ -278,6 +360,12 @@ internal sealed class PhysicsWorld : IDisposable
         {
             body.SetTransform(new AVector2(t.Position.X, t.Position.Y), Radians(t.Rotation));
             rb.SyncedVersion = t.Version;
+        }
+        if (FollowPlacements(rb))
+        {
+            ApplyMass(rb);
+            // Refreshes the broad phase, so the colliders meet others where they now are in this step.
+            body.SetTransform(body.Position, body.Rotation);
         }
         body.LinearDamping = rb.LinearDrag;
         body.AngularDamping = rb.AngularDrag;

@@ -20,8 +20,9 @@ public sealed class Button : Widget
     public string? VirtualButton { get; set; }
 
     public bool Interactable { get; set; } = true;
-    public Colour Colour { get; set; } = Colour.FromHex("#3B6EA8");
-    public Colour LabelColour { get; set; } = Colour.FromHex("#F3F5F7");
+    // Plain greys until the game gives its own look.
+    public Colour Colour { get; set; } = Colour.FromHex("#808080");
+    public Colour LabelColour { get; set; } = Colour.White;
 
     public void AddListener(Action listener) => listeners.Add(listener);
 

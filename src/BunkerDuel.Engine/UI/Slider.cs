@@ -40,6 +40,6 @@ public sealed class Slider : Widget
     /// <summary>Where the value sits in the range, 0 to 1.</summary>
     public float Fraction => max > min ? (value - min) / (max - min) : 0f;
 
-    public Colour FillColour { get; set; } = Colour.FromHex("#8EC5FF");
-    public Colour BackColour { get; set; } = Colour.FromHex("#2C3A48");
+    public Colour FillColour { get; set; } = Colour.White;
+    public Colour BackColour { get; set; } = Colour.FromHex("#404040");
 }

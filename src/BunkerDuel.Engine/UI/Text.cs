@@ -10,6 +10,6 @@ public sealed class Text : Widget
     /// <summary>Design pixels at 720 lines.</summary>
     public float FontSize { get; set; } = 20f;
 
-    public Colour Colour { get; set; } = Colour.FromHex("#F3F5F7");
+    public Colour Colour { get; set; } = Colour.White;
     public TextAlign Align { get; set; } = TextAlign.Left;
 }

@@ -13,7 +13,8 @@ public sealed class BunkerLevel1 : Behaviour, IDamageable
     public const float StartHealth = 500f;
     public const float LowHealth = 300f;
 
-    public SceneObject? EnemyBunker;
+    // The replacement is made from the template itself, never from a copy of a bunker that has taken hits.
+    [SharedByCopies] public SceneObject? EnemyBunker;
     public float BunkerHealth;
     public Slider? Health_UI;
     public Image? Fill;

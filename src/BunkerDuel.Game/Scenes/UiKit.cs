@@ -53,6 +53,7 @@ public static class UiKit
         b.Offset = offset;
         b.Size = size;
         b.Colour = colour ?? Palette.Accent;
+        b.LabelColour = Palette.Text;
         b.KeyHint = keyHint;
         b.FontSize = fontSize;
         return b;

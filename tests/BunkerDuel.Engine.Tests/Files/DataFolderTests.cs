@@ -26,11 +26,21 @@ public sealed class DataFolderTests
         }
     }
 
-    [Fact]
-    public void The_default_folder_is_the_games_own_folder_under_the_user_data_folder()
+    [Theory]
+    [InlineData("BunkerDuel")]
+    [InlineData("Another Game")]
+    public void The_default_folder_is_the_programs_named_folder_under_the_user_data_folder(string name)
     {
-        var folder = DataFolder.Default();
-        Assert.Equal(DataFolder.GameFolderName, Path.GetFileName(folder.Path));
+        var folder = DataFolder.Default(name);
+        Assert.Equal(name, Path.GetFileName(folder.Path));
         Assert.True(Path.IsPathRooted(folder.Path));
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    [InlineData("..")]
+    [InlineData("Games/BunkerDuel")]
+    public void A_folder_name_that_is_not_one_plain_name_is_refused(string name) =>
+        Assert.Throws<ArgumentException>(() => DataFolder.Default(name));
 }

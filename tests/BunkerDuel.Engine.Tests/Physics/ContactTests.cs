@@ -302,6 +302,155 @@ public sealed class ContactTests
         Assert.Equal(2, rig.Journal.Count(e => e == "effect.start"));
     }
 
+    public static TheoryData<bool, int, int, int, int, bool> Filters()
+    {
+        var rows = new (int CatA, int MaskA, int CatB, int MaskB, bool Meet)[]
+        {
+            (1, -1, 1, -1, true),
+            (1, ~2, 2, -1, false),
+            (1, -1, 2, ~1, false),
+            (4, 2, 2, 4, true),
+            (4, 2, 2, 8, false),
+            (0, -1, 1, -1, false),
+            (int.MinValue, -1, 1, int.MinValue, true),
+        };
+        var data = new TheoryData<bool, int, int, int, int, bool>();
+        foreach (var trigger in new[] { true, false })
+            foreach (var r in rows)
+                data.Add(trigger, r.CatA, r.MaskA, r.CatB, r.MaskB, r.Meet);
+        return data;
+    }
+
+    // A shell falls onto the ground, solid or a trigger: they meet only when each one's category is in the other's mask.
+    [Theory]
+    [MemberData(nameof(Filters))]
+    public void Two_colliders_meet_only_when_each_ones_category_is_in_the_others_mask(bool trigger, int catA, int maskA, int catB, int maskB, bool meet)
+    {
+        var rig = new Rig();
+        SceneObject? shell = null;
+        var game = TestGames.Start(scene =>
+        {
+            var ground = rig.Zone(scene, "ground", Vector2.Zero, new Vector2(10, 1), trigger).GetComponent<BoxCollider2D>()!;
+            (ground.Category, ground.Mask) = (catA, maskA);
+            shell = rig.Body(scene, "shell", new Vector2(0, 1.5f), gravityScale: 1);
+            var c = shell.GetComponent<CircleCollider2D>()!;
+            (c.Category, c.Mask) = (catB, maskB);
+        });
+
+        game.Run(60);
+
+        var hook = trigger ? "enter" : "collide";
+        Assert.Equal(meet ? new[] { $"ground.{hook} shell" } : [], rig.Contacts("ground").Take(1));
+        Assert.Equal(meet ? new[] { $"shell.{hook} ground" } : [], rig.Contacts("shell").Take(1));
+        Assert.Equal(meet && !trigger, shell!.Transform.Position.Y > 0);
+    }
+
+    public enum Filter { ZoneCategory, ZoneMask, ShellCategory, ShellMask }
+
+    [Theory]
+    [InlineData(Filter.ZoneCategory)]
+    [InlineData(Filter.ZoneMask)]
+    [InlineData(Filter.ShellCategory)]
+    [InlineData(Filter.ShellMask)]
+    public void A_filter_changed_while_touching_ends_the_contact_with_an_exit_and_allowing_it_again_gives_an_enter(Filter which)
+    {
+        var rig = new Rig();
+        Collider2D? zone = null, shell = null;
+        var game = TestGames.Start(scene =>
+        {
+            // Both meet category 1 only.
+            zone = rig.Zone(scene, "zone", Vector2.Zero, new Vector2(2, 2)).GetComponent<Collider2D>()!;
+            shell = rig.Body(scene, "shell", Vector2.Zero, trigger: true).GetComponent<Collider2D>()!;
+            zone.Mask = shell.Mask = 1;
+        });
+        void Set(int value)
+        {
+            switch (which)
+            {
+                case Filter.ZoneCategory: zone!.Category = value; break;
+                case Filter.ZoneMask: zone!.Mask = value; break;
+                case Filter.ShellCategory: shell!.Category = value; break;
+                default: shell!.Mask = value; break;
+            }
+        }
+        game.Run(3);
+
+        Set(which is Filter.ZoneCategory or Filter.ShellCategory ? 2 : ~1);
+        game.Run(1, GameClock.PhysicsStep);
+        Assert.Equal(new[] { "zone.enter shell", "zone.exit shell" }, rig.Contacts("zone"));
+        Assert.Equal(new[] { "shell.enter zone", "shell.exit zone" }, rig.Contacts("shell"));
+
+        Set(1);
+        game.Run(1, GameClock.PhysicsStep);
+        Assert.Equal(new[] { "zone.enter shell", "zone.exit shell", "zone.enter shell" }, rig.Contacts("zone"));
+        Assert.Equal(new[] { "shell.enter zone", "shell.exit zone", "shell.enter zone" }, rig.Contacts("shell"));
+    }
+
+    [Fact]
+    public void A_body_resting_on_the_ground_falls_through_once_its_mask_leaves_the_ground_out()
+    {
+        var rig = new Rig();
+        SceneObject? ball = null;
+        var game = TestGames.Start(scene =>
+        {
+            rig.Zone(scene, "ground", Vector2.Zero, new Vector2(10, 1), trigger: false);
+            ball = rig.Body(scene, "ball", new Vector2(0, 0.8f), gravityScale: 1);
+        });
+        game.Run(30);
+        Assert.True(ball!.Transform.Position.Y > 0.7f, "rests on the ground");
+
+        ball.GetComponent<Collider2D>()!.Mask = ~1;
+        game.Run(60);
+
+        Assert.True(ball.Transform.Position.Y < -2, $"fell through to {ball.Transform.Position.Y}");
+        Assert.Equal(new[] { "ball.collide ground" }, rig.Contacts("ball"));
+    }
+
+    public enum MadeIn { PhysicsTick, Frame, ContactCallback, StartHook }
+
+    // The copy lands inside the zone in the same step its start is due: it starts first and hears the enter with the zone.
+    [Theory]
+    [InlineData(MadeIn.PhysicsTick)]
+    [InlineData(MadeIn.Frame)]
+    [InlineData(MadeIn.ContactCallback)]
+    [InlineData(MadeIn.StartHook)]
+    public void An_instance_made_on_a_trigger_hears_the_enter_as_the_trigger_does(MadeIn where)
+    {
+        var rig = new Rig();
+        var shell = new SceneObject("shell");
+        shell.AddComponent<Rigidbody2D>().GravityScale = 0;
+        shell.AddComponent<CircleCollider2D>().IsTrigger = true;
+        rig.Watch(shell);
+        var made = false;
+        void Make(Probe p)
+        {
+            if (made) return;
+            made = true;
+            p.Instantiate(shell, Vector3.Zero);
+        }
+        var game = TestGames.Start(scene =>
+        {
+            rig.Zone(scene, "zone", Vector2.Zero, new Vector2(2, 2));
+            var spawner = rig.Zone(scene, "spawner", new Vector2(10, 0), new Vector2(1, 1)).GetComponent<Probe>()!;
+            switch (where)
+            {
+                case MadeIn.PhysicsTick: spawner.EveryPhysicsTick = Make; break;
+                case MadeIn.Frame: spawner.EveryFrame = Make; break;
+                case MadeIn.StartHook: spawner.WhenStarted = Make; break;
+                default:
+                    spawner.WhenTriggerEnter = (p, _) => Make(p);
+                    rig.Body(scene, "runner", new Vector2(10, 0), trigger: true);
+                    break;
+            }
+        });
+
+        game.Run(10);
+
+        Assert.Equal(new[] { "zone.enter shell" }, rig.Contacts("zone"));
+        Assert.Equal(new[] { "shell.enter zone" }, rig.Contacts("shell"));
+        Assert.True(rig.Journal.IndexOf("shell.start") < rig.Journal.IndexOf("shell.enter zone"), "started before it is told");
+    }
+
     [Fact]
     public void Both_sides_of_a_contact_hear_it_even_when_the_first_handler_destroys_the_other()
     {
