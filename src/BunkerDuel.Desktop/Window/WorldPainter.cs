@@ -34,7 +34,8 @@ internal sealed class WorldPainter
             Offset = new Vector2(width / 2f, height / 2f),
             Target = new Vector2(at.X, -at.Y),
             Rotation = 0,
-            Zoom = height / MathF.Max(view.Height, 0.01f),
+            // Tall enough for the view's height and wide enough for its width, whichever needs more room.
+            Zoom = MathF.Min(height / MathF.Max(view.Height, 0.01f), view.MinWidth > 0 ? width / view.MinWidth : float.MaxValue),
         };
 
         // Filled again every frame, never made anew: a steady frame allocates nothing.
@@ -57,12 +58,21 @@ internal sealed class WorldPainter
         Raylib.EndMode2D();
     }
 
+    /// <summary>
+    /// Each frame of the chain in turn, as the transform maps points: a child of a mirrored or unevenly scaled
+    /// parent is drawn where its colliders and muzzles really are.
+    /// </summary>
     public static Matrix3x2 ObjectToWorld(Transform t)
     {
-        var scale = t.LossyScale;
-        var p = t.Position;
-        return Matrix3x2.CreateScale(scale.X, scale.Y)
-               * Matrix3x2.CreateRotation(t.Rotation * MathF.PI / 180f)
-               * Matrix3x2.CreateTranslation(p.X, p.Y);
+        var m = Matrix3x2.Identity;
+        for (var frame = t; frame is not null; frame = frame.Parent)
+        {
+            var scale = frame.LocalScale;
+            var p = frame.LocalPosition;
+            m *= Matrix3x2.CreateScale(scale.X, scale.Y)
+                 * Matrix3x2.CreateRotation(frame.LocalRotation * MathF.PI / 180f)
+                 * Matrix3x2.CreateTranslation(p.X, p.Y);
+        }
+        return m;
     }
 }

@@ -4,6 +4,10 @@ namespace BunkerDuel.Engine.Drawing;
 public sealed class CameraView : Component
 {
     public float Height { get; set; } = 20f;
+
+    /// <summary>World units the view shows across at least; a narrow window shows more height instead. 0 for none.</summary>
+    public float MinWidth { get; set; }
+
     public Colour SkyTop { get; set; } = Colour.Black;
     public Colour SkyBottom { get; set; } = Colour.Black;
 }

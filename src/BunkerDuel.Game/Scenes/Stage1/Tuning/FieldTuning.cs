@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace BunkerDuel.Game.Scenes.Stage1.Tuning;
+
+/// <summary>
+/// Where things stand on the battlefield, in world units, y up and the terrain's surface at 0. The enemy's ground
+/// units appear within 20 units of the castle, so that they advance at once.
+/// </summary>
+public static class FieldTuning
+{
+    public const float GroundY = 0f;
+    public const float CastleX = -10f;
+    public const float BunkerX = 10f;
+
+    /// <summary>The camera's centre and the part of the field it always shows, at any window shape.</summary>
+    public static readonly Vector2 CameraCentre = new(0f, 6.6f);
+    public const float CameraHeight = 15f;
+    public const float CameraWidth = 27.5f;
+
+    public static readonly Vector2 PlayerGroundSpawn = new(-7.2f, 1.0f);
+    public static readonly Vector2 EnemyGroundSpawn = new(7.4f, 1.0f);
+    public static readonly Vector2 PlayerAircraftSpawn = new(-7f, 7f);
+    public static readonly Vector2[] EnemyAircraftEntries = [new(15f, 6.5f), new(15f, 8.5f), new(15f, 10.5f)];
+    public static readonly Vector2[] SpacecraftEntries = [new(15.5f, 11.2f), new(15.5f, 9.8f)];
+
+    /// <summary>Where level-up and victory banners appear.</summary>
+    public static readonly Vector2 BannerAt = new(0f, 9.5f);
+
+    /// <summary>The terrain: wide enough that nothing falls off its ends before a boundary takes it.</summary>
+    public const float TerrainHalfWidth = 40f;
+    public const float TerrainDepth = 4f;
+
+    /// <summary>The edges of play: whatever crosses them is recycled or removed.</summary>
+    public const float BoundaryLeft = -17f;
+    public const float BoundaryRight = 18f;
+    public const float BoundaryTop = 22f;
+    public const float BoundaryBottom = -3f;
+    public const float BoundaryThickness = 1f;
+
+    /// <summary>Behind each base, where a ground unit that got past it takes heavy damage.</summary>
+    public const float PrimaryBoundaryOffset = 3f;
+    public const float PrimaryBoundaryHeight = 5f;
+
+    /// <summary>The strip of sky where an enemy aircraft passing through launches its missile at the castle.</summary>
+    public static readonly Vector2 LaunchZoneCentre = new(3f, 8.5f);
+    public static readonly Vector2 LaunchZoneSize = new(0.6f, 9f);
+
+    /// <summary>The ceiling above which the player's aircraft is lost.</summary>
+    public const float AircraftCeilingY = 12.6f;
+
+    public const float PlayerAirDefenseX = -7.8f;
+    public const float EnemyAirDefenseX = 8.6f;
+}
