@@ -11,5 +11,18 @@ public static class VirtualButtonNames
     /// <summary>Back: from the armory or from a battle to the main menu.</summary>
     public const string MainMenu = "MainMenu";
 
-    public static IReadOnlyList<string> All { get; } = [A_Up, A_Down, CruiseMissile, AirToAirMissile, MainMenu];
+    /// <summary>Drops a bomb from the player's aircraft.</summary>
+    public const string DropBomb = "DropBomb";
+
+    /// <summary>Pauses or resumes the battle.</summary>
+    public const string Pause = "Pause";
+
+    /// <summary>Opens and closes the strike console.</summary>
+    public const string StrikeConsole = "StrikeConsole";
+
+    /// <summary>The strike console's digit keys, "Digit0" to "Digit9".</summary>
+    public static IReadOnlyList<string> Digits { get; } = Enumerable.Range(0, 10).Select(d => "Digit" + d).ToArray();
+
+    public static IReadOnlyList<string> All { get; } =
+        [A_Up, A_Down, CruiseMissile, AirToAirMissile, MainMenu, DropBomb, Pause, StrikeConsole, .. Digits];
 }

@@ -19,6 +19,14 @@ internal static class KeyMap
         (KeyboardKey.Enter, VirtualButtonNames.CruiseMissile),
         (KeyboardKey.KpEnter, VirtualButtonNames.CruiseMissile),
         (KeyboardKey.Escape, VirtualButtonNames.MainMenu),
+        (KeyboardKey.B, VirtualButtonNames.DropBomb),
+        (KeyboardKey.P, VirtualButtonNames.Pause),
+        (KeyboardKey.K, VirtualButtonNames.StrikeConsole),
+        .. Enumerable.Range(0, 10).SelectMany(d => new[]
+        {
+            (KeyboardKey.Zero + d, VirtualButtonNames.Digits[d]),
+            (KeyboardKey.Kp0 + d, VirtualButtonNames.Digits[d]),
+        }),
     ];
 
     public static string? ButtonOf(KeyboardKey key)

@@ -11,6 +11,9 @@ public abstract class BattleInventory : Behaviour
     public const int StartCount = 3;
     public const int IconCount = 5;
 
+    /// <summary>How many are left.</summary>
+    public int Stock => Count;
+
     private protected abstract ref int Count { get; }
     private protected abstract ref bool Available { get; }
     private protected abstract SceneObject?[] Icons { get; }

@@ -14,6 +14,9 @@ public sealed class BattleReport : Behaviour
     private readonly int[] missiles = new int[2];
 
     public float ZAzuzEarned { get; private set; }
+
+    /// <summary>The last reward paid, for the token that shows it.</summary>
+    public float LastEarned { get; private set; }
     public int BunkerFalls { get; private set; }
     public int CastleFalls { get; private set; }
     public int Continues { get; private set; }
@@ -38,7 +41,11 @@ public sealed class BattleReport : Behaviour
 
     public void CountMissile(BattleSide side) => missiles[(int)side]++;
 
-    public void CountEarned(float zazuz) => ZAzuzEarned += zazuz;
+    public void CountEarned(float zazuz)
+    {
+        ZAzuzEarned += zazuz;
+        LastEarned = zazuz;
+    }
 
     public void CountBunkerFall() => BunkerFalls++;
 

@@ -1,6 +1,7 @@
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.Ads;
 using BunkerDuel.Game.Armory;
+using BunkerDuel.Game.Menu;
 
 namespace BunkerDuel.Game.Battle;
 
@@ -18,6 +19,12 @@ public sealed class Stage1AdsManager : Behaviour
     public SceneObject? OopsPanel;
     public SceneObject? PauseButton;
     public SceneObject? GameOverPanel_Bunker;
+
+    // A battle entered without the main menu (a scene given on the command line) still offers its continues.
+    protected override void OnStart()
+    {
+        if (!Game.Adverts.IsInitialized) Game.Adverts.Initialize(MenuScreens.AdvertsGameId, testMode: true);
+    }
 
     public void Show_Rewarded_Video_Ad_Stage1() => ShowRewarded(HandleShowResult);
 

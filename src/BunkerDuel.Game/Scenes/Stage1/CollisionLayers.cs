@@ -17,6 +17,11 @@ public static class CollisionLayers
 
     public static int Mask(CollisionRole role) => Masks[(int)role];
 
+    /// <summary>Solid roles rest, stop and collide; every other role only reports overlaps.</summary>
+    public static bool IsTrigger(CollisionRole role) => role is not (CollisionRole.Terrain or CollisionRole.PlayerBaseSolid
+        or CollisionRole.EnemyBaseSolid or CollisionRole.PlayerHull or CollisionRole.EnemyHull or CollisionRole.PlayerShot
+        or CollisionRole.EnemyShot or CollisionRole.PlayerBombSolid or CollisionRole.EnemyBombSolid);
+
     /// <summary>True when colliders of these two roles make a contact.</summary>
     public static bool Meet(CollisionRole a, CollisionRole b) => (Mask(a) & Category(b)) != 0;
 
@@ -46,8 +51,7 @@ public static class CollisionLayers
 
         var hull = Mine(CollisionRole.PlayerHull, CollisionRole.EnemyHull);
         var hitbox = Mine(CollisionRole.PlayerHitbox, CollisionRole.EnemyHitbox);
-        var shotTrigger = Mine(CollisionRole.PlayerShotTrigger, CollisionRole.EnemyShotTrigger);
-        var shotSolid = Mine(CollisionRole.PlayerShotSolid, CollisionRole.EnemyShotSolid);
+        var shot = Mine(CollisionRole.PlayerShot, CollisionRole.EnemyShot);
         var aircraft = Mine(CollisionRole.PlayerAircraft, CollisionRole.EnemyAircraft);
         var bullet = Mine(CollisionRole.PlayerBullet, CollisionRole.EnemyBullet);
         var missile = Mine(CollisionRole.PlayerMissile, CollisionRole.EnemyMissile);
@@ -62,8 +66,6 @@ public static class CollisionLayers
         var theirMissile = Theirs(CollisionRole.PlayerMissile, CollisionRole.EnemyMissile);
         var theirBaseTrigger = Theirs(CollisionRole.PlayerBase, CollisionRole.EnemyBase);
         var theirBaseSolid = Theirs(CollisionRole.PlayerBaseSolid, CollisionRole.EnemyBaseSolid);
-        var theirShotTrigger = Theirs(CollisionRole.PlayerShotTrigger, CollisionRole.EnemyShotTrigger);
-        var theirShotSolid = Theirs(CollisionRole.PlayerShotSolid, CollisionRole.EnemyShotSolid);
         var theirBombSolid = Theirs(CollisionRole.PlayerBombSolid, CollisionRole.EnemyBombSolid);
         var terrain = Mine(CollisionRole.Terrain, CollisionRole.Terrain);
         var boundary = Mine(CollisionRole.Boundary, CollisionRole.Boundary);
@@ -76,18 +78,19 @@ public static class CollisionLayers
         Both(hitbox, boundary);
         Both(hull, theirBaseSolid);
         Both(hitbox, theirBaseTrigger);
-        // Shells and bullets of the barrels: damage through the trigger, back to the pool on anything solid.
-        Both(shotTrigger, theirHitbox);
-        Both(shotTrigger, theirBaseTrigger);
-        Both(shotTrigger, boundary);
-        Both(shotSolid, terrain);
-        Both(shotSolid, theirHull);
-        Both(shotSolid, theirBaseSolid);
+        // Shells and bullets of the barrels: damage where they pass a hitbox, back to the pool on anything solid.
+        Both(shot, theirHitbox);
+        Both(shot, theirBaseTrigger);
+        Both(shot, boundary);
+        Both(shot, terrain);
+        Both(shot, theirHull);
+        Both(shot, theirBaseSolid);
         // Aircraft and their guns.
         Both(aircraft, theirAircraft);
         Both(aircraft, theirBullet);
         Both(aircraft, theirMissile);
         Both(bullet, theirHitbox);
+        Both(bullet, theirMissile);
         Both(bullet, theirBaseTrigger);
         Both(bullet, terrain);
         Both(bullet, boundary);
@@ -105,7 +108,7 @@ public static class CollisionLayers
         Both(bombSolid, boundary);
         Each(CollisionRole.BombBlast, CollisionRole.PlayerHitbox, CollisionRole.EnemyHitbox);
         Each(CollisionRole.PlayerAircraft, CollisionRole.Terrain, CollisionRole.PlayerAircraftRemover);
-        Each(CollisionRole.EnemyAircraft, CollisionRole.LaunchZone, CollisionRole.EnemyAircraftRemover, CollisionRole.Boundary);
+        Each(CollisionRole.EnemyAircraft, CollisionRole.LaunchZone, CollisionRole.Boundary);
         return pairs.Distinct().ToArray();
     }
 

@@ -17,10 +17,9 @@ public enum CollisionRole
     /// <summary>A ground unit's trigger: where shells, rams and missiles strike it.</summary>
     PlayerHitbox,
     EnemyHitbox,
-    PlayerShotTrigger,
-    EnemyShotTrigger,
-    PlayerShotSolid,
-    EnemyShotSolid,
+    /// <summary>A barrel's shell or bullet: one solid collider that meets hitboxes as triggers (damage) and anything solid (back to the pool).</summary>
+    PlayerShot,
+    EnemyShot,
     PlayerAircraft,
     EnemyAircraft,
     PlayerBullet,
@@ -34,8 +33,6 @@ public enum CollisionRole
     LaunchZone,
     /// <summary>The sky's ceiling above the player's aircraft.</summary>
     PlayerAircraftRemover,
-    /// <summary>Behind the castle, where enemy aircraft that got through leave.</summary>
-    EnemyAircraftRemover,
     /// <summary>A bomb's blast area: it lists the bodies around it, of either side.</summary>
     BombBlast,
     PlayerBombSolid,

@@ -1,0 +1,34 @@
+using BunkerDuel.Engine;
+using BunkerDuel.Engine.Drawing;
+
+namespace BunkerDuel.Game.Looks;
+
+/// <summary>Flashes a unit's look whenever its health bar shrinks, so that every hit shows.</summary>
+public sealed class HitFlash : Behaviour
+{
+    public const float Seconds = 0.12f;
+
+    public SceneObject? HealthBar;
+    public Colour Flash = Colour.White.WithAlpha(0.7f);
+
+    private Look? look;
+    private float lastLeft = float.NaN;
+    private float flashLeft;
+
+    protected override void OnStart() => look = GetComponent<Look>();
+
+    protected override void OnFrame()
+    {
+        if (look is null || HealthBar is null) return;
+        float left = MathF.Abs(HealthBar.Transform.LocalScale.X);
+        if (left < lastLeft)
+        {
+            flashLeft = Seconds;
+            look.Tint = Flash;
+        }
+        lastLeft = left;
+        if (flashLeft <= 0) return;
+        flashLeft -= Time.UnscaledDeltaTime;
+        if (flashLeft <= 0) look.Tint = Colour.Transparent;
+    }
+}

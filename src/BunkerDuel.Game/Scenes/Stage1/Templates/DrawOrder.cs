@@ -1,0 +1,19 @@
+namespace BunkerDuel.Game.Scenes.Stage1.Templates;
+
+/// <summary>Which looks are drawn over which on the battlefield.</summary>
+public static class DrawOrder
+{
+    public const int Hills = -20;
+    public const int Terrain = -10;
+    public const int Placeholder = -5;
+    public const int Base = 0;
+    public const int Station = 2;
+    public const int GroundUnit = 10;
+    public const int Barrel = 9;
+    public const int HealthBar = 15;
+    public const int Projectile = 20;
+    public const int Aircraft = 30;
+    public const int Missile = 35;
+    public const int Effect = 40;
+    public const int Banner = 50;
+}
