@@ -159,6 +159,8 @@ public sealed class EnemyAircraftTests
         {
             AirKit.Zone(scene, "ZoneA", EnemyRootAircrafts.MissileZoneTag, new Vector2(6, 5), new Vector2(2, 2));
             AirKit.Zone(scene, "ZoneB", EnemyRootAircrafts.MissileZoneTag, new Vector2(0, 5), new Vector2(4, 2));
+            // Something else to meet on the way, which launches nothing.
+            AirKit.Zone(scene, "Cloud", "", new Vector2(3.5f, 5), new Vector2(0.5f, 2));
         });
         rig.Start();
         var template = AirKit.EnemyAircraft<EnemyAircraftMainScript2>(airToSurfaceMissile: AirKit.Missile<E_ATS_EA2_Missile>());
