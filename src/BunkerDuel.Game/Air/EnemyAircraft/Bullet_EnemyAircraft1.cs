@@ -1,0 +1,34 @@
+using System.Numerics;
+using BunkerDuel.Engine;
+
+namespace BunkerDuel.Game.Air.EnemyAircraft;
+
+/// <summary>An enemy aircraft's gun bullet: it flies left and is spent on its first contact, whatever it meets.</summary>
+public sealed class Bullet_EnemyAircraft1 : Behaviour
+{
+    public const float StartDamage = 7f;
+    public const float StartSpeed = 15f;
+
+    public float damageValue;
+    public float Speed;
+    public Vector2 rbSpeed;
+
+    protected override void OnStart()
+    {
+        damageValue = StartDamage;
+        Speed = StartSpeed;
+    }
+
+    protected override void OnFrame()
+    {
+        var p = Transform.Position;
+        rbSpeed = new Vector2(p.X - Time.DeltaTime * Speed, p.Y);
+        Transform.Position = new Vector3(rbSpeed, p.Z);
+    }
+
+    protected override void OnTriggerEnter(SceneObject other)
+    {
+        other.GetComponent<IDamageable>()?.Damage(damageValue);
+        Destroy(Object);
+    }
+}

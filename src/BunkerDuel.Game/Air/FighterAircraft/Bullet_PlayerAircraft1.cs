@@ -1,0 +1,42 @@
+using System.Numerics;
+using BunkerDuel.Engine;
+
+namespace BunkerDuel.Game.Air.FighterAircraft;
+
+/// <summary>
+/// The player's aircraft gun bullet: it flies right and is spent on its first contact, striking whatever it meets
+/// except the field's edge, where it just vanishes.
+/// </summary>
+public sealed class Bullet_PlayerAircraft1 : Behaviour
+{
+    public const float StartDamage = 10f;
+    public const float StartSpeed = 10f;
+
+    public SceneObject? OnDestroyEffect;
+    public float damageValue;
+    public float Speed;
+    public Vector2 rbSpeed;
+
+    protected override void OnStart()
+    {
+        damageValue = StartDamage;
+        Speed = StartSpeed;
+    }
+
+    protected override void OnFrame()
+    {
+        var p = Transform.Position;
+        rbSpeed = new Vector2(p.X + Time.DeltaTime * Speed, p.Y);
+        Transform.Position = new Vector3(rbSpeed, p.Z);
+    }
+
+    protected override void OnTriggerEnter(SceneObject other)
+    {
+        if (other.Tag != PlayerRootFighterAircrafts.BoundariesTag)
+        {
+            other.GetComponent<IDamageable>()?.Damage(damageValue);
+            if (OnDestroyEffect is not null) Instantiate(OnDestroyEffect, Transform.Position, 0f);
+        }
+        Destroy(Object);
+    }
+}
