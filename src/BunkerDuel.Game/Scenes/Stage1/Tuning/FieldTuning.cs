@@ -12,6 +12,9 @@ public static class FieldTuning
     public const float CastleX = -10f;
     public const float BunkerX = 10f;
 
+    /// <summary>The bases are drawn this much smaller than their silhouettes, to leave the field to the units.</summary>
+    public const float BaseScale = 0.75f;
+
     /// <summary>The camera's centre and the part of the field it always shows, at any window shape.</summary>
     public static readonly Vector2 CameraCentre = new(0f, 6.6f);
     public const float CameraHeight = 15f;
