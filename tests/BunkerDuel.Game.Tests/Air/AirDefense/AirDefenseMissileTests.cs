@@ -162,7 +162,7 @@ public sealed class AirDefenseMissileTests
         using var rig = field.Rig;
         rig.Start();
         var missile = rig.Spawn(AirDefenseField.Missile(kind), Vector3.Zero);
-        rig.Seconds(8);
+        rig.Seconds(12);
 
         if (kind == "EnemyADSS2Missile")
         {
@@ -171,7 +171,7 @@ public sealed class AirDefenseMissileTests
             Assert.Single(rig.Named(kind + "Wreck"));
             return;
         }
-        Assert.True(dummy!.Hits.Count >= 2, $"{dummy.Hits.Count} strikes");
+        Assert.True(dummy!.Hits.Count >= 3, $"{dummy.Hits.Count} strikes");
         Assert.All(dummy.Hits, h => Assert.Equal(45f, h));
         Assert.False(missile.IsDestroyed);
 

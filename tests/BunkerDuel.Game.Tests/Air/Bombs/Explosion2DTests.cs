@@ -59,7 +59,10 @@ public sealed class Explosion2DTests
             var visitor = Crate(scene, "Visitor", new Vector3(-6, 2.5f, 0));
             visitor.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(25, 0);
         });
-        var bomb = rig.Spawn(Bomb(), DropAt);
+        // What a template's list holds is not the copy's: the list starts empty.
+        var template = Bomb();
+        template.GetComponent<Explosion2D>()!.surroundingObjects.Add(rig.Named("Far").Single());
+        var bomb = rig.Spawn(template, DropAt);
         var blast = bomb.GetComponent<Explosion2D>()!;
         rig.Seconds(0.4);
         Assert.False(bomb.IsDestroyed);
@@ -101,7 +104,7 @@ public sealed class Explosion2DTests
         var blast = bomb.GetComponent<Explosion2D>()!;
         rig.Frames(1);
         var wreck = Crate(rig.Scene, "Wreck", new Vector3(1, 1, 0));
-        var template = new SceneObject("Template");
+        var template = new SceneObject("Template").At(new Vector3(2, 1, 0));
         template.Body().Mass = Mass;
         var survivor = Crate(rig.Scene, "Survivor", new Vector3(-1, 40, 0));
         rig.Scene.Destroy(wreck);

@@ -108,7 +108,7 @@ public sealed class SpaceCraftTests
     }
 
     [Fact]
-    public void What_it_drifts_into_takes_its_full_health()
+    public void What_it_drifts_into_takes_its_full_health_however_damaged_it_is()
     {
         DamageDummy? dummy = null;
         using var rig = new BattleRig((r, scene) =>
@@ -117,7 +117,9 @@ public sealed class SpaceCraftTests
             o.Circle(0.25f, trigger: false);
             dummy = o.AddComponent<DamageDummy>();
         });
-        rig.Spawn(Template(), SpawnAt);
+        var craft = rig.Spawn(Template(), SpawnAt);
+        rig.Start();
+        craft.GetComponent<Craft>()!.Damage(400);
         rig.Seconds(0.5);
         Assert.Empty(dummy!.Hits);
 
