@@ -94,6 +94,7 @@ public sealed class AirDefenseMissileTests
 
         Assert.Equal(new Numbers(turn, speed, health, damage), Of(AirDefenseField.KindOf(missile)));
         Assert.Empty(rig.Errors);
+        Assert.Equal(kind.StartsWith("Player", StringComparison.Ordinal) ? 1 : 0, Sounds.Played("MissileFly"));
     }
 
     [Theory]

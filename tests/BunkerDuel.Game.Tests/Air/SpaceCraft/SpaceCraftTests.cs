@@ -105,6 +105,7 @@ public sealed class SpaceCraftTests
         Assert.Equal(20000f, rig.Hud!.CurrentScore);
         Assert.Equal(1, rig.Report!.Destroyed(BattleSide.Enemy)["SpaceCraft"]);
         Assert.Equal(0, rig.Rewards!.destroyedAircraft_Counter);
+        Assert.Equal(1, Sounds.Played("Blast"));
     }
 
     [Fact]
