@@ -44,9 +44,9 @@ public sealed class AirDefense : Behaviour
             isDestroyed = true;
             return;
         }
-        if (isDestroyed) return;
-        target = Aircraft;
-        if (rb is not null) AirDefenseSteering.Steer(rb, target!.Transform.Position, rotationalSpeed, speed);
+        if (isDestroyed || Aircraft is not { } aim) return;
+        target = aim;
+        if (rb is not null) AirDefenseSteering.Steer(rb, aim.Transform.Position, rotationalSpeed, speed);
     }
 
     protected override void OnTriggerEnter(SceneObject other)

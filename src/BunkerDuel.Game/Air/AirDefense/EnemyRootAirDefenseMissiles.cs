@@ -42,9 +42,9 @@ public abstract class EnemyRootAirDefenseMissiles : Behaviour
             isDestroyed = true;
             return;
         }
-        if (isDestroyed) return;
-        target = TargetWeapon;
-        if (rb is not null) AirDefenseSteering.Steer(rb, target!.Transform.Position, rotationalSpeed, speed);
+        if (isDestroyed || TargetWeapon is not { } aim) return;
+        target = aim;
+        if (rb is not null) AirDefenseSteering.Steer(rb, aim.Transform.Position, rotationalSpeed, speed);
     }
 
     public virtual void Damage(float DamageValue)

@@ -45,9 +45,9 @@ public abstract class PlayerRootAirDefenseMissiles : Behaviour
             isDestroyed = true;
             return;
         }
-        if (isDestroyed) return;
-        target = TargetWeapon;
-        if (rb is not null) AirDefenseSteering.Steer(rb, target!.Transform.Position, rotationalSpeed, speed);
+        if (isDestroyed || TargetWeapon is not { } aim) return;
+        target = aim;
+        if (rb is not null) AirDefenseSteering.Steer(rb, aim.Transform.Position, rotationalSpeed, speed);
     }
 
     public virtual void Damage(float DamageValue)

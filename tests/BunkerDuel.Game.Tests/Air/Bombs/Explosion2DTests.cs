@@ -82,7 +82,7 @@ public sealed class Explosion2DTests
         Assert.Equal(new Vector2(push, push), VelocityOf(rig, "Right"));
         Assert.Equal(new Vector2(-push, push), VelocityOf(rig, "Twice"));
         Assert.True(SpinOf(rig, "Left") > 0, "left spins counter-clockwise");
-        Assert.True(SpinOf(rig, "Twice") > 0, "left spins counter-clockwise");
+        Assert.True(SpinOf(rig, "Twice") > 0, "the doubly listed one spins once, counter-clockwise");
         Assert.True(SpinOf(rig, "Right") < 0, "right spins clockwise");
         Assert.Equal((Vector2.Zero, 0f), (VelocityOf(rig, "Level"), SpinOf(rig, "Level")));
         Assert.Equal(Vector2.Zero, VelocityOf(rig, "Far"));
