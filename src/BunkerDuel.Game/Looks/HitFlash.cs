@@ -1,14 +1,16 @@
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.Drawing;
+using BunkerDuel.Engine.UI;
 
 namespace BunkerDuel.Game.Looks;
 
-/// <summary>Flashes a unit's look whenever its health bar shrinks, so that every hit shows.</summary>
+/// <summary>Flashes a unit's look whenever its health bar shrinks (or its HUD bar falls), so that every hit shows.</summary>
 public sealed class HitFlash : Behaviour
 {
     public const float Seconds = 0.12f;
 
     public SceneObject? HealthBar;
+    public Slider? Bar;
     public Colour Flash = Colour.White.WithAlpha(0.7f);
 
     private Look? look;
@@ -19,8 +21,8 @@ public sealed class HitFlash : Behaviour
 
     protected override void OnFrame()
     {
-        if (look is null || HealthBar is null) return;
-        float left = MathF.Abs(HealthBar.Transform.LocalScale.X);
+        if (look is null) return;
+        float left = Bar is not null ? Bar.Value : HealthBar is not null ? MathF.Abs(HealthBar.Transform.LocalScale.X) : float.NaN;
         if (left < lastLeft)
         {
             flashLeft = Seconds;

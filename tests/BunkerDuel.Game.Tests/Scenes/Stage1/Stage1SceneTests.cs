@@ -29,7 +29,7 @@ public sealed class Stage1SceneTests
         Assert.Equal(6f, CannonUpgradeManager.current!.Cannon1Power!.Value);
         Assert.Single(menu.Scene.FindObjectsOfType<UniversalVariables_Script>());
 
-        menu.Click("MainMenuButton");
+        menu.Esc();
         menu.Host.RunFrames(2);
         Assert.Equal(MainMenuScene.Name, menu.Scene.Name);
         Assert.Empty(menu.Scene.FindObjectsOfType<UniversalVariables_Script>());

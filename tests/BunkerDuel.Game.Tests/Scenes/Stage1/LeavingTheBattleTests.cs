@@ -2,12 +2,11 @@ using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Scenes.MainMenu;
 using BunkerDuel.Game.Scenes.Stage1;
 using BunkerDuel.Game.Tests.Progress;
-using BunkerDuel.Game.Tests.Scenes;
 
-namespace BunkerDuel.Game.Tests.Menu;
+namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 
 [Collection(ProgressStaticsCollection.Name)]
-public sealed class ReturnToMenuTests
+public sealed class LeavingTheBattleTests
 {
     // Left from a paused battle: the menu must not inherit the stopped clock, and what was earned must be saved.
     [Theory]
@@ -20,10 +19,11 @@ public sealed class ReturnToMenuTests
         menu.Host.RunFrames(2);
         Assert.Equal(Stage1Scene.Name, menu.Scene.Name);
         menu.Store.ZAzuz = 777;
-        menu.Game.Time.TimeScale = 0;
+        menu.Click("PauseButton");
+        Assert.Equal(0f, menu.Game.Time.TimeScale);
 
         if (byEsc) menu.Esc();
-        else menu.Click("MainMenuButton");
+        else menu.Click("PauseMainMenuButton");
         menu.Host.RunFrames(2);
 
         Assert.Equal(MainMenuScene.Name, menu.Scene.Name);

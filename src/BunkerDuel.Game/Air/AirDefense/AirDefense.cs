@@ -1,0 +1,59 @@
+using BunkerDuel.Engine;
+using BunkerDuel.Engine.Physics;
+using BunkerDuel.Game.Battle;
+
+namespace BunkerDuel.Game.Air.AirDefense;
+
+/// <summary>
+/// A single homing missile aimed at one object set in the scene, steering like the air-defense missiles; it reports
+/// "Mission Acomplished!" and removes itself when it meets an object tagged "Aircraft".
+/// </summary>
+public sealed class AirDefense : Behaviour
+{
+    public const string NullMessage = "AirDefence is Null!";
+    public const string TargetTag = "Aircraft";
+
+    private static AirDefense? _instance;
+
+    public SceneObject? Aircraft;
+    public float rotationalSpeed = 5f;
+    public float speed = 10f;
+    public Rigidbody2D? rb;
+    public SceneObject? target;
+    public bool isDestroyed;
+
+    /// <summary>The latest one created; null when there is none.</summary>
+    public static AirDefense? Instance => _instance;
+
+    /// <summary><see cref="Instance"/> for a caller, which logs "AirDefence is Null!" when there is none.</summary>
+    public static AirDefense? InstanceFor(Component caller)
+    {
+        if (_instance is null) caller.Log.Error(NullMessage);
+        return _instance;
+    }
+
+    protected override void OnCreate() => _instance = this;
+
+    protected override void OnStart() => rb = GetComponent<Rigidbody2D>();
+
+    protected override void OnPhysicsTick()
+    {
+        if (AirDefenseSteering.IsGone(Aircraft, Object.Scene))
+        {
+            Destroy(Object);
+            isDestroyed = true;
+            return;
+        }
+        if (isDestroyed || Aircraft is not { } aim) return;
+        target = aim;
+        if (rb is not null) AirDefenseSteering.Steer(rb, aim.Transform.Position, rotationalSpeed, speed);
+    }
+
+    protected override void OnTriggerEnter(SceneObject other)
+    {
+        if (isDestroyed || other.Tag != TargetTag) return;
+        if (UIManager.InstanceFor(this)?.InfoHeaderText is { } header) header.Value = PlayerRootAirDefenseMissiles.MissionMessage;
+        isDestroyed = true;
+        Destroy(Object);
+    }
+}

@@ -1,0 +1,76 @@
+using BunkerDuel.Engine;
+using BunkerDuel.Engine.Physics;
+
+namespace BunkerDuel.Game.Air.AirDefense;
+
+/// <summary>
+/// The enemy's air-defense missiles: each homes on what the enemy station last locked, or on the player's aircraft
+/// when that is gone, and strikes whatever damageable it touches. Its health removes it, or its target's going.
+/// </summary>
+public abstract class EnemyRootAirDefenseMissiles : Behaviour
+{
+    public const string PlayerAircraftTag = "WarriorAircraft";
+
+    public SceneObject? OnDestroyEffect;
+    public SceneObject? target;
+    public Rigidbody2D? rb;
+    public float rotationalSpeed;
+    public float speed;
+    public float MultiplicationFactorFor_E_AD_Missile_Health = 0.5f;
+    public float MultiplicationFactorFor_E_AD_Missile_Damage = 15f;
+    public int EADLevel;
+    public float EADMissileDamageValue;
+    public float EADMissileHealth;
+    public SceneObject? TargetWeapon;
+    public bool isDestroyed;
+
+    protected override void OnStart() => TargetDecider();
+
+    /// <summary>The kind sets <see cref="EADLevel"/> and its numbers first, then this takes the body and a target.</summary>
+    public virtual void TargetDecider()
+    {
+        rb = GetComponent<Rigidbody2D>();
+        TargetWeapon = EnemyAirDefenseStation.current?.CollidedObject;
+        if (AirDefenseSteering.IsGone(TargetWeapon, Object.Scene)) TargetWeapon = FindWithTag(PlayerAircraftTag);
+    }
+
+    protected override void OnPhysicsTick()
+    {
+        if (AirDefenseSteering.IsGone(TargetWeapon, Object.Scene))
+        {
+            Destroy(Object);
+            isDestroyed = true;
+            return;
+        }
+        if (isDestroyed || TargetWeapon is not { } aim) return;
+        target = aim;
+        if (rb is not null) AirDefenseSteering.Steer(rb, aim.Transform.Position, rotationalSpeed, speed);
+    }
+
+    public virtual void Damage(float DamageValue)
+    {
+        if (isDestroyed) return;
+        EADMissileHealth -= DamageValue;
+        if (EADMissileHealth > 0) return;
+        isDestroyed = true;
+        if (OnDestroyEffect is not null) Instantiate(OnDestroyEffect, Transform.Position, 0f);
+        Destroy(Object);
+    }
+
+    // The hit does not remove the missile: the contact damage the struck unit deals back normally does.
+    protected override void OnTriggerEnter(SceneObject other) => other.GetComponent<IDamageable>()?.Damage(EADMissileDamageValue);
+
+    /// <summary>The kind's row for <see cref="EADLevel"/>; a level outside 1 to 3 logs the kind's error and keeps the numbers.</summary>
+    private protected void SetNumbers(AirDefenseMissileFigures[] rows, string levelError)
+    {
+        if (!AirDefenseMissileNumbers.TryGet(rows, EADLevel, out var figures))
+        {
+            Log.Error(levelError);
+            return;
+        }
+        rotationalSpeed = figures.RotationalSpeed;
+        speed = figures.Speed;
+        EADMissileHealth = MultiplicationFactorFor_E_AD_Missile_Health * figures.HealthMultiplier;
+        EADMissileDamageValue = MultiplicationFactorFor_E_AD_Missile_Damage * figures.DamageMultiplier;
+    }
+}

@@ -1,0 +1,83 @@
+using BunkerDuel.Engine;
+using BunkerDuel.Engine.Physics;
+using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Sound;
+
+namespace BunkerDuel.Game.Air.AirDefense;
+
+/// <summary>
+/// The player's air-defense missiles: each homes on what the station last locked, strikes whatever damageable it
+/// touches and reports a hit on an enemy aircraft on the HUD. Its health removes it, or its target's going.
+/// </summary>
+public abstract class PlayerRootAirDefenseMissiles : Behaviour
+{
+    public const string MissionMessage = "Mission Acomplished!";
+    public const string EnemyAircraftTag = "Enemy Aircraft";
+
+    public SceneObject? OnDestroyEffect;
+    public SceneObject? target;
+    public Rigidbody2D? rb;
+    public float rotationalSpeed;
+    public float speed;
+    public float MultiplicationFactorFor_AD_Missile_Health = 0.5f;
+    public float MultiplicationFactorFor_AD_Missile_Damage = 15f;
+    public int ADLevel;
+    public float ADMissileDamageValue;
+    public float ADMissileHealth;
+    public SceneObject? TargetWeapon;
+    public bool isDestroyed;
+
+    protected override void OnStart() => TargetDecider();
+
+    /// <summary>The kind sets <see cref="ADLevel"/> and its numbers first, then this takes the body and the station's lock.</summary>
+    public virtual void TargetDecider()
+    {
+        rb = GetComponent<Rigidbody2D>();
+        TargetWeapon = AirDefenseStation.current?.CollidedObject;
+        AudioManager.instance?.Play("MissileFly");
+    }
+
+    protected override void OnPhysicsTick()
+    {
+        if (AirDefenseSteering.IsGone(TargetWeapon, Object.Scene))
+        {
+            Destroy(Object);
+            isDestroyed = true;
+            return;
+        }
+        if (isDestroyed || TargetWeapon is not { } aim) return;
+        target = aim;
+        if (rb is not null) AirDefenseSteering.Steer(rb, aim.Transform.Position, rotationalSpeed, speed);
+    }
+
+    public virtual void Damage(float DamageValue)
+    {
+        if (isDestroyed) return;
+        ADMissileHealth -= DamageValue;
+        if (ADMissileHealth > 0) return;
+        isDestroyed = true;
+        if (OnDestroyEffect is not null) Instantiate(OnDestroyEffect, Transform.Position, 0f);
+        Destroy(Object);
+    }
+
+    // The hit does not remove the missile: the contact damage the struck unit deals back normally does.
+    protected override void OnTriggerEnter(SceneObject other)
+    {
+        other.GetComponent<IDamageable>()?.Damage(ADMissileDamageValue);
+        if (other.Tag == EnemyAircraftTag && UIManager.InstanceFor(this)?.InfoHeaderText is { } header) header.Value = MissionMessage;
+    }
+
+    /// <summary>The kind's row for <see cref="ADLevel"/>; a level outside 1 to 3 logs the kind's error and keeps the numbers.</summary>
+    private protected void SetNumbers(AirDefenseMissileFigures[] rows, string levelError)
+    {
+        if (!AirDefenseMissileNumbers.TryGet(rows, ADLevel, out var figures))
+        {
+            Log.Error(levelError);
+            return;
+        }
+        rotationalSpeed = figures.RotationalSpeed;
+        speed = figures.Speed;
+        ADMissileHealth = MultiplicationFactorFor_AD_Missile_Health * figures.HealthMultiplier;
+        ADMissileDamageValue = MultiplicationFactorFor_AD_Missile_Damage * figures.DamageMultiplier;
+    }
+}

@@ -1,0 +1,17 @@
+using BunkerDuel.Game.Battle;
+
+namespace BunkerDuel.Game.Scenes.Stage1.Builders;
+
+/// <summary>The player's deployment: the active tanks, cannons and one fighter aircraft on their timers.</summary>
+public static class DeploymentBuilder
+{
+    public static void Build(Stage1Context ctx)
+    {
+        var deployment = ctx.Scene.CreateObject("WeaponActivationCheckingManagement").AddComponent<WeaponActivationCheckingManagement>();
+        deployment.Tanks = ctx.PlayerTanks;
+        deployment.Cannons = ctx.PlayerCannons;
+        deployment.Aircrafts = ctx.PlayerAircraft;
+        deployment.WeaponsSpawnPoint = ctx.Spawns.PlayerGround;
+        deployment.AircraftSpawnPoint = ctx.Spawns.PlayerAircraft;
+    }
+}

@@ -1,0 +1,25 @@
+using BunkerDuel.Game.Battle;
+
+namespace BunkerDuel.Game.Scenes.Stage1.Builders;
+
+/// <summary>The battle's bookkeeping: its report, the rewards and level-up banners, and the continues by advert.</summary>
+public static class DirectorBuilder
+{
+    public static void Build(Stage1Context ctx)
+    {
+        var director = ctx.Scene.CreateObject("BattleDirector");
+        director.AddComponent<BattleReport>();
+        var rewards = director.AddComponent<PlayerRewardManager>();
+        rewards.LevelUp = ctx.Effects.LevelUp;
+        rewards.EnemyBunkerDestroyed_Object = ctx.Effects.Victory;
+        rewards.PlayerBunkerDestroyed_Object = ctx.Effects.Loss;
+        rewards.LevelUpGenerator = ctx.Spawns.Banners;
+
+        var adverts = director.AddComponent<Stage1AdsManager>();
+        adverts.OopsPanel = ctx.Hud.OopsPanel;
+        adverts.GameOverPanel_Bunker = ctx.Hud.GameOverPanel;
+        adverts.PauseButton = ctx.Hud.PauseButton;
+        ctx.Hud.OopsContinue.AddListener(adverts.Show_Rewarded_Video_Ad_Stage1);
+        ctx.Hud.GameOverContinue.AddListener(adverts.Show_Rewarded_Video_Ad_Stage1_Bunker);
+    }
+}

@@ -1,0 +1,7 @@
+using BunkerDuel.Engine;
+using BunkerDuel.Engine.UI;
+
+namespace BunkerDuel.Game.Scenes.Stage1.Builders;
+
+/// <summary>The strike console's panel and keys, which its launcher is bound to.</summary>
+public sealed record HudControls(SceneObject Console, SceneObject ConsoleDisplay, Button[] Digits, Button[] SstChoices, Button Fire);

@@ -1,0 +1,20 @@
+using System.Numerics;
+
+namespace BunkerDuel.Game.Scenes.Stage1.Tuning;
+
+/// <summary>The two bases' colliders and bars, in the units of their silhouettes (before the bases' scale).</summary>
+public static class BaseTuning
+{
+    /// <summary>Where the castle strikes intruders and takes hits, and its solid walls that stop shells.</summary>
+    public static readonly Vector2 CastleHitbox = new(6.2f, 7f);
+    public static readonly Vector2 CastleWalls = new(5.8f, 6f);
+    public static readonly Vector2 CastleBarAt = new(0, 9.2f);
+    public const float CastleBarWidth = 4.4f;
+
+    public static readonly Vector2 BunkerHitbox = new(6.8f, 5.2f);
+    public static readonly Vector2 BunkerWalls = new(6.4f, 4.2f);
+
+    /// <summary>The bunker's bar in the HUD's top bar, in design pixels from the screen's top right corner.</summary>
+    public static readonly Vector2 BunkerBarOffset = new(-176, 58);
+    public static readonly Vector2 BunkerBarSize = new(220, 16);
+}
