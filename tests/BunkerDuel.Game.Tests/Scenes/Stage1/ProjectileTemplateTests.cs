@@ -55,6 +55,7 @@ public sealed class ProjectileTemplateTests
             (circle.IsTrigger, circle.Category, circle.Mask, ((CircleCollider2D)circle).Radius));
         var body = shot.GetComponent<Rigidbody2D>()!;
         Assert.Equal((BodyKind.Dynamic, row.Mass, row.GravityScale), (body.Kind, body.Mass, body.GravityScale));
+        Assert.Same(forces.Context.Effects.Spark, shot.GetComponent<ImpactSpark>()!.Spark);
         var trail = Assert.Single(shot.Transform.Children).Object;
         Assert.NotNull(trail.GetComponent<FlightTrail>());
         Assert.NotNull(trail.GetComponent<Look>());
@@ -96,6 +97,26 @@ public sealed class ProjectileTemplateTests
         Assert.Same(shot, forces.Pools.AmmoReturn(code));
     }
 
+    [Theory]
+    [InlineData("PT2", 6f, 4f)]
+    [InlineData("C1", -3f, 7f)]
+    public void A_trail_points_back_along_the_flight_whatever_the_shells_spin(string code, float vx, float vy)
+    {
+        using var forces = new GroundForcesRig();
+        forces.Rig.Start();
+        var shot = forces.Fire(code, new Vector3(0, 3, 0), new Vector2(vx, vy));
+        shot.GetComponent<Rigidbody2D>()!.AngularVelocity = 720f;
+        var trail = shot.Transform.Children[0];
+        for (int frame = 0; frame < 40; frame++)
+        {
+            forces.Rig.Frames(1);
+            var v = shot.GetComponent<Rigidbody2D>()!.Velocity;
+            float along = MathF.Atan2(v.Y, v.X) * 180f / MathF.PI;
+            Assert.Equal(0f, MathF.IEEERemainder(trail.Rotation - along, 360f), 0.01f);
+        }
+        Assert.NotEqual(0f, MathF.IEEERemainder(shot.Transform.Rotation, 360f), 1f);
+    }
+
     [Fact]
     public void No_shot_role_meets_anything_of_its_own_side()
     {
@@ -120,7 +141,7 @@ public sealed class ProjectileTemplateTests
     [InlineData("PC2", "PlayerCannon2", "EnemyTank1")]
     [InlineData("PC3", "PlayerCannon3", "EnemyTank3")]
     [InlineData("PA1", "Tank1", "EnemyTank1")]
-    public void A_shot_passes_its_own_side_untouched_and_strikes_the_others_unit(string code, string ownName, string otherName)
+    public void A_shot_passes_its_own_side_untouched_and_strikes_the_others_unit_with_a_spark(string code, string ownName, string otherName)
     {
         using var forces = new GroundForcesRig();
         var rig = forces.Rig;
@@ -141,7 +162,13 @@ public sealed class ProjectileTemplateTests
         Health(own, out float ownAfter);
         Assert.Equal(ownBefore, ownAfter);
         Assert.True(shot.ActiveSelf);
-        rig.Seconds(1);
+        Assert.Empty(rig.Named("Spark"));
+        bool sparked = false;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            rig.Frames(1);
+            sparked |= rig.Named("Spark").Any();
+        }
 
         Health(other, out float otherAfter);
         float damage = shot.GetComponent<AmmunitionDestroyer>()?.damageValue ?? 0f;
@@ -149,6 +176,7 @@ public sealed class ProjectileTemplateTests
         Assert.Equal(code is not ("T4" or "PA1"), damage > 0);
         Assert.False(shot.ActiveSelf);
         Assert.False(other.IsDestroyed);
+        Assert.True(sparked);
     }
 
     private static void Health(SceneObject unit, out float health) => health = unit.Components.Single(c => c is IDamageable) switch

@@ -9,7 +9,7 @@ public static class PoolsBuilder
 {
     public static NewObjectPoolerScript Build(Stage1Context ctx)
     {
-        var shots = ProjectileTemplates.Build();
+        var shots = ProjectileTemplates.Build(ctx);
         var pools = ctx.Scene.CreateObject(nameof(NewObjectPoolerScript)).AddComponent<NewObjectPoolerScript>();
         pools.Bullet = shots["T1"];
         pools.Tank2Bullet = shots["T2"];

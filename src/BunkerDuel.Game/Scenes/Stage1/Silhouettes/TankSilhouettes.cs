@@ -57,7 +57,7 @@ public static class TankSilhouettes
             Stripe(-0.14f, b + 0.33f, 1.1f, 0.05f, p),
             Plate(p.Body.Mix(p.Highlight, 0.18f), p, new(-0.52f, b + 0.43f), new(0.16f, b + 0.43f), new(0.08f, b + 0.72f),
                 new(-0.46f, b + 0.72f)),
-            Shape.Line(new Vector2(-0.44f, b + 0.72f), new Vector2(-0.58f, b + 1.02f), 0.025f, p.Dark),
+            Shape.Line(new Vector2(-0.44f, b + 0.72f), new Vector2(-0.54f, b + 0.92f), 0.025f, p.Dark),
         ];
         Shape[] barrel = [.. Tube(length, 0.07f, 0f, p), Shape.Rect(length * 0.5f, 0f, 0.14f, 0.11f, p.Dark)];
         return new(body, barrel);
@@ -107,7 +107,7 @@ public static class TankSilhouettes
             Plate(p.Body, p, new(-0.8f, b + 0.3f), new(0.82f, b + 0.3f), new(0.7f, b + 0.46f), new(-0.76f, b + 0.46f)),
             Plate(p.Body.Mix(p.Highlight, 0.15f), p, new(-0.44f, b + 0.46f), new(0.26f, b + 0.46f), new(0.42f, b + 0.62f),
                 new(0.2f, b + 0.78f), new(-0.44f, b + 0.78f)),
-            Shape.Line(new Vector2(-0.38f, b + 0.78f), new Vector2(-0.3f, b + 1.15f), 0.025f, p.Dark),
+            Shape.Line(new Vector2(-0.38f, b + 0.78f), new Vector2(-0.32f, b + 0.96f), 0.025f, p.Dark),
             Stripe(0f, b + 0.38f, 1.1f, 0.045f, p),
         };
         for (int i = 0; i < 5; i++) body.Add(Shape.Circle(-0.64f + 0.32f * i, b + 0.22f, 0.05f, p.Highlight.Mix(p.Dark, 0.3f)));

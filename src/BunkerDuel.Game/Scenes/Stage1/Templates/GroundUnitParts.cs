@@ -45,7 +45,12 @@ internal static class GroundUnitParts
     }
 
     /// <summary>The health bar's fill, above the unit, in the side's highlight; the enemy's hangs from its mirrored root.</summary>
-    public static SceneObject HealthBar(SceneObject root, GroundUnitRow row, BattleSide side) =>
-        UnitParts.HealthBar(root, new Vector2(0, row.HealthBarY), row.HealthBarWidth,
+    public static SceneObject HealthBar(SceneObject root, GroundUnitRow row, BattleSide side)
+    {
+        var bar = UnitParts.HealthBar(root, new Vector2(0, row.HealthBarY), row.HealthBarWidth,
             side == BattleSide.Player ? Palette.PlayerHighlight : Palette.EnemyHighlight, mirroredRoot: side == BattleSide.Enemy);
+        // Full from the start by the units' own rule: the enemy's fill is mirrored before its first hit too.
+        HealthBarScale.Show(bar, 1f, 1f, side);
+        return bar;
+    }
 }

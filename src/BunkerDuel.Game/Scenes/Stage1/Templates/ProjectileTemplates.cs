@@ -15,18 +15,19 @@ namespace BunkerDuel.Game.Scenes.Stage1.Templates;
 /// kind whose damage its code stands for (the "T4", "C3" and "PA1" rounds have none: they carry the bare projectile,
 /// which deals no damage), and is one solid circle in
 /// its side's shot role on a falling body: it meets the other side's hitboxes as triggers (damage) and anything
-/// solid of theirs, the terrain and the edges as collisions (back to its pool). Its trail follows the flight.
+/// solid of theirs, the terrain and the edges as collisions (back to its pool). Its trail follows the flight, and
+/// every hit leaves a spark.
 /// </summary>
 public static class ProjectileTemplates
 {
-    public static IReadOnlyDictionary<string, SceneObject> Build()
+    public static IReadOnlyDictionary<string, SceneObject> Build(Stage1Context ctx)
     {
         var templates = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
-        foreach (var row in ProjectileTuning.Pools) templates.Add(row.Code, Projectile(row));
+        foreach (var row in ProjectileTuning.Pools) templates.Add(row.Code, Projectile(row, ctx.Effects.Spark));
         return templates;
     }
 
-    private static SceneObject Projectile(ProjectileRow row)
+    private static SceneObject Projectile(ProjectileRow row, SceneObject spark)
     {
         var (name, kind) = Kind(row.Code);
         var o = UnitParts.Template(name, GroundTags.Tank1Bullet);
@@ -35,6 +36,7 @@ public static class ProjectileTemplates
         UnitParts.Body(o, BodyKind.Dynamic, row.GravityScale, row.Mass);
         UnitParts.Circle(o, row.Side == BattleSide.Player ? CollisionRole.PlayerShot : CollisionRole.EnemyShot, row.Radius);
         UnitParts.Look(o, DrawOrder.Projectile, ShotSilhouettes.Head(row.Side, row.Radius));
+        o.AddComponent<ImpactSpark>().Spark = spark;
         var trail = UnitParts.Child(o, "Trail", Vector2.Zero);
         UnitParts.Look(trail, DrawOrder.Projectile - 1, ShotSilhouettes.Trail(row.Side, row.Radius, row.TrailLength));
         trail.AddComponent<FlightTrail>();

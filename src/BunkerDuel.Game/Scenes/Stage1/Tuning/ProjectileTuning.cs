@@ -9,17 +9,17 @@ namespace BunkerDuel.Game.Scenes.Stage1.Tuning;
 /// 0.6 of gravity, so arcs are slow enough to follow (about 1.2 s for a tank shot, 2 to 2.5 s for a cannon shell).
 /// Masses are set so that the weakest power of each kind (level 1, or the first universal enemy level) reaches
 /// where the two sides meet: tank shots, tilted 0 to 25 degrees, land 3 to 8 units ahead; cannon shells, lobbed at
-/// 45 to 75 degrees, 5 to 10 units ahead, so cannons hit from behind their own tanks. Upgrades raise the power and
+/// 45 to 75 degrees, 4 to 10 units ahead, so cannons hit from behind their own tanks. Upgrades raise the power and
 /// the reach with its square: a level-3 Tank1 reaches twice as far as a new one.
 /// </summary>
 public static class ProjectileTuning
 {
     public const float TankShotGravity = 0.6f;
     public const float CannonShellGravity = 0.6f;
-    public const float TankShotRadius = 0.09f;
-    public const float CannonShellRadius = 0.13f;
-    public const float TankShotTrail = 0.42f;
-    public const float CannonShellTrail = 0.55f;
+    public const float TankShotRadius = 0.1f;
+    public const float CannonShellRadius = 0.14f;
+    public const float TankShotTrail = 0.5f;
+    public const float CannonShellTrail = 0.65f;
 
     // Tank1 and EnemyTank1, power 7.5: 7 units at 25 degrees. Tank4, power 7.5: 6.5, so its spread of three lands close.
     private const float Tank1Mass = 1.02f;
@@ -28,21 +28,26 @@ public static class ProjectileTuning
     private const float Tank2Mass = 1.27f;
     // Tank3 and EnemyTank3, power 8.25: 8.5 units, the long barrel's reach.
     private const float Tank3Mass = 1.02f;
-    // Cannon1 and EnemyCannon1, power 6: 9 units at 45 degrees; Cannon2 and EnemyCannon2, power 9: 10; Cannon3, power 9.75: 11.
+    // Cannon1, power 6: 9 units at 45 degrees; Cannon2, power 9: 10; Cannon3, power 9.75: 11.
     private const float Cannon1Mass = 0.82f;
     private const float Cannon2Mass = 1.17f;
     private const float Cannon3Mass = 1.21f;
+    // EnemyCannon1, power 6: 7.5 units; EnemyCannon2, power 9: 8.3. A tenth heavier than the player's, so the enemy's
+    // guns have to close in before their shells fall on the castle and on the player's units as they arrive; with the
+    // player's reach they won the first battle of a new profile in about three minutes.
+    private const float EnemyCannon1Mass = 0.9f;
+    private const float EnemyCannon2Mass = 1.29f;
 
     public static readonly ProjectileRow[] Pools =
     [
         Tank("T1", BattleSide.Enemy, Tank1Mass),
         Tank("T2", BattleSide.Enemy, Tank2Mass),
-        Cannon("C1", BattleSide.Enemy, Cannon1Mass),
+        Cannon("C1", BattleSide.Enemy, EnemyCannon1Mass),
         Tank("T3", BattleSide.Enemy, Tank3Mass),
-        Cannon("C2", BattleSide.Enemy, Cannon2Mass),
+        Cannon("C2", BattleSide.Enemy, EnemyCannon2Mass),
         // No enemy barrel fires "T4" or "C3"; they are kept like their nearest kinds.
         Tank("T4", BattleSide.Enemy, Tank1Mass),
-        Cannon("C3", BattleSide.Enemy, Cannon2Mass),
+        Cannon("C3", BattleSide.Enemy, EnemyCannon2Mass),
         Tank("PT1", BattleSide.Player, Tank1Mass),
         Tank("PT2", BattleSide.Player, Tank2Mass),
         Tank("PT3", BattleSide.Player, Tank3Mass),
