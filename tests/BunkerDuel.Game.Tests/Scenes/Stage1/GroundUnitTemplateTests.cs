@@ -161,6 +161,40 @@ public sealed class GroundUnitTemplateTests
         Assert.Equal(new Vector3(enemy ? -0.75f : 0.75f, 1, 1), BarOf(unit)!.Transform.LocalScale);
     }
 
+    // Barrels held, so only contacts count. Hitboxes meet first: each unit rams with its full health; an enemy
+    // cannon, which has no trigger rule, strikes back through its solid hull with what health it has left.
+    [Theory]
+    [InlineData("Tank1", "EnemyTank1", 0f, 0f)]
+    [InlineData("PlayerTank2", "EnemyTank2", 0f, 0f)]
+    [InlineData("Tank1", "EnemyCannon1", 5f, 5f)]
+    [InlineData("PlayerCannon1", "EnemyCannon2", 15f - 5f, 5f)]
+    public void Units_of_the_two_sides_that_meet_ram_each_other_through_their_hitboxes_and_the_enemy_cannons_hull(
+        string playerName, string enemyName, float playerLeft, float enemyLeft)
+    {
+        using var forces = new GroundForcesRig();
+        var rig = forces.Rig;
+        rig.Start();
+        var player = rig.Spawn(forces.Unit(playerName).Template, new Vector3(-3, 0.5f, 0));
+        var enemy = rig.Spawn(forces.Unit(enemyName).Template, new Vector3(3, 0.5f, 0));
+        rig.Frames(1);
+        foreach (var unit in new[] { player, enemy }) BarrelOf(unit).Enabled = false;
+        rig.Seconds(10);
+
+        Assert.Equal(playerLeft, Left(player));
+        Assert.Equal(enemyLeft, Left(enemy));
+        Assert.Equal(playerLeft <= 0, player.IsDestroyed);
+        Assert.Equal(enemyLeft <= 0, enemy.IsDestroyed);
+    }
+
+    private static float Left(SceneObject unit) => UnitOf(unit) switch
+    {
+        PlayerRootTanks t => t.PlayerWeaponHealth,
+        PlayerRootCannons c => c.PlayerWeaponHealth,
+        EnemyRoot e => e.Health,
+        EnemyRootCannons c => c.Health,
+        _ => float.NaN,
+    };
+
     private static float Slider(object manager, string field) =>
         ((Engine.UI.Slider)manager.GetType().GetField(field)!.GetValue(manager)!).Value;
 }
