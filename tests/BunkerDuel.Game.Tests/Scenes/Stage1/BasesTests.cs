@@ -15,6 +15,8 @@ public sealed class BasesTests
         using var battle = new BattleGame();
         Assert.Equal(1000f, battle.Castle.Health);
         Assert.Contains("Bunker1 Health is1000", battle.Sink.Messages(LogLevel.Info));
+        // Over these minutes the enemy would reach the castle; only its regeneration is watched here.
+        foreach (var spawner in new[] { "Enemy", "EnemyAircraftSpawner", "EnemySpacecraftSpawner" }) battle.Find(spawner).SetActive(false);
 
         battle.Castle.Damage(400);
         Assert.Equal(0.6f, battle.Castle.HealthBar!.Transform.LocalScale.X, 4);
