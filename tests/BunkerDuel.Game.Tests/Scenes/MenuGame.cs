@@ -10,12 +10,15 @@ using BunkerDuel.Game.Sound;
 
 namespace BunkerDuel.Game.Tests.Scenes;
 
-/// <summary>The real main menu and battle, headless, over a data folder of its own; a player's clicks by object name.</summary>
+/// <summary>
+/// The real main menu and battle, headless, over a data folder of its own (or one given, with a save already in it);
+/// a player's clicks by object name. It opens on the main menu unless told to open on another scene.
+/// </summary>
 internal sealed class MenuGame : IDisposable
 {
     private readonly bool ownsFolder;
 
-    public MenuGame(string? folder = null)
+    public MenuGame(string? folder = null, string scene = MainMenuScene.Name)
     {
         ownsFolder = folder is null;
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "bunkerduel-menu-" + Guid.NewGuid().ToString("N"));
@@ -29,7 +32,7 @@ internal sealed class MenuGame : IDisposable
             Scenes = GameScenes.Create(), Data = new DataFolder(Folder), Log = log, Adverts = Adverts, Seed = 1, WaitForSceneLoads = true,
         });
         Host = new HeadlessHost(Game);
-        Game.LoadSceneNow(MainMenuScene.Name);
+        Game.LoadSceneNow(scene);
         Host.RunFrames(1);
     }
 
