@@ -12,13 +12,14 @@ namespace BunkerDuel.Game.Tests.Scenes;
 
 /// <summary>
 /// The real main menu and battle, headless, over a data folder of its own (or one given, with a save already in it);
-/// a player's clicks by object name. It opens on the main menu unless told to open on another scene.
+/// a player's clicks by object name. It opens on the main menu unless told to open on another scene, and runs its
+/// first frame (every start hook) unless told not to.
 /// </summary>
 internal sealed class MenuGame : IDisposable
 {
     private readonly bool ownsFolder;
 
-    public MenuGame(string? folder = null, string scene = MainMenuScene.Name)
+    public MenuGame(string? folder = null, string scene = MainMenuScene.Name, bool start = true)
     {
         ownsFolder = folder is null;
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "bunkerduel-menu-" + Guid.NewGuid().ToString("N"));
@@ -33,7 +34,7 @@ internal sealed class MenuGame : IDisposable
         });
         Host = new HeadlessHost(Game);
         Game.LoadSceneNow(scene);
-        Host.RunFrames(1);
+        if (start) Host.RunFrames(1);
     }
 
     public string Folder { get; }

@@ -22,7 +22,8 @@ public static class FieldTuning
 
     public static readonly Vector2 PlayerGroundSpawn = new(-7.2f, 1.0f);
     public static readonly Vector2 EnemyGroundSpawn = new(7.4f, 1.0f);
-    public static readonly Vector2 PlayerAircraftSpawn = new(-7f, 7f);
+    /// <summary>Right of the HUD's stock panel (x −5.75 and left, y 9.35 and up), so the aircraft stays in view as it climbs.</summary>
+    public static readonly Vector2 PlayerAircraftSpawn = new(-4.8f, 7f);
     public static readonly Vector2[] EnemyAircraftEntries = [new(15f, 6.5f), new(15f, 8.5f), new(15f, 10.5f)];
     /// <summary>
     /// The spacecraft's hull starts clear of the right edge (x 17.5) and flies between the aircraft's lanes, its bar
