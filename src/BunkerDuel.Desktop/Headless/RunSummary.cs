@@ -1,12 +1,20 @@
 using System.Text.Json;
 using BunkerDuel.Engine.Logging;
+using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Scenes.Stage1;
 
 namespace BunkerDuel.Desktop.Headless;
 
 /// <summary>The one line a headless run prints when it ends.</summary>
-internal sealed record RunSummary(string Scene, double GameSeconds, long Frames, double WallSeconds, int ObjectsAlive, LogCounts Log, int Seed)
+internal sealed record RunSummary(string Scene, double GameSeconds, long Frames, double WallSeconds, int ObjectsAlive, LogCounts Log, int Seed,
+    BattleSummary? Battle)
 {
-    private static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        DictionaryKeyPolicy = null,
+        DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull,
+    };
 
     public static RunSummary Of(Engine.Game game, long frames, double wallSeconds, int seed) => new(
         game.Scene?.Name ?? "",
@@ -15,7 +23,8 @@ internal sealed record RunSummary(string Scene, double GameSeconds, long Frames,
         Math.Round(wallSeconds, 3),
         game.Scene?.LiveObjectCount ?? 0,
         new LogCounts(game.Log.Count(LogLevel.Info), game.Log.Count(LogLevel.Warning), game.Log.Count(LogLevel.Error)),
-        seed);
+        seed,
+        game.Scene is { } scene ? BattleReportReader.Read(scene) : null);
 
     public string ToJson() => JsonSerializer.Serialize(this, Json);
 }

@@ -89,6 +89,19 @@ public sealed class NewObjectPoolerScript : Behaviour
         }
     }
 
+    /// <summary>Projectiles held by the fifteen pools, in flight or idle.</summary>
+    public int MemberCount
+    {
+        get
+        {
+            int count = 0;
+            foreach (var pool in Pools)
+                foreach (var member in pool.Members(this))
+                    if (!member.IsDestroyed) count++;
+            return count;
+        }
+    }
+
     /// <summary>An idle projectile of the code's pool, or a new one if the pool may grow; nothing for an unknown code.</summary>
     public SceneObject? AmmoReturn(string WeaponCode)
     {

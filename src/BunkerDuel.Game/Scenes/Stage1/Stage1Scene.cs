@@ -23,6 +23,10 @@ public static class Stage1Scene
         BasesBuilder.Build(ctx);
         DirectorBuilder.Build(ctx);
         // ground forces
+        PoolsBuilder.Build(ctx);
+        ctx.PlayerTanks = PlayerTankTemplates.Build(ctx);
+        ctx.PlayerCannons = PlayerCannonTemplates.Build(ctx);
+        ctx.EnemyGround = EnemyGroundDraw.Of(EnemyTankTemplates.Build(ctx), EnemyCannonTemplates.Build(ctx));
         // air forces
         var enemyBullet = EnemyAircraftTemplates.Bullet(ctx);
         ctx.PlayerAircraft = FighterAircraftTemplates.Build(ctx, AircraftMissileTemplates.PlayerCruise(ctx),

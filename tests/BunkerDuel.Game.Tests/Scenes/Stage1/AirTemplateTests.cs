@@ -224,7 +224,7 @@ public sealed class AirTemplateTests
         AssertFlying(missile, BodyKind.Dynamic);
         OnlyCollider<CircleCollider2D>(missile, role);
         Assert.NotNull(missile.GetComponent<Look>());
-        var trail = missile.GetComponent<Trail>()!;
+        var trail = missile.GetComponent<PathTrail>()!;
         Assert.NotEmpty(trail.Puffs);
         Assert.All(trail.Puffs, p => Assert.Same(missile, p!.Parent));
         Assert.All(trail.Puffs, p => Assert.NotNull(p!.GetComponent<Look>()));

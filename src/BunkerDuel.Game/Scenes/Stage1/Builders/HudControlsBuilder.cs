@@ -13,8 +13,8 @@ namespace BunkerDuel.Game.Scenes.Stage1.Builders;
 /// </summary>
 public static class HudControlsBuilder
 {
-    private const float Margin = 64, Bottom = 40, Row = 64;
-    private static readonly Vector2 Steer = new(132, 56), Launch = new(236, 52), Small = new(150, 52);
+    private const float Margin = 64, Bottom = 40, Row = 56;
+    private static readonly Vector2 Steer = new(132, 48), Launch = new(236, 48), Small = new(150, 48);
 
     public static HudControls Build(Stage1Context ctx, SceneObject root, BattleInventory cruise, BattleInventory airToAir)
     {

@@ -1,43 +1,34 @@
+using System.Numerics;
 using BunkerDuel.Engine.Drawing;
-using static BunkerDuel.Game.Scenes.Stage1.Silhouettes.FighterSilhouettes;
+using BunkerDuel.Game.Battle;
 
 namespace BunkerDuel.Game.Scenes.Stage1.Silhouettes;
 
-/// <summary>The aircraft's gun bullets, each with a short streak behind it, and the two bombs.</summary>
+/// <summary>
+/// Shells and bullets: a bright head ringed in the side's body colour (it must show against the pale sky and the
+/// ground alike), and a short tapering trail that points back along the flight.
+/// </summary>
 public static class ShotSilhouettes
 {
-    /// <summary>A bright round with its streak on the side it came from.</summary>
-    public static Shape[] Bullet(SidePalette side, bool fliesLeft)
+    private static readonly Colour PlayerHead = Colour.FromHex("#F4FAFF");
+    private static readonly Colour EnemyHead = Colour.FromHex("#FFE08A");
+
+    public static Shape[] Head(BattleSide side, float radius)
     {
-        float d = fliesLeft ? 1 : -1;
-        return
-        [
-            Shape.Rect(0.14f * d, 0f, 0.3f, 0.05f, side.Highlight.WithAlpha(0.55f)),
-            Shape.Circle(0f, 0f, 0.15f, side.Highlight.Mix(Colour.White, 0.55f)),
-        ];
+        var (head, ring) = side == BattleSide.Player ? (PlayerHead, Palette.PlayerBody) : (EnemyHead, Palette.EnemyBody);
+        return [Shape.Circle(0, 0, radius * 2, head) with { Outline = ring, Thickness = radius * 0.45f }];
     }
 
-    /// <summary>The aircraft's bomb: a dark steel drop, nose down, with light fins.</summary>
-    public static Shape[] PlayerBomb()
+    /// <summary>Drawn along −x from the head's centre; the trail's own behaviour turns it against the velocity.</summary>
+    public static Shape[] Trail(BattleSide side, float radius, float length)
     {
-        var p = SidePalette.Player;
-        var steel = p.Track;
+        var (outer, inner) = side == BattleSide.Player
+            ? (Palette.PlayerBody.WithAlpha(0.6f), Palette.PlayerHighlight.WithAlpha(0.85f))
+            : (Palette.EnemyBody.WithAlpha(0.55f), Palette.EnemyHighlight.WithAlpha(0.9f));
         return
         [
-            Shape.Polygon(p.Highlight, V(-0.12f, 0.24f), V(0.12f, 0.24f), V(0.06f, 0.1f), V(-0.06f, 0.1f)),
-            Shape.Polygon(steel, V(-0.08f, 0.13f), V(0.08f, 0.13f), V(0.11f, -0.04f), V(0f, -0.17f), V(-0.11f, -0.04f)),
-        ];
-    }
-
-    /// <summary>The spacecraft's bomb: a glowing amber orb.</summary>
-    public static Shape[] SpacecraftBomb()
-    {
-        var p = SidePalette.Enemy;
-        return
-        [
-            Shape.Circle(0f, 0f, 0.46f, p.Highlight.WithAlpha(0.35f)),
-            Shape.Circle(0f, 0f, 0.28f, p.Highlight),
-            Shape.Circle(0f, 0f, 0.13f, Colour.White.WithAlpha(0.9f)),
+            Shape.Polygon(outer, new Vector2(0, radius * 0.95f), new Vector2(-length, 0), new Vector2(0, -radius * 0.95f)),
+            Shape.Polygon(inner, new Vector2(0, radius * 0.5f), new Vector2(-length * 0.6f, 0), new Vector2(0, -radius * 0.5f)),
         ];
     }
 }

@@ -63,7 +63,7 @@ public static class AircraftMissileTemplates
     internal static void AddTrail(SceneObject missile, SidePalette side)
     {
         int n = AircraftMissileTuning.TrailPuffs;
-        var trail = missile.AddComponent<Trail>();
+        var trail = missile.AddComponent<PathTrail>();
         trail.Spacing = AircraftMissileTuning.TrailSpacing;
         trail.Puffs = new SceneObject?[n];
         var smoke = Colour.White.Mix(side.Highlight, 0.3f);

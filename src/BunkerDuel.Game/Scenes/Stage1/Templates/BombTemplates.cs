@@ -17,7 +17,7 @@ public static class BombTemplates
     /// <summary>The player aircraft's bomb. Its blast area is its one trigger circle, whose radius the aircraft sets.</summary>
     public static SceneObject Player(Stage1Context ctx)
     {
-        var o = Falling("Bomb", ShotSilhouettes.PlayerBomb());
+        var o = Falling("Bomb", BombSilhouettes.PlayerBomb());
         UnitParts.Circle(o, CollisionRole.PlayerBombSolid, BombTuning.PlayerSolidRadius);
         UnitParts.Circle(o, CollisionRole.BombBlast, BombTuning.PlayerBlastRadius);
         o.AddComponent<Explosion2D>().BombExplosionEffect = ctx.Effects.Explosion;
@@ -31,7 +31,7 @@ public static class BombTemplates
     /// </summary>
     public static SceneObject Spacecraft(Stage1Context ctx)
     {
-        var o = Falling("Spacecraft bomb", ShotSilhouettes.SpacecraftBomb());
+        var o = Falling("Spacecraft bomb", BombSilhouettes.SpacecraftBomb());
         UnitParts.Circle(o, CollisionRole.EnemyBombSolid, BombTuning.SpacecraftSolidRadius);
         UnitParts.Circle(o, CollisionRole.EnemyBombBlast, BombTuning.SpacecraftBlastRadius);
         o.AddComponent<Explosion2D>().BombExplosionEffect = ctx.Effects.Explosion;

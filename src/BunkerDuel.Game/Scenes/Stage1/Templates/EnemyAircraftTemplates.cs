@@ -1,6 +1,7 @@
 using System.Numerics;
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.Physics;
+using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Air.EnemyAircraft;
 using BunkerDuel.Game.Scenes.Stage1.Silhouettes;
 using BunkerDuel.Game.Scenes.Stage1.Tuning;
@@ -24,11 +25,13 @@ public static class EnemyAircraftTemplates
         Kind<EnemyAircraftMainScript3>(ctx, 3, bullet, airToAir[2], airToSurface[2]),
     ];
 
-    /// <summary>The enemy gun bullet, of the aircraft and the spacecraft: it moves itself to the left.</summary>
+    /// <summary>The enemy gun bullet, of the aircraft and the spacecraft: it moves itself to the left, its trail turned behind it.</summary>
     public static SceneObject Bullet(Stage1Context ctx)
     {
         var o = UnitParts.Template("Enemy aircraft bullet");
-        UnitParts.Look(o, DrawOrder.Projectile, ShotSilhouettes.Bullet(SidePalette.Enemy, fliesLeft: true));
+        UnitParts.Look(o, DrawOrder.Projectile, ShotSilhouettes.Head(BattleSide.Enemy, EnemyAircraftTuning.BulletRadius));
+        var trail = UnitParts.Child(o, "Trail", Vector2.Zero, 180f);
+        UnitParts.Look(trail, DrawOrder.Projectile - 1, ShotSilhouettes.Trail(BattleSide.Enemy, EnemyAircraftTuning.BulletRadius, EnemyAircraftTuning.BulletTrail));
         UnitParts.Body(o, BodyKind.Kinematic, gravityScale: 0f);
         UnitParts.Circle(o, CollisionRole.EnemyBullet, EnemyAircraftTuning.BulletRadius);
         o.AddComponent<Bullet_EnemyAircraft1>();

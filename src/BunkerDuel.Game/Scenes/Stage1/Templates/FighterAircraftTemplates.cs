@@ -1,6 +1,7 @@
 using System.Numerics;
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.Physics;
+using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Air.FighterAircraft;
 using BunkerDuel.Game.Scenes.Stage1.Silhouettes;
 using BunkerDuel.Game.Scenes.Stage1.Tuning;
@@ -27,11 +28,13 @@ public static class FighterAircraftTemplates
         ];
     }
 
-    /// <summary>The gun bullet: it moves itself to the right, so it too rides a kinematic body.</summary>
+    /// <summary>The gun bullet, with the shells' head and trail: it moves itself to the right, so it too rides a kinematic body.</summary>
     public static SceneObject Bullet(Stage1Context ctx)
     {
         var o = UnitParts.Template("Aircraft bullet");
-        UnitParts.Look(o, DrawOrder.Projectile, ShotSilhouettes.Bullet(SidePalette.Player, fliesLeft: false));
+        UnitParts.Look(o, DrawOrder.Projectile, ShotSilhouettes.Head(BattleSide.Player, FighterAircraftTuning.BulletRadius));
+        var trail = UnitParts.Child(o, "Trail", Vector2.Zero);
+        UnitParts.Look(trail, DrawOrder.Projectile - 1, ShotSilhouettes.Trail(BattleSide.Player, FighterAircraftTuning.BulletRadius, FighterAircraftTuning.BulletTrail));
         UnitParts.Body(o, BodyKind.Kinematic, gravityScale: 0f);
         UnitParts.Circle(o, CollisionRole.PlayerBullet, FighterAircraftTuning.BulletRadius);
         o.AddComponent<Bullet_PlayerAircraft1>().OnDestroyEffect = ctx.Effects.Spark;

@@ -9,7 +9,7 @@ namespace BunkerDuel.Game.Scenes.Stage1.Templates;
 /// <summary>The parts every battle template is made of: its root, body, colliders by role, look and health bar.</summary>
 public static class UnitParts
 {
-    public const float HealthBarHeight = 0.16f;
+    public const float HealthBarHeight = 0.24f;
 
     /// <summary>A template root: an object kept out of every scene until it is instantiated.</summary>
     public static SceneObject Template(string name, string tag = "")

@@ -25,4 +25,7 @@ public static class EnemyAircraftTuning
 
     /// <summary>The gun bullet's trigger, used by the spacecraft's guns too.</summary>
     public const float BulletRadius = 0.08f;
+
+    /// <summary>The streak behind a bullet, as long as the player's.</summary>
+    public const float BulletTrail = 0.35f;
 }

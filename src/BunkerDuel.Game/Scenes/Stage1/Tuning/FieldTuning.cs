@@ -15,19 +15,21 @@ public static class FieldTuning
     /// <summary>The bases are drawn this much smaller than their silhouettes, to leave the field to the units.</summary>
     public const float BaseScale = 0.75f;
 
-    /// <summary>The camera's centre and the part of the field it always shows, at any window shape.</summary>
-    public static readonly Vector2 CameraCentre = new(0f, 6.6f);
-    public const float CameraHeight = 15f;
+    /// <summary>
+    /// The camera's centre and the part of the field it always shows, at any window shape. The ground's surface sits
+    /// a fifth of the way up, so the controls at the bottom corners lie over the earth, clear of the bases.
+    /// </summary>
+    public static readonly Vector2 CameraCentre = new(0f, 5f);
+    public const float CameraHeight = 17f;
     public const float CameraWidth = 27.5f;
 
     public static readonly Vector2 PlayerGroundSpawn = new(-7.2f, 1.0f);
     public static readonly Vector2 EnemyGroundSpawn = new(7.4f, 1.0f);
-    /// <summary>Right of the HUD's stock panel (x −5.75 and left, y 9.35 and up), so the aircraft stays in view as it climbs.</summary>
-    public static readonly Vector2 PlayerAircraftSpawn = new(-4.8f, 7f);
+    public static readonly Vector2 PlayerAircraftSpawn = new(-5.8f, 7f);
     public static readonly Vector2[] EnemyAircraftEntries = [new(15f, 6.5f), new(15f, 8.5f), new(15f, 10.5f)];
     /// <summary>
     /// The spacecraft's hull starts clear of the right edge (x 17.5) and flies between the aircraft's lanes, its bar
-    /// below the HUD's top bar (y 12.1).
+    /// below the HUD's top bar (y 11.2).
     /// </summary>
     public static readonly Vector2[] SpacecraftEntries = [new(14.8f, 9.5f), new(14.8f, 7.5f)];
 
@@ -36,7 +38,7 @@ public static class FieldTuning
 
     /// <summary>The terrain: wide enough that nothing falls off its ends before a boundary takes it.</summary>
     public const float TerrainHalfWidth = 40f;
-    public const float TerrainDepth = 4f;
+    public const float TerrainDepth = 9f;
 
     /// <summary>The edges of play: whatever crosses them is recycled or removed.</summary>
     public const float BoundaryLeft = -17f;

@@ -25,4 +25,7 @@ public static class FighterAircraftTuning
 
     /// <summary>The gun bullet's trigger: small, so a volley reads as separate rounds.</summary>
     public const float BulletRadius = 0.08f;
+
+    /// <summary>The streak behind a bullet: a third of the gap between two volleys.</summary>
+    public const float BulletTrail = 0.35f;
 }

@@ -8,7 +8,7 @@ using BunkerDuel.Game.Tests.Progress;
 namespace BunkerDuel.Game.Tests.Looks;
 
 [Collection(ProgressStaticsCollection.Name)]
-public sealed class TrailTests
+public sealed class PathTrailTests
 {
     private const float Spacing = 0.5f;
 
@@ -26,7 +26,7 @@ public sealed class TrailTests
     {
         var o = new SceneObject("Missile");
         o.AddComponent<Mover>();
-        var trail = o.AddComponent<Trail>();
+        var trail = o.AddComponent<PathTrail>();
         trail.Spacing = Spacing;
         trail.Puffs = Enumerable.Range(0, 4).Select(i =>
         {
@@ -38,10 +38,10 @@ public sealed class TrailTests
     }
 
     private static Vector3[] Puffs(SceneObject missile) =>
-        missile.GetComponent<Trail>()!.Puffs.Select(p => p!.Transform.Position).ToArray();
+        missile.GetComponent<PathTrail>()!.Puffs.Select(p => p!.Transform.Position).ToArray();
 
     private static bool[] Shown(SceneObject missile) =>
-        missile.GetComponent<Trail>()!.Puffs.Select(p => p!.GetComponent<Look>()!.Visible).ToArray();
+        missile.GetComponent<PathTrail>()!.Puffs.Select(p => p!.GetComponent<Look>()!.Visible).ToArray();
 
     [Fact]
     public void Puffs_lie_on_the_path_behind_newest_first_and_wait_hidden_until_the_path_reaches_them()

@@ -5,11 +5,12 @@ using BunkerDuel.Engine.Drawing;
 namespace BunkerDuel.Game.Looks;
 
 /// <summary>
-/// The trail a missile leaves: its puffs (children, each with a look, the first the newest) lie on the places it
-/// passed, one every <see cref="Spacing"/> units of its path, so a turn shows as a curve. A puff waits, hidden, until
-/// the path is long enough to reach it. A steady trail allocates nothing.
+/// The trail a homing missile leaves: its puffs (children, each with a look, the first the newest) lie on the places
+/// it passed, one every <see cref="Spacing"/> units of its path, so a turn shows as the curve it is, where a
+/// <see cref="FlightTrail"/> only points back along the flight. A puff waits, hidden, until the path is long enough to
+/// reach it. A steady trail allocates nothing.
 /// </summary>
-public sealed class Trail : Behaviour
+public sealed class PathTrail : Behaviour
 {
     public SceneObject?[] Puffs = [];
     public float Spacing = 0.2f;

@@ -1,0 +1,35 @@
+using BunkerDuel.Engine;
+using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Ground.Player;
+using BunkerDuel.Game.Scenes.Stage1.Silhouettes;
+using BunkerDuel.Game.Scenes.Stage1.Tuning;
+
+namespace BunkerDuel.Game.Scenes.Stage1.Templates;
+
+/// <summary>The player's four tanks, Tank1 to Tank4, each with its barrel and muzzles, health bar and destroy effect.</summary>
+public static class PlayerTankTemplates
+{
+    public static SceneObject[] Build(Stage1Context ctx)
+    {
+        var rows = PlayerTankTuning.Kinds;
+        return
+        [
+            Tank<Tank1, Barrel>("Tank1", rows[0], TankSilhouettes.PlayerTank1, ctx),
+            Tank<PlayerTank2, PlayerTank2Barrel>("PlayerTank2", rows[1], TankSilhouettes.PlayerTank2, ctx),
+            Tank<PlayerTank3, PlayerTank3Barrel>("PlayerTank3", rows[2], TankSilhouettes.PlayerTank3, ctx),
+            Tank<PlayerTank4, PlayerTank4Barrel>("PlayerTank4", rows[3], TankSilhouettes.PlayerTank4, ctx),
+        ];
+    }
+
+    private static SceneObject Tank<TUnit, TBarrel>(string name, GroundUnitRow row,
+        Func<GroundUnitRow, SidePalette, GroundUnitLook> silhouette, Stage1Context ctx)
+        where TUnit : PlayerRootTanks, new() where TBarrel : PlayerRootBarrels, new()
+    {
+        var look = silhouette(row, SidePalette.Player);
+        var tank = GroundUnitParts.Root<TUnit>(name, row, BattleSide.Player, look, out var root);
+        tank.OnDestroyEffect = ctx.Effects.Explosion;
+        tank.PlayerWeaponHealthBar = GroundUnitParts.HealthBar(root, row, BattleSide.Player);
+        GroundUnitParts.Barrel<TBarrel>(root, row, look, PlayerTankTuning.StartTilt, out var muzzles).spawner = muzzles;
+        return root;
+    }
+}

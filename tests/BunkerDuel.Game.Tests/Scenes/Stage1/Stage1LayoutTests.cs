@@ -1,0 +1,30 @@
+using BunkerDuel.Game.Scenes.Stage1;
+using BunkerDuel.Game.Tests.Progress;
+
+namespace BunkerDuel.Game.Tests.Scenes.Stage1;
+
+[Collection(ProgressStaticsCollection.Name)]
+public sealed class Stage1LayoutTests
+{
+    [Theory]
+    [MemberData(nameof(LayoutCheck.Windows), MemberType = typeof(LayoutCheck))]
+    public void The_hud_and_every_battle_panel_keep_their_widgets_inside_their_boxes_and_their_texts_apart(int width, int height)
+    {
+        using var menu = new MenuGame();
+        menu.Game.LoadSceneNow(Stage1Scene.Name);
+        menu.Host.RunFrames(2);
+        LayoutCheck.Check(menu.Scene, width, height, "battle");
+        menu.Click("StrikeConsoleButton");
+        LayoutCheck.Check(menu.Scene, width, height, "strike console");
+        menu.Click("StrikeClose");
+        menu.Click("PauseButton");
+        LayoutCheck.Check(menu.Scene, width, height, "pause");
+        foreach (var panel in new[] { "OopsPanel", "GameOverPanel" })
+        {
+            menu.Find(panel).SetActive(true);
+            menu.Host.RunFrames(1);
+            LayoutCheck.Check(menu.Scene, width, height, panel);
+            menu.Find(panel).SetActive(false);
+        }
+    }
+}
