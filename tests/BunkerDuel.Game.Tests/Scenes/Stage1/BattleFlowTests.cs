@@ -19,6 +19,8 @@ public sealed class BattleFlowTests
         menu.Host.RunFrames(2);
         Assert.Equal(Stage1Scene.Name, menu.Scene.Name);
         var report = menu.Scene.FindObjectOfType<BattleReport>()!;
+        // The player here never steers: enough aircraft that losing them all does not end this battle first.
+        PlayerAircraftInventoryManager.current!.LiveAircrafts = 50;
 
         menu.Host.RunSeconds(40);
         Assert.NotEmpty(report.Deployed(BattleSide.Player));

@@ -14,6 +14,7 @@ public sealed class DeploymentTests
     public void A_new_profile_deploys_a_tank_every_ground_interval_and_a_cannon_one_second_later()
     {
         using var battle = new BattleGame();
+        battle.StopEnemyAir();
         var deployment = WeaponActivationCheckingManagement.current!;
         Assert.Equal(16f, deployment.Player_Tank_BaseSpawnTime);
         Assert.Equal(17f, deployment.Player_Cannon_BaseSpawnTime);
@@ -30,7 +31,46 @@ public sealed class DeploymentTests
         battle.Seconds(64 - 17);
         Assert.Equal(4, Deployed(battle, "Tank1"));
         Assert.Equal(3, Deployed(battle, "PlayerCannon1"));
-        Assert.Equal(["PlayerCannon1", "Tank1"], battle.Report.Deployed(BattleSide.Player).Keys.Order());
+        Assert.Equal(["PlayerCannon1", "Tank1"],
+            battle.Report.Deployed(BattleSide.Player).Keys.Where(k => !k.Contains("Aircraft", StringComparison.Ordinal)).Order());
+    }
+
+    [Fact]
+    public void One_aircraft_at_a_time_the_next_one_full_interval_after_the_last_is_gone_none_while_the_stock_is_empty()
+    {
+        using var battle = new BattleGame();
+        battle.StopEnemyAir();
+        var deployment = WeaponActivationCheckingManagement.current!;
+        Assert.Equal(3f, deployment.Player_Aircraft_BaseSpawnTime);
+        battle.Seconds(2.85);
+        Assert.Equal(0, Deployed(battle, "WariorAircraft1"));
+        battle.Seconds(0.1);
+        Assert.Equal(1, Deployed(battle, "WariorAircraft1"));
+        Assert.True(deployment.Aircraft_Status);
+
+        // While it flies the countdown stands at the full interval.
+        battle.Seconds(20);
+        Assert.Equal(1, Deployed(battle, "WariorAircraft1"));
+        Assert.Equal(3f, deployment.Player_Aircraft_SpawnTime);
+
+        var aircraft = battle.Scene.FindWithTag("WarriorAircraft")!.GetComponent<IDamageable>()!;
+        aircraft.Damage(1e6f);
+        battle.Frames(1);
+        Assert.False(deployment.Aircraft_Status);
+        Assert.Equal(2, PlayerAircraftInventoryManager.current!.LiveAircrafts);
+        battle.Seconds(2.8);
+        Assert.Equal(1, Deployed(battle, "WariorAircraft1"));
+        battle.Seconds(0.2);
+        Assert.Equal(2, Deployed(battle, "WariorAircraft1"));
+
+        // An empty stock: every attempt is skipped and the countdown starts again.
+        battle.Scene.FindWithTag("WarriorAircraft")!.GetComponent<IDamageable>()!.Damage(1e6f);
+        battle.Frames(1);
+        PlayerAircraftInventoryManager.current.Aircrafts_Available = false;
+        battle.Seconds(10);
+        Assert.Equal(2, Deployed(battle, "WariorAircraft1"));
+        Assert.False(deployment.Aircraft_Status);
+        Assert.InRange(deployment.Player_Aircraft_SpawnTime, 0.1f, 3f);
     }
 
     [Fact]
