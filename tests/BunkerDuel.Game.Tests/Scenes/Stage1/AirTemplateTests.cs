@@ -147,6 +147,21 @@ public sealed class AirTemplateTests
         }
     }
 
+    // Found in play: boxes touching by their skins (0.01 each) let the lowest lane ram a fighter that never moved.
+    [Fact]
+    public void A_fighter_hovering_where_it_comes_in_is_clear_of_every_enemy_lane_so_it_must_climb_or_dive_to_fight()
+    {
+        using var g = Battle();
+        const float Skins = 0.02f;
+        foreach (var fighter in PlayerAircraft(g))
+        foreach (var enemy in EnemyAircraft(g))
+        foreach (var lane in FieldTuning.EnemyAircraftEntries)
+        {
+            float reach = fighter.GetComponent<BoxCollider2D>()!.Size.Y / 2 + enemy.GetComponent<BoxCollider2D>()!.Size.Y / 2 + Skins;
+            Assert.True(MathF.Abs(lane.Y - FieldTuning.PlayerAircraftSpawn.Y) > reach, $"{enemy.Name} at {lane.Y} meets {fighter.Name}");
+        }
+    }
+
     [Fact]
     public void The_spacecraft_is_an_enemy_aircraft_with_guns_at_its_prow_two_bomb_bays_beneath_and_a_bomb_that_strikes()
     {

@@ -9,7 +9,7 @@ using static BunkerDuel.Game.Scenes.Stage1.Tuning.FieldTuning;
 namespace BunkerDuel.Game.Scenes.Stage1.Builders;
 
 /// <summary>
-/// The two air-defense stations, each on the ground in front of its base: a launch rail and three concentric radar
+/// The two air-defense stations, by their bases (the player's on the ground, the enemy's on its bunker's roof): a launch rail and three concentric radar
 /// zones, all switched off until the station's start chooses one. A zone's role lets it see only the other side's
 /// aircraft and missiles, so a station never locks on to its own salvo.
 /// </summary>
@@ -18,7 +18,7 @@ public static class AirDefenseBuilder
     public static void Build(Stage1Context ctx)
     {
         var scene = ctx.Scene;
-        var player = Station(scene, "AirDefenseStation", PlayerAirDefenseX, SidePalette.Player, mirrored: false);
+        var player = Station(scene, "AirDefenseStation", new Vector2(PlayerAirDefenseX, PlayerStationY), SidePalette.Player, mirrored: false);
         var station = player.AddComponent<AirDefenseStation>();
         var zones = Zones<PlayerADCollider>(player, "PlayerADCL", CollisionRole.PlayerRadar);
         (station.PlayerADCL1, station.PlayerADCL2, station.PlayerADCL3) = (zones[0], zones[1], zones[2]);
@@ -26,7 +26,7 @@ public static class AirDefenseBuilder
         var missiles = AirDefenseMissileTemplates.Player(ctx);
         (station.ADSS1Missile, station.ADSS2Missile, station.ADSS3Missile) = (missiles[0], missiles[1], missiles[2]);
 
-        var enemy = Station(scene, "EnemyAirDefenseStation", EnemyAirDefenseX, SidePalette.Enemy, mirrored: true);
+        var enemy = Station(scene, "EnemyAirDefenseStation", new Vector2(EnemyAirDefenseX, EnemyStationY), SidePalette.Enemy, mirrored: true);
         var enemyStation = enemy.AddComponent<EnemyAirDefenseStation>();
         var enemyZones = Zones<EnemyADCollider>(enemy, "EnemyADCL", CollisionRole.EnemyRadar);
         (enemyStation.EnemyADCL1, enemyStation.EnemyADCL2, enemyStation.EnemyADCL3) = (enemyZones[0], enemyZones[1], enemyZones[2]);
@@ -36,10 +36,10 @@ public static class AirDefenseBuilder
             (enemyMissiles[0], enemyMissiles[1], enemyMissiles[2]);
     }
 
-    private static SceneObject Station(Scene scene, string name, float x, SidePalette side, bool mirrored)
+    private static SceneObject Station(Scene scene, string name, Vector2 at, SidePalette side, bool mirrored)
     {
         var o = scene.CreateObject(name);
-        o.Transform.Position = new Vector3(x, StationY, 0);
+        o.Transform.Position = new Vector3(at, 0);
         if (mirrored) o.Transform.LocalScale = new Vector3(-1, 1, 1);
         UnitParts.Look(o, DrawOrder.Station, StationSilhouettes.Station(side));
         return o;

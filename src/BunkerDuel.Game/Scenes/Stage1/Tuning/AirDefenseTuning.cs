@@ -9,8 +9,12 @@ namespace BunkerDuel.Game.Scenes.Stage1.Tuning;
 /// </summary>
 public static class AirDefenseTuning
 {
-    /// <summary>The stations stand on the ground.</summary>
-    public const float StationY = 0f;
+    /// <summary>
+    /// The player's station stands on the ground by the castle; the enemy's on the bunker's flat roof, left of its
+    /// dome, where it shows against the sky instead of vanishing into the bunker's wall.
+    /// </summary>
+    public const float PlayerStationY = 0f;
+    public const float EnemyStationY = 2.1f;
 
     /// <summary>Where a salvo leaves the station: the top of its rail, on the side towards the field.</summary>
     public static readonly Vector2 LauncherAt = new(0.3f, 1.3f);

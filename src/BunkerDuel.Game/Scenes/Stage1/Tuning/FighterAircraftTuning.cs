@@ -8,7 +8,10 @@ namespace BunkerDuel.Game.Scenes.Stage1.Tuning;
 /// </summary>
 public static class FighterAircraftTuning
 {
-    /// <param name="Box">The trigger box on the root, centred on it: where the aircraft is struck and rams.</param>
+    /// <param name="Box">
+    /// The trigger box on the root, centred on it: where the aircraft is struck and rams. Low enough that the enemy's
+    /// lowest lane passes under it where it comes in (see <see cref="EnemyAircraftTuning"/>): to fight, it climbs or dives.
+    /// </param>
     /// <param name="Muzzles">One bullet from each, every volley.</param>
     /// <param name="LaunchPoint">Missiles leave and bombs fall from here, under the wing.</param>
     public sealed record Row(Vector2 Box, Vector2[] Muzzles, Vector2 LaunchPoint, Vector2 BarAt, float BarWidth);
@@ -19,8 +22,8 @@ public static class FighterAircraftTuning
     public static readonly Row[] Kinds =
     [
         new(new Vector2(1.7f, 0.42f), [new(0.98f, 0f)], new Vector2(0.1f, -0.4f), new Vector2(0, 0.62f), 1.2f),
-        new(new Vector2(1.9f, 0.46f), [new(1.08f, 0.06f), new(1.08f, -0.08f)], new Vector2(0.1f, -0.42f), new Vector2(0, 0.66f), 1.3f),
-        new(new Vector2(2.0f, 0.5f), [new(1.12f, 0.1f), new(1.12f, -0.1f)], new Vector2(0f, -0.46f), new Vector2(0, 0.7f), 1.4f),
+        new(new Vector2(1.9f, 0.44f), [new(1.08f, 0.06f), new(1.08f, -0.08f)], new Vector2(0.1f, -0.42f), new Vector2(0, 0.66f), 1.3f),
+        new(new Vector2(2.0f, 0.44f), [new(1.12f, 0.1f), new(1.12f, -0.1f)], new Vector2(0f, -0.46f), new Vector2(0, 0.7f), 1.4f),
     ];
 
     /// <summary>The gun bullet's trigger: small, so a volley reads as separate rounds.</summary>
