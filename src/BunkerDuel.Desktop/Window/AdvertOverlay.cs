@@ -11,9 +11,10 @@ namespace BunkerDuel.Desktop.Window;
 /// <summary>The house adverts on screen: a full-screen advert with a countdown and a skip control, and a banner strip.</summary>
 internal static class AdvertOverlay
 {
-    private static readonly Colour Shade = Colour.FromHex("#0E141BF2");
-    private static readonly Colour SkipColour = Colour.FromHex("#3B6EA8");
-    private static readonly Colour BannerColour = Colour.FromHex("#2C3A48");
+    // Nearly opaque: the advert covers the game while it plays.
+    private static readonly Colour Shade = Palette.PanelSolid.WithAlpha(0.95f);
+    private static readonly Colour SkipColour = Palette.Accent;
+    private static readonly Colour BannerColour = Palette.BarBack;
 
     /// <summary>Bottom right, clear of the outer 5% of the window.</summary>
     public static UiRect SkipRect(float width, float height)

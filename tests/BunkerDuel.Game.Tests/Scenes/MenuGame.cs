@@ -10,12 +10,16 @@ using BunkerDuel.Game.Sound;
 
 namespace BunkerDuel.Game.Tests.Scenes;
 
-/// <summary>The real main menu and battle, headless, over a data folder of its own; a player's clicks by object name.</summary>
+/// <summary>
+/// The real main menu and battle, headless, over a data folder of its own (or one given, with a save already in it);
+/// a player's clicks by object name. It opens on the main menu unless told to open on another scene, and runs its
+/// first frame (every start hook) unless told not to.
+/// </summary>
 internal sealed class MenuGame : IDisposable
 {
     private readonly bool ownsFolder;
 
-    public MenuGame(string? folder = null)
+    public MenuGame(string? folder = null, string scene = MainMenuScene.Name, bool start = true)
     {
         ownsFolder = folder is null;
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "bunkerduel-menu-" + Guid.NewGuid().ToString("N"));
@@ -29,8 +33,8 @@ internal sealed class MenuGame : IDisposable
             Scenes = GameScenes.Create(), Data = new DataFolder(Folder), Log = log, Adverts = Adverts, Seed = 1, WaitForSceneLoads = true,
         });
         Host = new HeadlessHost(Game);
-        Game.LoadSceneNow(MainMenuScene.Name);
-        Host.RunFrames(1);
+        Game.LoadSceneNow(scene);
+        if (start) Host.RunFrames(1);
     }
 
     public string Folder { get; }

@@ -38,7 +38,7 @@ public sealed class AirDefense : Behaviour
 
     protected override void OnPhysicsTick()
     {
-        if (AirDefenseSteering.IsGone(Aircraft, Object.Scene))
+        if (Steering.IsGone(Aircraft, Object.Scene))
         {
             Destroy(Object);
             isDestroyed = true;
@@ -46,7 +46,7 @@ public sealed class AirDefense : Behaviour
         }
         if (isDestroyed || Aircraft is not { } aim) return;
         target = aim;
-        if (rb is not null) AirDefenseSteering.Steer(rb, aim.Transform.Position, rotationalSpeed, speed);
+        Steering.Steer(rb, aim.Transform.Position, FlightAxis.LocalY, rotationalSpeed, speed);
     }
 
     protected override void OnTriggerEnter(SceneObject other)

@@ -31,12 +31,12 @@ public abstract class EnemyRootAirDefenseMissiles : Behaviour
     {
         rb = GetComponent<Rigidbody2D>();
         TargetWeapon = EnemyAirDefenseStation.current?.CollidedObject;
-        if (AirDefenseSteering.IsGone(TargetWeapon, Object.Scene)) TargetWeapon = FindWithTag(PlayerAircraftTag);
+        if (Steering.IsGone(TargetWeapon, Object.Scene)) TargetWeapon = FindWithTag(PlayerAircraftTag);
     }
 
     protected override void OnPhysicsTick()
     {
-        if (AirDefenseSteering.IsGone(TargetWeapon, Object.Scene))
+        if (Steering.IsGone(TargetWeapon, Object.Scene))
         {
             Destroy(Object);
             isDestroyed = true;
@@ -44,7 +44,7 @@ public abstract class EnemyRootAirDefenseMissiles : Behaviour
         }
         if (isDestroyed || TargetWeapon is not { } aim) return;
         target = aim;
-        if (rb is not null) AirDefenseSteering.Steer(rb, aim.Transform.Position, rotationalSpeed, speed);
+        Steering.Steer(rb, aim.Transform.Position, FlightAxis.LocalY, rotationalSpeed, speed);
     }
 
     public virtual void Damage(float DamageValue)

@@ -39,7 +39,7 @@ public abstract class PlayerRootAirDefenseMissiles : Behaviour
 
     protected override void OnPhysicsTick()
     {
-        if (AirDefenseSteering.IsGone(TargetWeapon, Object.Scene))
+        if (Steering.IsGone(TargetWeapon, Object.Scene))
         {
             Destroy(Object);
             isDestroyed = true;
@@ -47,7 +47,7 @@ public abstract class PlayerRootAirDefenseMissiles : Behaviour
         }
         if (isDestroyed || TargetWeapon is not { } aim) return;
         target = aim;
-        if (rb is not null) AirDefenseSteering.Steer(rb, aim.Transform.Position, rotationalSpeed, speed);
+        Steering.Steer(rb, aim.Transform.Position, FlightAxis.LocalY, rotationalSpeed, speed);
     }
 
     public virtual void Damage(float DamageValue)

@@ -39,7 +39,7 @@ public abstract class EnemyRootAircraft_AirToAirMissiles : Behaviour
             isDestroyed = true;
             return;
         }
-        if (!isDestroyed) Steering.Steer(rb, target, rotationalSpeed, speedOfAirToAirMissile);
+        if (!isDestroyed) Steering.Steer(rb, target.Transform.Position, FlightAxis.LocalX, rotationalSpeed, speedOfAirToAirMissile);
     }
 
     public virtual void Damage(float DamageValue)

@@ -45,7 +45,7 @@ public abstract class EnemyRootAircraft_AirToSurfaceMissiles : Behaviour
             Destroy(Object);
             return;
         }
-        Steering.Steer(rb, target, RotationalSpeed, -Speed);
+        Steering.Steer(rb, target.Transform.Position, FlightAxis.LocalX, RotationalSpeed, -Speed);
     }
 
     public virtual void Damage(float DamageValue)

@@ -30,7 +30,7 @@ public sealed class Missile_Aircraft1 : Behaviour
             Destroy(Object);
             return;
         }
-        Steering.Steer(rb, target, rotationalSpeed, -speed);
+        Steering.Steer(rb, target.Transform.Position, FlightAxis.LocalX, rotationalSpeed, -speed);
     }
 
     protected override void OnTriggerEnter(SceneObject other)

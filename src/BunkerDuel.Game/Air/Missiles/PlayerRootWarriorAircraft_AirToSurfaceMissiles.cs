@@ -46,7 +46,7 @@ public abstract class PlayerRootWarriorAircraft_AirToSurfaceMissiles : Behaviour
             Destroy(Object);
             return;
         }
-        Steering.Steer(rb, target, rotationalSpeed, speed);
+        Steering.Steer(rb, target.Transform.Position, FlightAxis.LocalX, rotationalSpeed, speed);
     }
 
     public virtual void Damage(float DamageValue)

@@ -107,6 +107,8 @@ public static class CollisionLayers
         Both(bombSolid, theirBaseSolid);
         Both(bombSolid, boundary);
         Each(CollisionRole.BombBlast, CollisionRole.PlayerHitbox, CollisionRole.EnemyHitbox);
+        // The spacecraft's bomb damages what its blast area meets, so that area keeps to the player's side.
+        Each(CollisionRole.EnemyBombBlast, CollisionRole.PlayerHitbox, CollisionRole.PlayerBase);
         Each(CollisionRole.PlayerAircraft, CollisionRole.Terrain, CollisionRole.PlayerAircraftRemover);
         Each(CollisionRole.EnemyAircraft, CollisionRole.LaunchZone, CollisionRole.Boundary);
         return pairs.Distinct().ToArray();

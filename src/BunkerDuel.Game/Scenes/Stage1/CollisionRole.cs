@@ -33,8 +33,10 @@ public enum CollisionRole
     LaunchZone,
     /// <summary>The sky's ceiling above the player's aircraft.</summary>
     PlayerAircraftRemover,
-    /// <summary>A bomb's blast area: it lists the bodies around it, of either side.</summary>
+    /// <summary>The player's bomb's blast area: it lists the bodies around it, of either side.</summary>
     BombBlast,
+    /// <summary>The spacecraft's bomb's blast area: it lists and strikes the player's units and castle only.</summary>
+    EnemyBombBlast,
     PlayerBombSolid,
     EnemyBombSolid,
 }

@@ -62,6 +62,13 @@ internal sealed class BattleGame : IDisposable
         Host.RunFrames(1);
     }
 
+    /// <summary>Keeps the sky empty: no enemy aircraft and no spacecraft arrive, for tests of the ground battle alone.</summary>
+    public void StopEnemyAir()
+    {
+        Scene.FindObjectOfType<EnemyAircraftSpawnerScript>()!.Enabled = false;
+        Scene.FindObjectOfType<EnemySpacecraftSpawnerScript>()!.Enabled = false;
+    }
+
     public PlayerData? SavedFile() => SaveSystem.TryReadFile(Path.Combine(Folder, "TanksData.sst"), out _);
 
     public string Label(string name) => Find(name).GetComponent<Text>()!.Value;

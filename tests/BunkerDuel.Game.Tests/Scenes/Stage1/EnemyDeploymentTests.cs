@@ -35,4 +35,25 @@ public sealed class EnemyDeploymentTests
         Assert.Equal(12, spawner.PBL_For_Enemy_AI);
         Assert.InRange(spawner.Weapon_SpawnTime, 1.5f, 2.0f);
     }
+
+    [Fact]
+    public void The_spacecraft_comes_30_seconds_into_the_battle_then_every_90_seconds()
+    {
+        using var battle = new BattleGame();
+        // Neither end of the battle may stop its clock here.
+        battle.Castle.Health = battle.Castle.FullHealth = 1e9f;
+        PlayerAircraftInventoryManager.current!.LiveAircrafts = 1000;
+        int Arrived() => battle.Report.Deployed(BattleSide.Enemy).TryGetValue("SpaceCraft", out int n) ? n : 0;
+
+        // Each countdown fires as it falls below 0.1 s, so each arrival is a tenth earlier than the last: 29.9, 119.8, 209.7.
+        var expected = new (double At, int Count)[] { (29.85, 0), (29.95, 1), (119.75, 1), (119.85, 2), (209.65, 2), (209.75, 3) };
+        long frames = 1;
+        foreach (var (at, count) in expected)
+        {
+            long due = (long)Math.Round(at * 60);
+            battle.Frames((int)(due - frames));
+            frames = due;
+            Assert.Equal(count, Arrived());
+        }
+    }
 }

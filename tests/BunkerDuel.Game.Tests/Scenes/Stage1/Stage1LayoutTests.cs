@@ -1,3 +1,4 @@
+using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Scenes.Stage1;
 using BunkerDuel.Game.Tests.Progress;
 
@@ -13,6 +14,10 @@ public sealed class Stage1LayoutTests
         using var menu = new MenuGame();
         menu.Game.LoadSceneNow(Stage1Scene.Name);
         menu.Host.RunFrames(2);
+        // The longest texts the battle writes into its labels.
+        menu.Get<Text>("InfoHeader").Value = "Locked :EnemyAircraftMainScript3";
+        menu.Get<Text>("ZazuzValue").Value = "1234567";
+        menu.Get<Text>("ScoreText").Value = "1234567";
         LayoutCheck.Check(menu.Scene, width, height, "battle");
         menu.Click("StrikeConsoleButton");
         LayoutCheck.Check(menu.Scene, width, height, "strike console");

@@ -36,11 +36,12 @@ public static class HudBuilder
         manager.ZazuzValue = Label(scene, bar, "ZazuzValue", "0", Anchor.Left, new Vector2(52, 0), new Vector2(170, 40), Heading,
             colour: Palette.Gold);
         Label(scene, bar, "ScoreCaption", "Score", Anchor.Left, new Vector2(236, 0), new Vector2(70, 30), Body, colour: Palette.SecondaryText);
-        manager.ScoreText = Label(scene, bar, "ScoreText", "0", Anchor.Left, new Vector2(306, 0), new Vector2(160, 40), Heading);
-        var header = Label(scene, bar, "InfoHeader", "", Anchor.Centre, new Vector2(30, 0), new Vector2(330, 36), Body, TextAlign.Centre,
+        manager.ScoreText = Label(scene, bar, "ScoreText", "0", Anchor.Left, new Vector2(306, 0), new Vector2(140, 40), Heading);
+        // Between the score and the bunker's bar; a long name is drawn smaller rather than spilling over them.
+        var header = Label(scene, bar, "InfoHeader", "", Anchor.Centre, new Vector2(-4, 0), new Vector2(240, 36), Body, TextAlign.Centre,
             Palette.PlayerHighlight);
         manager.InfoHeader = header.Object;
-        Label(scene, bar, "EnemyBunkerCaption", "Enemy bunker", Anchor.Right, new Vector2(-340, 0), new Vector2(140, 30), Small,
+        Label(scene, bar, "EnemyBunkerCaption", "Enemy bunker", Anchor.Right, new Vector2(-340, 0), new Vector2(116, 30), Small,
             TextAlign.Right, Palette.SecondaryText);
         var pause = Button(scene, bar, "PauseButton", "Pause", Anchor.Right, new Vector2(-12, 0), new Vector2(96, 44), Palette.Disabled, "P");
 

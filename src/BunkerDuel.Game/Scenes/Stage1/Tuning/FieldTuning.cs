@@ -27,7 +27,11 @@ public static class FieldTuning
     public static readonly Vector2 EnemyGroundSpawn = new(7.4f, 1.0f);
     public static readonly Vector2 PlayerAircraftSpawn = new(-5.8f, 7f);
     public static readonly Vector2[] EnemyAircraftEntries = [new(15f, 6.5f), new(15f, 8.5f), new(15f, 10.5f)];
-    public static readonly Vector2[] SpacecraftEntries = [new(15.5f, 11.2f), new(15.5f, 9.8f)];
+    /// <summary>
+    /// The spacecraft's hull starts clear of the right edge (x 17.5), its bar below the HUD's top bar (y 11.2), its
+    /// guns above the player's aircraft where it comes in (y 7), so that one must climb to fight it.
+    /// </summary>
+    public static readonly Vector2[] SpacecraftEntries = [new(14.8f, 9.7f), new(14.8f, 8.3f)];
 
     /// <summary>Where level-up and victory banners appear.</summary>
     public static readonly Vector2 BannerAt = new(0f, 9.5f);

@@ -1,7 +1,7 @@
 using System.Numerics;
-using BunkerDuel.Game.Air.Missiles;
+using BunkerDuel.Game.Air;
 
-namespace BunkerDuel.Game.Tests.Air.Missiles;
+namespace BunkerDuel.Game.Tests.Air;
 
 public sealed class SteeringTests
 {

@@ -1,0 +1,53 @@
+using BunkerDuel.Engine;
+using BunkerDuel.Engine.Physics;
+using BunkerDuel.Game.Sound;
+
+namespace BunkerDuel.Game.Air.StrikeConsole;
+
+/// <summary>
+/// The strike console's weapon: a heavy missile that homes on the enemy bunker (or its replacement) and strikes it
+/// once, passing over everything else; nothing can shoot it down. With no bunker in play it removes itself.
+/// </summary>
+public sealed class StrikeMissile : Behaviour
+{
+    public const string TargetTag = "EnemyBunker";
+
+    public SceneObject? OnDestroyEffect;
+    public SceneObject? target;
+    public Rigidbody2D? rb;
+    public float rotationalSpeed = 140f;
+    public float speed = 6f;
+    public float damageValue = 150f;
+
+    private bool spent;
+
+    protected override void OnStart()
+    {
+        target = FindWithTag(TargetTag);
+        rb = GetComponent<Rigidbody2D>();
+        AudioManager.instance?.Play("MissileFly");
+    }
+
+    protected override void OnPhysicsTick()
+    {
+        if (spent) return;
+        target = Steering.Retarget(this, target, TargetTag);
+        if (target is null)
+        {
+            spent = true;
+            Destroy(Object);
+            return;
+        }
+        Steering.Steer(rb, target.Transform.Position, FlightAxis.LocalX, rotationalSpeed, speed);
+    }
+
+    protected override void OnTriggerEnter(SceneObject other)
+    {
+        if (spent || other.Tag != TargetTag) return;
+        spent = true;
+        other.GetComponent<IDamageable>()?.Damage(damageValue);
+        AudioManager.instance?.Play("Blast");
+        if (OnDestroyEffect is not null) Instantiate(OnDestroyEffect, Transform.Position, 0f);
+        Destroy(Object);
+    }
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace BunkerDuel.Game.Scenes.Stage1.Tuning;
+
+/// <summary>
+/// The enemy's fighters EA1 to EA3, in the units of their silhouettes (nose towards +x; the root is mirrored so they
+/// face left). Muzzles and the missile launch point lie outside the aircraft's own box.
+/// </summary>
+public static class EnemyAircraftTuning
+{
+    /// <param name="Box">
+    /// The trigger box on the root, centred on it. With any fighter's (<see cref="FighterAircraftTuning"/>) its half
+    /// height stays under 0.48, so the lowest lane (6.5) passes clear of a fighter hovering where it comes in (7),
+    /// the shapes' skins of 0.01 included.
+    /// </param>
+    /// <param name="Muzzles">One bullet from each, every volley.</param>
+    /// <param name="MissileLauncher">Both missile kinds leave from here, below and ahead of the aircraft.</param>
+    public sealed record Row(Vector2 Box, Vector2[] Muzzles, Vector2 MissileLauncher, Vector2 BarAt, float BarWidth);
+
+    /// <summary>The gun interval: a volley about every 0.4 s.</summary>
+    public const float TimeForFire = 0.5f;
+
+    public static readonly Row[] Kinds =
+    [
+        new(new Vector2(1.7f, 0.42f), [new(0.98f, -0.02f)], new Vector2(0.3f, -0.42f), new Vector2(0, 0.62f), 1.2f),
+        new(new Vector2(1.9f, 0.46f), [new(1.08f, 0.06f), new(1.08f, -0.1f)], new Vector2(0.3f, -0.46f), new Vector2(0, 0.68f), 1.3f),
+        new(new Vector2(2.2f, 0.48f), [new(1.22f, 0.1f), new(1.22f, -0.12f)], new Vector2(0.3f, -0.5f), new Vector2(0, 0.74f), 1.5f),
+    ];
+
+    /// <summary>The gun bullet's trigger, used by the spacecraft's guns too.</summary>
+    public const float BulletRadius = 0.08f;
+
+    /// <summary>The streak behind a bullet, as long as the player's.</summary>
+    public const float BulletTrail = 0.35f;
+}

@@ -1,0 +1,92 @@
+using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Tests.Progress;
+
+namespace BunkerDuel.Game.Tests.Scenes.Stage1;
+
+[Collection(ProgressStaticsCollection.Name)]
+public sealed class DeploymentTests
+{
+    private static int Deployed(BattleGame battle, string kind) =>
+        battle.Report.Deployed(BattleSide.Player).TryGetValue(kind, out int n) ? n : 0;
+
+    // A new profile: the bunker at level 1 sends a tank every 16 s and a cannon every 17 s, Tank1 and Cannon1 only.
+    [Fact]
+    public void A_new_profile_deploys_a_tank_every_ground_interval_and_a_cannon_one_second_later()
+    {
+        using var battle = new BattleGame();
+        battle.StopEnemyAir();
+        var deployment = WeaponActivationCheckingManagement.current!;
+        Assert.Equal(16f, deployment.Player_Tank_BaseSpawnTime);
+        Assert.Equal(17f, deployment.Player_Cannon_BaseSpawnTime);
+
+        // Each comes once its countdown falls below 0.1 s, on the first frame after that.
+        battle.Seconds(15.85);
+        Assert.Equal(0, Deployed(battle, "Tank1"));
+        battle.Seconds(0.1);
+        Assert.Equal(1, Deployed(battle, "Tank1"));
+        Assert.Equal(0, Deployed(battle, "PlayerCannon1"));
+        battle.Seconds(1);
+        Assert.Equal(1, Deployed(battle, "PlayerCannon1"));
+
+        battle.Seconds(64 - 17);
+        Assert.Equal(4, Deployed(battle, "Tank1"));
+        Assert.Equal(3, Deployed(battle, "PlayerCannon1"));
+        Assert.Equal(["PlayerCannon1", "Tank1"],
+            battle.Report.Deployed(BattleSide.Player).Keys.Where(k => !k.Contains("Aircraft", StringComparison.Ordinal)).Order());
+    }
+
+    [Fact]
+    public void One_aircraft_at_a_time_the_next_one_full_interval_after_the_last_is_gone_none_while_the_stock_is_empty()
+    {
+        using var battle = new BattleGame();
+        battle.StopEnemyAir();
+        var deployment = WeaponActivationCheckingManagement.current!;
+        Assert.Equal(3f, deployment.Player_Aircraft_BaseSpawnTime);
+        battle.Seconds(2.85);
+        Assert.Equal(0, Deployed(battle, "WariorAircraft1"));
+        battle.Seconds(0.1);
+        Assert.Equal(1, Deployed(battle, "WariorAircraft1"));
+        Assert.True(deployment.Aircraft_Status);
+
+        // While it flies the countdown stands at the full interval.
+        battle.Seconds(20);
+        Assert.Equal(1, Deployed(battle, "WariorAircraft1"));
+        Assert.Equal(3f, deployment.Player_Aircraft_SpawnTime);
+
+        var aircraft = battle.Scene.FindWithTag("WarriorAircraft")!.GetComponent<IDamageable>()!;
+        aircraft.Damage(1e6f);
+        battle.Frames(1);
+        Assert.False(deployment.Aircraft_Status);
+        Assert.Equal(2, PlayerAircraftInventoryManager.current!.LiveAircrafts);
+        battle.Seconds(2.8);
+        Assert.Equal(1, Deployed(battle, "WariorAircraft1"));
+        battle.Seconds(0.2);
+        Assert.Equal(2, Deployed(battle, "WariorAircraft1"));
+
+        // An empty stock: every attempt is skipped and the countdown starts again.
+        battle.Scene.FindWithTag("WarriorAircraft")!.GetComponent<IDamageable>()!.Damage(1e6f);
+        battle.Frames(1);
+        PlayerAircraftInventoryManager.current.Aircrafts_Available = false;
+        battle.Seconds(10);
+        Assert.Equal(2, Deployed(battle, "WariorAircraft1"));
+        Assert.False(deployment.Aircraft_Status);
+        Assert.InRange(deployment.Player_Aircraft_SpawnTime, 0.1f, 3f);
+    }
+
+    [Fact]
+    public void With_all_four_tanks_active_the_last_one_comes_in_eleven_draws_of_forty_one()
+    {
+        using var battle = new BattleGame(store =>
+            (store.Tank2ActiveInGame, store.Tank3ActiveInGame, store.Tank4ActiveInGame) = (true, true, true));
+        var deployment = WeaponActivationCheckingManagement.current!;
+        Assert.Equal(683, deployment.TanksValueSum);
+        const int draws = 41 * 30;
+        for (int i = 0; i < draws; i++) deployment.SpawnTank();
+
+        // Binomial spread: three standard deviations is about 50 draws either way.
+        Assert.InRange(Deployed(battle, "PlayerTank4"), 330 - 50, 330 + 50);
+        foreach (var kind in new[] { "Tank1", "PlayerTank2", "PlayerTank3" })
+            Assert.InRange(Deployed(battle, kind), 300 - 50, 300 + 50);
+        Assert.Equal(draws, battle.Report.Deployed(BattleSide.Player).Values.Sum());
+    }
+}
