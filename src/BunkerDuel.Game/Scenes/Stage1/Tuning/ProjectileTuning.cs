@@ -59,8 +59,11 @@ public static class ProjectileTuning
         new("PA1", BattleSide.Player, 0.07f, 0.1f, 0f, 0.35f),
     ];
 
-    /// <summary>Copies made of each template before the battle; a pool whose copies are all in flight grows by one.</summary>
-    public const int PooledAmount = 24;
+    /// <summary>
+    /// Copies made of each template before the battle; a pool whose copies are all in flight grows by one. The most
+    /// seen in flight at once in ten-minute battles: 25 from a level-3 Tank4's three tubes, at most 16 of any other code.
+    /// </summary>
+    public const int PooledAmount = 28;
     public const bool WillGrow = true;
 
     /// <summary>Where the templates stand, far from the field: copies are made there and wait there until fired.</summary>
