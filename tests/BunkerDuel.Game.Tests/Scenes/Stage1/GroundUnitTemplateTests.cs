@@ -148,7 +148,8 @@ public sealed class GroundUnitTemplateTests
             Assert.Equal(pivot.Y + turned.Y, at.Y, 0.001f);
         }
 
-        // The bar shows the hit, mirrored on the enemy's side.
+        // The bar shows full health before any hit and then each hit, mirrored on the enemy's side.
+        Assert.Equal(new Vector3(enemy ? -1f : 1f, 1, 1), BarOf(unit)!.Transform.LocalScale);
         float full = unit switch
         {
             PlayerRootTanks t => t.PlayerTankHealth,
