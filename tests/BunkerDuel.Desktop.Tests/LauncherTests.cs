@@ -20,6 +20,28 @@ public sealed class LauncherTests : IDisposable
 
     private int Run(params string[] args) => Launcher.Run(args, stdout, stderr, stderrIsTerminal: false);
 
+    // The report's keys are what scripts read: exactly these, and the ZAzuz the battle earned is in the save file after.
+    [Fact]
+    public void A_headless_battle_adds_its_report_and_saves_what_it_earned()
+    {
+        int code = Run("--headless", "--scene", "Stage1", "--seconds", "45", "--seed", "1", "--data-dir", DataDir);
+
+        Assert.Equal(0, code);
+        using var json = JsonDocument.Parse(stdout.ToString());
+        var battle = json.RootElement.GetProperty("battle");
+        Assert.Equal(
+            ["deployed", "destroyed", "shots", "missiles", "zazuzEarned", "score", "highScore", "bunkerFalls", "castleFalls", "continues",
+             "poolMembers"],
+            battle.EnumerateObject().Select(p => p.Name));
+        foreach (var side in new[] { "deployed", "destroyed", "shots", "missiles" })
+            Assert.Equal(["player", "enemy"], battle.GetProperty(side).EnumerateObject().Select(p => p.Name));
+        Assert.True(battle.GetProperty("deployed").GetProperty("player").GetProperty("Tank1").GetInt32() >= 1);
+        Assert.True(battle.GetProperty("shots").GetProperty("enemy").GetInt32() > 0);
+        float earned = battle.GetProperty("zazuzEarned").GetSingle();
+        Assert.True(earned > 0, "nothing was earned in 45 s");
+        Assert.Equal(earned, SaveSystem.LoadPlayer(DataDir, new Engine.Logging.Log())!.ZAzuzInPlayerData);
+    }
+
     [Fact]
     public void A_headless_run_ends_with_a_one_line_summary()
     {
