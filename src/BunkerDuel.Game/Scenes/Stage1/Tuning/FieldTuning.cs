@@ -26,7 +26,7 @@ public static class FieldTuning
     public static readonly Vector2 PlayerGroundSpawn = new(-7.2f, 1.0f);
     public static readonly Vector2 EnemyGroundSpawn = new(7.4f, 1.0f);
     public static readonly Vector2 PlayerAircraftSpawn = new(-5.8f, 7f);
-    public static readonly Vector2[] EnemyAircraftEntries = [new(15f, 6.5f), new(15f, 8.5f), new(15f, 10.5f)];
+    public static readonly Vector2[] EnemyAircraftEntries = [new(15f, 6.5f), new(15f, 8.5f), new(15f, 10f)];
     /// <summary>
     /// The spacecraft's hull starts clear of the right edge (x 17.5), its bar below the HUD's top bar (y 11.2), its
     /// guns above the player's aircraft where it comes in (y 7), so that one must climb to fight it.
