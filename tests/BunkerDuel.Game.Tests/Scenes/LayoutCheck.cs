@@ -3,7 +3,7 @@ using BunkerDuel.Engine.UI;
 
 namespace BunkerDuel.Game.Tests.Scenes;
 
-/// <summary>The scenes' layout rule: every shown widget inside its parent's box (or the screen), no two texts of one box overlapping.</summary>
+/// <summary>The scenes' layout rule: every shown widget inside its parent's box (or the screen), no two texts or buttons of one box overlapping.</summary>
 internal static class LayoutCheck
 {
     public static TheoryData<int, int> Windows => new() { { 1280, 720 }, { 1920, 1080 }, { 1024, 768 } };
@@ -18,7 +18,8 @@ internal static class LayoutCheck
             var outer = w.ParentWidget is { } p ? UiLayout.RectOf(p, width, height) : screenRect;
             Assert.True(outer.Encloses(rect), $"{screen}: {w.Object.Name} {rect} leaves {outer}");
         }
-        var texts = widgets.OfType<Text>().Where(t => t.Value.Length > 0).ToList();
+        // Texts and buttons that share a box must not cover each other.
+        var texts = widgets.Where(w => w is Text { Value.Length: > 0 } or Button).ToList();
         foreach (var a in texts)
             foreach (var b in texts)
             {

@@ -33,7 +33,7 @@ public static class HudControlsBuilder
         var consoleButton = Button(scene, root, "StrikeConsoleButton", "Strike", Anchor.BottomRight,
             new Vector2(-Margin - Launch.X - 12, -Bottom), Small, Palette.Danger, "K");
 
-        var console = Panel(scene, root, "StrikeConsole", Anchor.Right, new Vector2(-Margin, 20), new Vector2(312, 392), Palette.PanelSolid,
+        var console = Panel(scene, root, "StrikeConsole", Anchor.Right, new Vector2(-Margin, -10), new Vector2(312, 440), Palette.PanelSolid,
             DialogOrder - 1).Object;
         Label(scene, console, "StrikeConsoleTitle", "Strike console", Anchor.Top, new Vector2(0, 12), new Vector2(280, 32), Heading,
             TextAlign.Centre, Palette.Gold);
@@ -49,17 +49,17 @@ public static class HudControlsBuilder
                 new Vector2(80, 44));
             digits[d].Object.AddComponent<ShortcutKey>().VirtualButton = VirtualButtonNames.Digits[d];
         }
-        string[] sst = ["SST1", "SST2", "SST3", "—"];
+        string[] sst = ["SST1", "SST2", "SST3", "Clear"];
         var choices = new Button[sst.Length];
         for (int i = 0; i < sst.Length; i++)
-            choices[i] = Button(scene, console, "Sst" + i, sst[i], Anchor.Bottom, new Vector2(-105 + i * 70, -72), new Vector2(64, 40),
+            choices[i] = Button(scene, console, "Sst" + i, sst[i], Anchor.Bottom, new Vector2(-111 + i * 74, -86), new Vector2(68, 40),
                 Palette.Disabled, fontSize: UiKit.Small);
-        var fire = Button(scene, console, "StrikeFire", "Fire", Anchor.Bottom, new Vector2(-70, -16), new Vector2(150, 44), Palette.Danger);
+        var fire = Button(scene, console, "StrikeFire", "Fire", Anchor.Bottom, new Vector2(-70, -24), new Vector2(150, 44), Palette.Danger);
         var toggle = root.AddComponent<PanelToggle>();
         toggle.Panel = console;
         toggle.VirtualButton = VirtualButtonNames.StrikeConsole;
         consoleButton.AddListener(toggle.Toggle);
-        Button(scene, console, "StrikeClose", "Close", Anchor.Bottom, new Vector2(82, -16), new Vector2(110, 44), Palette.Disabled, "K")
+        Button(scene, console, "StrikeClose", "Close", Anchor.Bottom, new Vector2(82, -24), new Vector2(110, 44), Palette.Disabled, "K")
             .AddListener(toggle.Toggle);
         console.SetActive(false);
         return new HudControls(console, display.Object, digits, choices, fire);
