@@ -12,7 +12,7 @@ namespace BunkerDuel.Game.Ground.Enemy;
 /// </summary>
 public class EnemyRoot : Behaviour
 {
-    public const string BadNumberError = "Something went wrong !";
+    public const string BadNumberError = EnemyStatTable.BadNumberError;
 
     public SceneObject? OnDestroyEffect;
     public SceneObject? ZAzuz;
@@ -36,13 +36,15 @@ public class EnemyRoot : Behaviour
     private const float MultiplicationFactorForTanksBodyWeight = 10f;
     private const float MultiplicationFactorForTanksBarrelPower = 1.5f;
 
-    // By TankNumber, then by universal enemy bunker level 1, 2 and any other.
-    private static readonly EnemyStatRow[][] Stats =
-    [
-        [new(1, 0.75f, 5, 1.5f, 2), new(2, 1.5f, 6, 1.7f, 2.5f), new(3, 1.75f, 7, 2, 3)],
-        [new(1, 1, 6, 2, 2.2f), new(2, 1.4f, 7.5f, 2.5f, 3), new(3, 1.8f, 10, 3, 5)],
-        [new(1, 0.9f, 5.5f, 1.8f, 2), new(1.5f, 1.6f, 6.5f, 2, 3), new(2, 2, 7, 2.5f, 4)],
-    ];
+    // The factors, then by TankNumber the multipliers at universal enemy bunker level 1, 2 and any other.
+    private static readonly EnemyStatTable Stats = new(
+        new(MultiplicationFactorForTanksHealth, MultiplicationFactorForTanksSpeed, MultiplicationFactorForTanksBarrelPower,
+            MultiplicationFactorForTanksBodyWeight, MultiplicationFactorForTanksDamage),
+        [
+            [new(1, 0.75f, 5, 1.5f, 2), new(2, 1.5f, 6, 1.7f, 2.5f), new(3, 1.75f, 7, 2, 3)],
+            [new(1, 1, 6, 2, 2.2f), new(2, 1.4f, 7.5f, 2.5f, 3), new(3, 1.8f, 10, 3, 5)],
+            [new(1, 0.9f, 5.5f, 1.8f, 2), new(1.5f, 1.6f, 6.5f, 2, 3), new(2, 2, 7, 2.5f, 4)],
+        ]);
 
     private BattleReport? report;
 
@@ -58,19 +60,8 @@ public class EnemyRoot : Behaviour
     public virtual void CastleFetcher()
     {
         PlayerBunkerLevelFor_EnemyAI = TanksDataSaving.current?._UEBL ?? 0;
-        if (TankNumber >= 1 && TankNumber <= Stats.Length)
-        {
-            var m = Stats[TankNumber - 1][EnemyStatRow.ForLevel(PlayerBunkerLevelFor_EnemyAI)];
-            Health = MultiplicationFactorForTanksHealth * m.Health;
-            Speed = MultiplicationFactorForTanksSpeed * m.Speed;
-            Power = MultiplicationFactorForTanksBarrelPower * m.Power;
-            Weight = MultiplicationFactorForTanksBodyWeight * m.Weight;
-            Bullet_Damage = MultiplicationFactorForTanksDamage * m.Damage;
-        }
-        else
-        {
-            Log.Error(BadNumberError);
-        }
+        if (Stats.TryGet(this, TankNumber, PlayerBunkerLevelFor_EnemyAI, out var stats))
+            (Health, Speed, Power, Weight, Bullet_Damage) = stats;
         FullHealth = Health;
         if (GetComponent<Rigidbody2D>() is { } body) body.Mass = Weight;
         WarriorCastle = GroundUnit.FindCastle(this);

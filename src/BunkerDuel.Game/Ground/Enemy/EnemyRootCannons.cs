@@ -12,7 +12,7 @@ namespace BunkerDuel.Game.Ground.Enemy;
 /// </summary>
 public class EnemyRootCannons : Behaviour
 {
-    public const string BadNumberError = "Something went wrong !";
+    public const string BadNumberError = EnemyStatTable.BadNumberError;
 
     public SceneObject? OnDestroyEffect;
     public SceneObject? ZAzuz;
@@ -36,12 +36,14 @@ public class EnemyRootCannons : Behaviour
     private const float MultiplicationFactorForCannonsBodyWeight = 10f;
     private const float MultiplicationFactorForCannonsBarrelPower = 0.75f;
 
-    // By CannonNumber, then by universal enemy bunker level 1, 2 and any other.
-    private static readonly EnemyStatRow[][] Stats =
-    [
-        [new(1.5f, 0.4f, 8, 2, 5), new(2.5f, 0.6f, 9, 2.2f, 7), new(3, 1, 10, 2.4f, 10)],
-        [new(2, 0.75f, 12, 2.2f, 7), new(3, 0.9f, 13, 2.4f, 10), new(3.5f, 1.2f, 14, 2.8f, 12)],
-    ];
+    // The factors, then by CannonNumber the multipliers at universal enemy bunker level 1, 2 and any other.
+    private static readonly EnemyStatTable Stats = new(
+        new(MultiplicationFactorForCannonsHealth, MultiplicationFactorForCannonsSpeed, MultiplicationFactorForCannonsBarrelPower,
+            MultiplicationFactorForCannonsBodyWeight, MultiplicationFactorForCannonsDamage),
+        [
+            [new(1.5f, 0.4f, 8, 2, 5), new(2.5f, 0.6f, 9, 2.2f, 7), new(3, 1, 10, 2.4f, 10)],
+            [new(2, 0.75f, 12, 2.2f, 7), new(3, 0.9f, 13, 2.4f, 10), new(3.5f, 1.2f, 14, 2.8f, 12)],
+        ]);
 
     private BattleReport? report;
     private bool dead;
@@ -55,19 +57,8 @@ public class EnemyRootCannons : Behaviour
     public virtual void Essential_StartFunction()
     {
         PlayerBunkerLevelFor_EnemyAI = TanksDataSaving.current?._UEBL ?? 0;
-        if (CannonNumber >= 1 && CannonNumber <= Stats.Length)
-        {
-            var m = Stats[CannonNumber - 1][EnemyStatRow.ForLevel(PlayerBunkerLevelFor_EnemyAI)];
-            Health = MultiplicationFactorForCannonsHealth * m.Health;
-            Speed = MultiplicationFactorForCannonsSpeed * m.Speed;
-            Power = MultiplicationFactorForCannonsBarrelPower * m.Power;
-            Weight = MultiplicationFactorForCannonsBodyWeight * m.Weight;
-            Bullet_Damage = MultiplicationFactorForCannonsDamage * m.Damage;
-        }
-        else
-        {
-            Log.Error(BadNumberError);
-        }
+        if (Stats.TryGet(this, CannonNumber, PlayerBunkerLevelFor_EnemyAI, out var stats))
+            (Health, Speed, Power, Weight, Bullet_Damage) = stats;
         FullHealth = Health;
         if (GetComponent<Rigidbody2D>() is { } body) body.Mass = Weight;
         WarriorCastle = GroundUnit.FindCastle(this);
