@@ -12,11 +12,11 @@ namespace BunkerDuel.Game.Ground.Player;
 /// </summary>
 public class PlayerRootBarrels : Behaviour
 {
-    public const float Threshold = 0.1f;
-    public const string DataErrorStart = "Something went wrong in ";
-    public const string DataErrorEnd = " Barrel Data Loading!";
+    public const float Threshold = PlayerBarrel.Threshold;
+    public const string DataErrorStart = PlayerBarrel.DataErrorStart;
+    public const string DataErrorEnd = PlayerBarrel.DataErrorEnd;
     public const float FallbackPower = 5f;
-    public const float FallbackInterval = 10f;
+    public const float FallbackInterval = PlayerBarrel.FallbackInterval;
 
     public SceneObject?[] spawner = [];
     public float BaseTimeForFire;
@@ -63,17 +63,11 @@ public class PlayerRootBarrels : Behaviour
             TankLevel = row.Level() ?? TankLevel;
             Power = row.Power()?.Value ?? Power;
         }
-        if (row is not null && row.TryIntervals(TankLevel, out timeForFire, out barrelAngleChangeTime))
-        {
-            if (TankLevel == 1 && row.LevelOneMessage is { } message) Log.Info(message);
-        }
-        else
+        // A tank barrel at a bad level also falls back to an impulse of 5 and no spin.
+        if (!PlayerBarrel.Intervals(this, row, TankLevel, TankAmmoFetcherCode, out timeForFire, out barrelAngleChangeTime))
         {
             Power = FallbackPower;
             Torque = 0f;
-            timeForFire = FallbackInterval;
-            barrelAngleChangeTime = FallbackInterval;
-            Log.Error(DataErrorStart + TankAmmoFetcherCode + DataErrorEnd);
         }
         FT = timeForFire;
         BT = barrelAngleChangeTime;
@@ -81,18 +75,8 @@ public class PlayerRootBarrels : Behaviour
 
     protected override void OnFrame()
     {
-        FT -= Time.DeltaTime;
-        BT -= Time.DeltaTime;
-        if (FT < Threshold)
-        {
-            PlayerTankFire();
-            FT = timeForFire;
-        }
-        if (BT < Threshold)
-        {
-            BarrelAngleChanger();
-            BT = barrelAngleChangeTime;
-        }
+        if (PlayerBarrel.Due(ref FT, timeForFire, Time.DeltaTime)) PlayerTankFire();
+        if (PlayerBarrel.Due(ref BT, barrelAngleChangeTime, Time.DeltaTime)) BarrelAngleChanger();
     }
 
     /// <summary>One projectile from each muzzle point in turn, until the pool gives nothing.</summary>

@@ -12,10 +12,10 @@ namespace BunkerDuel.Game.Ground.Player;
 /// </summary>
 public class PlayerRootCannonBarrels : Behaviour
 {
-    public const float Threshold = 0.1f;
-    public const string DataErrorStart = "Something went wrong in ";
-    public const string DataErrorEnd = " Barrel Data Loading!";
-    public const float FallbackInterval = 10f;
+    public const float Threshold = PlayerBarrel.Threshold;
+    public const string DataErrorStart = PlayerBarrel.DataErrorStart;
+    public const string DataErrorEnd = PlayerBarrel.DataErrorEnd;
+    public const float FallbackInterval = PlayerBarrel.FallbackInterval;
     public const string NoShellError = "PC1 is Null !";
 
     public SceneObject? spawner;
@@ -62,30 +62,15 @@ public class PlayerRootCannonBarrels : Behaviour
             Power = row.Power()?.Value ?? Power;
         }
         // A bad level keeps the kind's power and spin; only the intervals fall back.
-        if (row is null || !row.TryIntervals(CannonLevel, out timeForFire, out barrelAngleChangeTime))
-        {
-            timeForFire = FallbackInterval;
-            barrelAngleChangeTime = FallbackInterval;
-            Log.Error(DataErrorStart + CannonAmmoFetcherCode + DataErrorEnd);
-        }
+        PlayerBarrel.Intervals(this, row, CannonLevel, CannonAmmoFetcherCode, out timeForFire, out barrelAngleChangeTime);
         FT = timeForFire;
         BT = barrelAngleChangeTime;
     }
 
     protected override void OnFrame()
     {
-        FT -= Time.DeltaTime;
-        BT -= Time.DeltaTime;
-        if (FT < Threshold)
-        {
-            PlayerCannonFire();
-            FT = timeForFire;
-        }
-        if (BT < Threshold)
-        {
-            CannonBarrelAngleChanger();
-            BT = barrelAngleChangeTime;
-        }
+        if (PlayerBarrel.Due(ref FT, timeForFire, Time.DeltaTime)) PlayerCannonFire();
+        if (PlayerBarrel.Due(ref BT, barrelAngleChangeTime, Time.DeltaTime)) CannonBarrelAngleChanger();
     }
 
     private void PlayerCannonFire()
