@@ -36,18 +36,8 @@ public sealed class AirDefense : Behaviour
 
     protected override void OnStart() => rb = GetComponent<Rigidbody2D>();
 
-    protected override void OnPhysicsTick()
-    {
-        if (Steering.IsGone(Aircraft, Object.Scene))
-        {
-            Destroy(Object);
-            isDestroyed = true;
-            return;
-        }
-        if (isDestroyed || Aircraft is not { } aim) return;
-        target = aim;
-        Steering.Steer(rb, aim.Transform.Position, FlightAxis.LocalY, rotationalSpeed, speed);
-    }
+    protected override void OnPhysicsTick() =>
+        AirMissile.Intercept(this, Aircraft, ref target, ref isDestroyed, rb, rotationalSpeed, speed);
 
     protected override void OnTriggerEnter(SceneObject other)
     {

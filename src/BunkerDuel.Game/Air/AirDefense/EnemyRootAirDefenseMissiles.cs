@@ -34,28 +34,11 @@ public abstract class EnemyRootAirDefenseMissiles : Behaviour
         if (Steering.IsGone(TargetWeapon, Object.Scene)) TargetWeapon = FindWithTag(PlayerAircraftTag);
     }
 
-    protected override void OnPhysicsTick()
-    {
-        if (Steering.IsGone(TargetWeapon, Object.Scene))
-        {
-            Destroy(Object);
-            isDestroyed = true;
-            return;
-        }
-        if (isDestroyed || TargetWeapon is not { } aim) return;
-        target = aim;
-        Steering.Steer(rb, aim.Transform.Position, FlightAxis.LocalY, rotationalSpeed, speed);
-    }
+    protected override void OnPhysicsTick() =>
+        AirMissile.Intercept(this, TargetWeapon, ref target, ref isDestroyed, rb, rotationalSpeed, speed);
 
-    public virtual void Damage(float DamageValue)
-    {
-        if (isDestroyed) return;
-        EADMissileHealth -= DamageValue;
-        if (EADMissileHealth > 0) return;
-        isDestroyed = true;
-        if (OnDestroyEffect is not null) Instantiate(OnDestroyEffect, Transform.Position, 0f);
-        Destroy(Object);
-    }
+    public virtual void Damage(float DamageValue) =>
+        AirMissile.TakeHit(this, DamageValue, ref EADMissileHealth, ref isDestroyed, OnDestroyEffect);
 
     // The hit does not remove the missile: the contact damage the struck unit deals back normally does.
     protected override void OnTriggerEnter(SceneObject other) => other.GetComponent<IDamageable>()?.Damage(EADMissileDamageValue);

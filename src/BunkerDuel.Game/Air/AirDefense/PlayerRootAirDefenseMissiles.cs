@@ -37,28 +37,11 @@ public abstract class PlayerRootAirDefenseMissiles : Behaviour
         AudioManager.instance?.Play("MissileFly");
     }
 
-    protected override void OnPhysicsTick()
-    {
-        if (Steering.IsGone(TargetWeapon, Object.Scene))
-        {
-            Destroy(Object);
-            isDestroyed = true;
-            return;
-        }
-        if (isDestroyed || TargetWeapon is not { } aim) return;
-        target = aim;
-        Steering.Steer(rb, aim.Transform.Position, FlightAxis.LocalY, rotationalSpeed, speed);
-    }
+    protected override void OnPhysicsTick() =>
+        AirMissile.Intercept(this, TargetWeapon, ref target, ref isDestroyed, rb, rotationalSpeed, speed);
 
-    public virtual void Damage(float DamageValue)
-    {
-        if (isDestroyed) return;
-        ADMissileHealth -= DamageValue;
-        if (ADMissileHealth > 0) return;
-        isDestroyed = true;
-        if (OnDestroyEffect is not null) Instantiate(OnDestroyEffect, Transform.Position, 0f);
-        Destroy(Object);
-    }
+    public virtual void Damage(float DamageValue) =>
+        AirMissile.TakeHit(this, DamageValue, ref ADMissileHealth, ref isDestroyed, OnDestroyEffect);
 
     // The hit does not remove the missile: the contact damage the struck unit deals back normally does.
     protected override void OnTriggerEnter(SceneObject other)

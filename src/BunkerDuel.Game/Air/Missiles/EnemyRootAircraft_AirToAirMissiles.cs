@@ -31,26 +31,11 @@ public abstract class EnemyRootAircraft_AirToAirMissiles : Behaviour
         rb = GetComponent<Rigidbody2D>();
     }
 
-    protected override void OnFrame()
-    {
-        if (target is null || target.IsDestroyed)
-        {
-            if (!isDestroyed) Destroy(Object);
-            isDestroyed = true;
-            return;
-        }
-        if (!isDestroyed) Steering.Steer(rb, target.Transform.Position, FlightAxis.LocalX, rotationalSpeed, speedOfAirToAirMissile);
-    }
+    protected override void OnFrame() =>
+        AirMissile.Chase(this, target, ref isDestroyed, rb, rotationalSpeed, speedOfAirToAirMissile);
 
-    public virtual void Damage(float DamageValue)
-    {
-        if (isDestroyed) return;
-        E_ATA_Missile_Health -= DamageValue;
-        if (E_ATA_Missile_Health > 0) return;
-        isDestroyed = true;
-        if (OnDestroyEffect is not null) Instantiate(OnDestroyEffect, Transform.Position, 0f);
-        Destroy(Object);
-    }
+    public virtual void Damage(float DamageValue) =>
+        AirMissile.TakeHit(this, DamageValue, ref E_ATA_Missile_Health, ref isDestroyed, OnDestroyEffect);
 
     protected override void OnTriggerEnter(SceneObject other) => other.GetComponent<IDamageable>()?.Damage(E_ATA_Missile_Damage);
 

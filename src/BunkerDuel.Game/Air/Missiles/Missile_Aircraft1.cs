@@ -22,16 +22,7 @@ public sealed class Missile_Aircraft1 : Behaviour
         rb = GetComponent<Rigidbody2D>();
     }
 
-    protected override void OnPhysicsTick()
-    {
-        target = Steering.Retarget(this, target, TargetTag);
-        if (target is null)
-        {
-            Destroy(Object);
-            return;
-        }
-        Steering.Steer(rb, target.Transform.Position, FlightAxis.LocalX, rotationalSpeed, -speed);
-    }
+    protected override void OnPhysicsTick() => target = AirMissile.Home(this, target, TargetTag, rb, rotationalSpeed, -speed);
 
     protected override void OnTriggerEnter(SceneObject other)
     {

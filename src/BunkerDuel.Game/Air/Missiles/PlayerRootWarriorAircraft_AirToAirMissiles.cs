@@ -31,26 +31,11 @@ public abstract class PlayerRootWarriorAircraft_AirToAirMissiles : Behaviour
         rb = GetComponent<Rigidbody2D>();
     }
 
-    protected override void OnFrame()
-    {
-        if (target is null || target.IsDestroyed)
-        {
-            if (!isDestroyed) Destroy(Object);
-            isDestroyed = true;
-            return;
-        }
-        if (!isDestroyed) Steering.Steer(rb, target.Transform.Position, FlightAxis.LocalX, rotationalSpeed, speedOfAirToAirMissile);
-    }
+    protected override void OnFrame() =>
+        AirMissile.Chase(this, target, ref isDestroyed, rb, rotationalSpeed, speedOfAirToAirMissile);
 
-    public virtual void Damage(float DamageValue)
-    {
-        if (isDestroyed) return;
-        ATA_Missile_Health -= DamageValue;
-        if (ATA_Missile_Health > 0) return;
-        isDestroyed = true;
-        if (OnDestroyEffect is not null) Instantiate(OnDestroyEffect, Transform.Position, 0f);
-        Destroy(Object);
-    }
+    public virtual void Damage(float DamageValue) =>
+        AirMissile.TakeHit(this, DamageValue, ref ATA_Missile_Health, ref isDestroyed, OnDestroyEffect);
 
     protected override void OnTriggerEnter(SceneObject other) => other.GetComponent<IDamageable>()?.Damage(ATA_Missile_Damage);
 

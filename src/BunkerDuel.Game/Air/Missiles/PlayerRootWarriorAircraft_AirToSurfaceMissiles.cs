@@ -39,25 +39,12 @@ public abstract class PlayerRootWarriorAircraft_AirToSurfaceMissiles : Behaviour
 
     protected override void OnPhysicsTick()
     {
-        target = Steering.Retarget(this, target, TargetTag);
-        if (target is null)
-        {
-            destroyed = true;
-            Destroy(Object);
-            return;
-        }
-        Steering.Steer(rb, target.Transform.Position, FlightAxis.LocalX, rotationalSpeed, speed);
+        target = AirMissile.Home(this, target, TargetTag, rb, rotationalSpeed, speed);
+        if (target is null) destroyed = true;
     }
 
-    public virtual void Damage(float DamageValue)
-    {
-        if (destroyed) return;
-        ATS_Missile_Health -= DamageValue;
-        if (ATS_Missile_Health > 0) return;
-        destroyed = true;
-        if (OnDestroyEffect is not null) Instantiate(OnDestroyEffect, Transform.Position, 0f);
-        Destroy(Object);
-    }
+    public virtual void Damage(float DamageValue) =>
+        AirMissile.TakeHit(this, DamageValue, ref ATS_Missile_Health, ref destroyed, OnDestroyEffect);
 
     protected override void OnTriggerEnter(SceneObject other) => other.GetComponent<IDamageable>()?.Damage(ATS_Missile_Damage);
 

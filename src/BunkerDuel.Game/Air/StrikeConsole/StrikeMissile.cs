@@ -31,14 +31,8 @@ public sealed class StrikeMissile : Behaviour
     protected override void OnPhysicsTick()
     {
         if (spent) return;
-        target = Steering.Retarget(this, target, TargetTag);
-        if (target is null)
-        {
-            spent = true;
-            Destroy(Object);
-            return;
-        }
-        Steering.Steer(rb, target.Transform.Position, FlightAxis.LocalX, rotationalSpeed, speed);
+        target = AirMissile.Home(this, target, TargetTag, rb, rotationalSpeed, speed);
+        if (target is null) spent = true;
     }
 
     protected override void OnTriggerEnter(SceneObject other)
