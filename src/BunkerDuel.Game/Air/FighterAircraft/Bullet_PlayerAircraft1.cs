@@ -23,12 +23,7 @@ public sealed class Bullet_PlayerAircraft1 : Behaviour
         Speed = StartSpeed;
     }
 
-    protected override void OnFrame()
-    {
-        var p = Transform.Position;
-        rbSpeed = new Vector2(p.X + Time.DeltaTime * Speed, p.Y);
-        Transform.Position = new Vector3(rbSpeed, p.Z);
-    }
+    protected override void OnFrame() => rbSpeed = GunBullet.Fly(this, Speed);
 
     protected override void OnTriggerEnter(SceneObject other)
     {
