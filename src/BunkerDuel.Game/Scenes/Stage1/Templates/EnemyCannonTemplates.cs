@@ -26,14 +26,10 @@ public static class EnemyCannonTemplates
         Func<GroundUnitRow, SidePalette, GroundUnitLook> silhouette, Stage1Context ctx)
         where TUnit : EnemyRootCannons, new() where TBarrel : EnemyRootBarrels, new()
     {
-        var look = silhouette(row, SidePalette.Enemy);
-        var cannon = GroundUnitParts.Root<TUnit>(name, row, BattleSide.Enemy, look, out var root);
-        cannon.OnDestroyEffect = ctx.Effects.Explosion;
-        cannon.ZAzuz = ctx.Effects.Token;
-        cannon.HealthBar = GroundUnitParts.HealthBar(root, row, BattleSide.Enemy);
-        var barrel = GroundUnitParts.Barrel<TBarrel>(root, row, look, EnemyCannonTuning.StartTilt, out var muzzles);
-        barrel.WeaponCode = code;
-        barrel.MainSpawner = muzzles;
-        return root;
+        var cannon = GroundUnitParts.Enemy<TUnit, TBarrel>(name, code, row, silhouette, EnemyCannonTuning.StartTilt);
+        cannon.Unit.OnDestroyEffect = ctx.Effects.Explosion;
+        cannon.Unit.ZAzuz = ctx.Effects.Token;
+        cannon.Unit.HealthBar = cannon.HealthBar;
+        return cannon.Object;
     }
 }

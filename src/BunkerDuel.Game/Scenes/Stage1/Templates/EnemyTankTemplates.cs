@@ -27,14 +27,10 @@ public static class EnemyTankTemplates
         Func<GroundUnitRow, SidePalette, GroundUnitLook> silhouette, Stage1Context ctx)
         where TUnit : EnemyRoot, new() where TBarrel : EnemyRootBarrels, new()
     {
-        var look = silhouette(row, SidePalette.Enemy);
-        var tank = GroundUnitParts.Root<TUnit>(name, row, BattleSide.Enemy, look, out var root);
-        tank.OnDestroyEffect = ctx.Effects.Explosion;
-        tank.ZAzuz = ctx.Effects.Token;
-        tank.HealthBar = GroundUnitParts.HealthBar(root, row, BattleSide.Enemy);
-        var barrel = GroundUnitParts.Barrel<TBarrel>(root, row, look, EnemyTankTuning.StartTilt, out var muzzles);
-        barrel.WeaponCode = code;
-        barrel.MainSpawner = muzzles;
-        return root;
+        var tank = GroundUnitParts.Enemy<TUnit, TBarrel>(name, code, row, silhouette, EnemyTankTuning.StartTilt);
+        tank.Unit.OnDestroyEffect = ctx.Effects.Explosion;
+        tank.Unit.ZAzuz = ctx.Effects.Token;
+        tank.Unit.HealthBar = tank.HealthBar;
+        return tank.Object;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.Physics;
 using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Ground.Enemy;
 using BunkerDuel.Game.Scenes.Stage1.Silhouettes;
 using BunkerDuel.Game.Scenes.Stage1.Tuning;
 
@@ -17,7 +18,33 @@ internal static class GroundUnitParts
 {
     public static readonly Vector3 Mirrored = new(-1, 1, 1);
 
-    public static T Root<T>(string name, GroundUnitRow row, BattleSide side, GroundUnitLook look, out SceneObject root)
+    /// <summary>
+    /// A unit of either side in its look, with its health bar and its barrel tilted to <paramref name="startTilt"/>;
+    /// the family's template puts the parts into the fields its root names.
+    /// </summary>
+    public static GroundUnitBuild<TUnit, TBarrel> Unit<TUnit, TBarrel>(string name, GroundUnitRow row, BattleSide side,
+        Func<GroundUnitRow, SidePalette, GroundUnitLook> silhouette, float startTilt)
+        where TUnit : Behaviour, new() where TBarrel : Behaviour, new()
+    {
+        var look = silhouette(row, side == BattleSide.Player ? SidePalette.Player : SidePalette.Enemy);
+        var unit = Root<TUnit>(name, row, side, look, out var root);
+        var bar = HealthBar(root, row, side);
+        var barrel = Barrel<TBarrel>(root, row, look, startTilt, out var muzzles);
+        return new(root, unit, bar, barrel, muzzles);
+    }
+
+    /// <summary>An enemy unit, whose barrel fires the ammunition of <paramref name="code"/> from all its muzzles.</summary>
+    public static GroundUnitBuild<TUnit, TBarrel> Enemy<TUnit, TBarrel>(string name, string code, GroundUnitRow row,
+        Func<GroundUnitRow, SidePalette, GroundUnitLook> silhouette, float startTilt)
+        where TUnit : Behaviour, new() where TBarrel : EnemyRootBarrels, new()
+    {
+        var unit = Unit<TUnit, TBarrel>(name, row, BattleSide.Enemy, silhouette, startTilt);
+        unit.Barrel.WeaponCode = code;
+        unit.Barrel.MainSpawner = unit.Muzzles;
+        return unit;
+    }
+
+    private static T Root<T>(string name, GroundUnitRow row, BattleSide side, GroundUnitLook look, out SceneObject root)
         where T : Behaviour, new()
     {
         root = UnitParts.Template(name);
@@ -33,7 +60,7 @@ internal static class GroundUnitParts
     }
 
     /// <summary>The barrel with its component, tilted to <paramref name="startTilt"/> until its first tilt, and its muzzles in order.</summary>
-    public static T Barrel<T>(SceneObject root, GroundUnitRow row, GroundUnitLook look, float startTilt, out SceneObject?[] muzzles)
+    private static T Barrel<T>(SceneObject root, GroundUnitRow row, GroundUnitLook look, float startTilt, out SceneObject?[] muzzles)
         where T : Behaviour, new()
     {
         var barrel = UnitParts.Child(root, "Barrel", row.BarrelPivot, startTilt);
@@ -45,7 +72,7 @@ internal static class GroundUnitParts
     }
 
     /// <summary>The health bar's fill, above the unit, in the side's highlight; the enemy's hangs from its mirrored root.</summary>
-    public static SceneObject HealthBar(SceneObject root, GroundUnitRow row, BattleSide side)
+    private static SceneObject HealthBar(SceneObject root, GroundUnitRow row, BattleSide side)
     {
         var bar = UnitParts.HealthBar(root, new Vector2(0, row.HealthBarY), row.HealthBarWidth,
             side == BattleSide.Player ? Palette.PlayerHighlight : Palette.EnemyHighlight, mirroredRoot: side == BattleSide.Enemy);

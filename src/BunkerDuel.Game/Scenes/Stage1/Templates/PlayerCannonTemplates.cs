@@ -27,11 +27,10 @@ public static class PlayerCannonTemplates
         Func<GroundUnitRow, SidePalette, GroundUnitLook> silhouette, Stage1Context ctx)
         where TUnit : PlayerRootCannons, new() where TBarrel : PlayerRootCannonBarrels, new()
     {
-        var look = silhouette(row, SidePalette.Player);
-        var cannon = GroundUnitParts.Root<TUnit>(name, row, BattleSide.Player, look, out var root);
-        cannon.OnDestroyEffect = ctx.Effects.Explosion;
-        cannon.PlayerWeaponHealthBar = GroundUnitParts.HealthBar(root, row, BattleSide.Player);
-        GroundUnitParts.Barrel<TBarrel>(root, row, look, PlayerCannonTuning.StartTilt, out var muzzles).spawner = muzzles[0];
-        return root;
+        var cannon = GroundUnitParts.Unit<TUnit, TBarrel>(name, row, BattleSide.Player, silhouette, PlayerCannonTuning.StartTilt);
+        cannon.Unit.OnDestroyEffect = ctx.Effects.Explosion;
+        cannon.Unit.PlayerWeaponHealthBar = cannon.HealthBar;
+        cannon.Barrel.spawner = cannon.Muzzles[0];
+        return cannon.Object;
     }
 }

@@ -25,11 +25,10 @@ public static class PlayerTankTemplates
         Func<GroundUnitRow, SidePalette, GroundUnitLook> silhouette, Stage1Context ctx)
         where TUnit : PlayerRootTanks, new() where TBarrel : PlayerRootBarrels, new()
     {
-        var look = silhouette(row, SidePalette.Player);
-        var tank = GroundUnitParts.Root<TUnit>(name, row, BattleSide.Player, look, out var root);
-        tank.OnDestroyEffect = ctx.Effects.Explosion;
-        tank.PlayerWeaponHealthBar = GroundUnitParts.HealthBar(root, row, BattleSide.Player);
-        GroundUnitParts.Barrel<TBarrel>(root, row, look, PlayerTankTuning.StartTilt, out var muzzles).spawner = muzzles;
-        return root;
+        var tank = GroundUnitParts.Unit<TUnit, TBarrel>(name, row, BattleSide.Player, silhouette, PlayerTankTuning.StartTilt);
+        tank.Unit.OnDestroyEffect = ctx.Effects.Explosion;
+        tank.Unit.PlayerWeaponHealthBar = tank.HealthBar;
+        tank.Barrel.spawner = tank.Muzzles;
+        return tank.Object;
     }
 }
