@@ -11,11 +11,13 @@ internal static class AirDefenseMissileNumbers
     public static readonly AirDefenseMissileFigures[] ADSS3 = [new(-130, 5, 20, 3), new(-200, 8, 22, 3.5f), new(-250, 10, 25, 4)];
     public static readonly AirDefenseMissileFigures[] EnemyADSS1 = [new(-130, 5, 15, 2), new(-200, 8, 17, 2.5f), new(-250, 10, 20, 3)];
 
-    /// <summary>The row for a level of 1 to 3; false for any other level.</summary>
-    public static bool TryGet(AirDefenseMissileFigures[] rows, int level, out AirDefenseMissileFigures figures)
+    /// <summary>The row for a level of 1 to 3; for any other level the missile logs the kind's error, and false.</summary>
+    public static bool TryGet(Engine.Component missile, AirDefenseMissileFigures[] rows, int level, string levelError,
+        out AirDefenseMissileFigures figures)
     {
         bool known = level >= 1 && level <= rows.Length;
         figures = known ? rows[level - 1] : default;
+        if (!known) missile.Log.Error(levelError);
         return known;
     }
 }

@@ -46,11 +46,7 @@ public abstract class EnemyRootAirDefenseMissiles : Behaviour
     /// <summary>The kind's row for <see cref="EADLevel"/>; a level outside 1 to 3 logs the kind's error and keeps the numbers.</summary>
     private protected void SetNumbers(AirDefenseMissileFigures[] rows, string levelError)
     {
-        if (!AirDefenseMissileNumbers.TryGet(rows, EADLevel, out var figures))
-        {
-            Log.Error(levelError);
-            return;
-        }
+        if (!AirDefenseMissileNumbers.TryGet(this, rows, EADLevel, levelError, out var figures)) return;
         rotationalSpeed = figures.RotationalSpeed;
         speed = figures.Speed;
         EADMissileHealth = MultiplicationFactorFor_E_AD_Missile_Health * figures.HealthMultiplier;

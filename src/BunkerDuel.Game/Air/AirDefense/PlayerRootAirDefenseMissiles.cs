@@ -53,11 +53,7 @@ public abstract class PlayerRootAirDefenseMissiles : Behaviour
     /// <summary>The kind's row for <see cref="ADLevel"/>; a level outside 1 to 3 logs the kind's error and keeps the numbers.</summary>
     private protected void SetNumbers(AirDefenseMissileFigures[] rows, string levelError)
     {
-        if (!AirDefenseMissileNumbers.TryGet(rows, ADLevel, out var figures))
-        {
-            Log.Error(levelError);
-            return;
-        }
+        if (!AirDefenseMissileNumbers.TryGet(this, rows, ADLevel, levelError, out var figures)) return;
         rotationalSpeed = figures.RotationalSpeed;
         speed = figures.Speed;
         ADMissileHealth = MultiplicationFactorFor_AD_Missile_Health * figures.HealthMultiplier;
