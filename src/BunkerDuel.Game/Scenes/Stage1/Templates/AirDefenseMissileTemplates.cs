@@ -11,33 +11,25 @@ namespace BunkerDuel.Game.Scenes.Stage1.Templates;
 /// </summary>
 public static class AirDefenseMissileTemplates
 {
+    private static readonly MissileFamily<PlayerRootAirDefenseMissiles> Players = new("ADSS", " SAM",
+        kind => MissileSilhouettes.AirDefense(kind, SidePalette.Player), AirDefenseTuning.MissileRadius,
+        CollisionRole.PlayerMissile, SidePalette.Player, static (m, effect) => m.OnDestroyEffect = effect);
+
+    private static readonly MissileFamily<EnemyRootAirDefenseMissiles> Enemies = new("EADSS", " SAM",
+        kind => MissileSilhouettes.AirDefense(kind, SidePalette.Enemy), AirDefenseTuning.MissileRadius,
+        CollisionRole.EnemyMissile, SidePalette.Enemy, static (m, effect) => m.OnDestroyEffect = effect);
+
     public static SceneObject[] Player(Stage1Context ctx) =>
     [
-        Player<PlayerADSS1Missile>(ctx, 1),
-        Player<PlayerADSS2Missile>(ctx, 2),
-        Player<PlayerADSS3Missile>(ctx, 3),
+        Players.Kind<PlayerADSS1Missile>(ctx, 1),
+        Players.Kind<PlayerADSS2Missile>(ctx, 2),
+        Players.Kind<PlayerADSS3Missile>(ctx, 3),
     ];
 
     public static SceneObject[] Enemy(Stage1Context ctx) =>
     [
-        Enemy<EnemyADSS1Missile>(ctx, 1),
-        Enemy<EnemyADSS2Missile>(ctx, 2),
-        Enemy<EnemyADSS3Missile>(ctx, 3),
+        Enemies.Kind<EnemyADSS1Missile>(ctx, 1),
+        Enemies.Kind<EnemyADSS2Missile>(ctx, 2),
+        Enemies.Kind<EnemyADSS3Missile>(ctx, 3),
     ];
-
-    private static SceneObject Player<T>(Stage1Context ctx, int kind) where T : PlayerRootAirDefenseMissiles, new()
-    {
-        var m = AircraftMissileTemplates.Missile<T>("ADSS" + kind + " SAM", MissileSilhouettes.AirDefense(kind, SidePalette.Player),
-            CollisionRole.PlayerMissile, AirDefenseTuning.MissileRadius[kind - 1], SidePalette.Player);
-        m.OnDestroyEffect = ctx.Effects.Explosion;
-        return m.Object;
-    }
-
-    private static SceneObject Enemy<T>(Stage1Context ctx, int kind) where T : EnemyRootAirDefenseMissiles, new()
-    {
-        var m = AircraftMissileTemplates.Missile<T>("EADSS" + kind + " SAM", MissileSilhouettes.AirDefense(kind, SidePalette.Enemy),
-            CollisionRole.EnemyMissile, AirDefenseTuning.MissileRadius[kind - 1], SidePalette.Enemy);
-        m.OnDestroyEffect = ctx.Effects.Explosion;
-        return m.Object;
-    }
 }

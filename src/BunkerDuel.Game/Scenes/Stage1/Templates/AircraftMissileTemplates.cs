@@ -16,32 +16,48 @@ namespace BunkerDuel.Game.Scenes.Stage1.Templates;
 /// </summary>
 public static class AircraftMissileTemplates
 {
+    private static readonly MissileFamily<PlayerRootWarriorAircraft_AirToAirMissiles> PlayerAirToAirs = new("FA", " missile",
+        kind => MissileSilhouettes.AirToAir(kind, SidePalette.Player, noseAtMinusX: false), AircraftMissileTuning.AirToAirRadius,
+        CollisionRole.PlayerMissile, SidePalette.Player, static (m, effect) => m.OnDestroyEffect = effect);
+
+    private static readonly MissileFamily<PlayerRootWarriorAircraft_AirToSurfaceMissiles> PlayerCruises = new("FA", " cruise missile",
+        kind => MissileSilhouettes.AirToSurface(kind, SidePalette.Player, noseAtMinusX: false), AircraftMissileTuning.AirToSurfaceRadius,
+        CollisionRole.PlayerMissile, SidePalette.Player, static (m, effect) => m.OnDestroyEffect = effect);
+
+    private static readonly MissileFamily<EnemyRootAircraft_AirToAirMissiles> EnemyAirToAirs = new("EA", " missile",
+        kind => MissileSilhouettes.AirToAir(kind, SidePalette.Enemy, noseAtMinusX: true), AircraftMissileTuning.AirToAirRadius,
+        CollisionRole.EnemyMissile, SidePalette.Enemy, static (m, effect) => m.OnDestroyEffect = effect);
+
+    private static readonly MissileFamily<EnemyRootAircraft_AirToSurfaceMissiles> EnemyAirToSurfaces = new("EA", " rocket",
+        kind => MissileSilhouettes.AirToSurface(kind, SidePalette.Enemy, noseAtMinusX: true), AircraftMissileTuning.AirToSurfaceRadius,
+        CollisionRole.EnemyMissile, SidePalette.Enemy, static (m, effect) => m.OnDestroyEffect = effect);
+
     public static SceneObject[] PlayerAirToAir(Stage1Context ctx) =>
     [
-        PlayerAirToAir<AirToAirMissile>(ctx, 1),
-        PlayerAirToAir<ATASSTW2Missile_PlayerAircraft2>(ctx, 2),
-        PlayerAirToAir<ATASSTW3Missile_PlayerAircraft3>(ctx, 3),
+        PlayerAirToAirs.Kind<AirToAirMissile>(ctx, 1),
+        PlayerAirToAirs.Kind<ATASSTW2Missile_PlayerAircraft2>(ctx, 2),
+        PlayerAirToAirs.Kind<ATASSTW3Missile_PlayerAircraft3>(ctx, 3),
     ];
 
     public static SceneObject[] PlayerCruise(Stage1Context ctx) =>
     [
-        PlayerCruise<MissileWarriorAircraft1>(ctx, 1),
-        PlayerCruise<ATSSSTW2MissileScript>(ctx, 2),
-        PlayerCruise<ATSSTW3Missile_Player>(ctx, 3),
+        PlayerCruises.Kind<MissileWarriorAircraft1>(ctx, 1),
+        PlayerCruises.Kind<ATSSSTW2MissileScript>(ctx, 2),
+        PlayerCruises.Kind<ATSSTW3Missile_Player>(ctx, 3),
     ];
 
     public static SceneObject[] EnemyAirToAir(Stage1Context ctx) =>
     [
-        EnemyAirToAir<E_ATA_EA1_Missile>(ctx, 1),
-        EnemyAirToAir<E_ATA_EA2_Missile>(ctx, 2),
-        EnemyAirToAir<E_ATA_EA3_Missile>(ctx, 3),
+        EnemyAirToAirs.Kind<E_ATA_EA1_Missile>(ctx, 1),
+        EnemyAirToAirs.Kind<E_ATA_EA2_Missile>(ctx, 2),
+        EnemyAirToAirs.Kind<E_ATA_EA3_Missile>(ctx, 3),
     ];
 
     public static SceneObject[] EnemyAirToSurface(Stage1Context ctx) =>
     [
-        EnemyAirToSurface<E_ATS_EA1_Missile>(ctx, 1),
-        EnemyAirToSurface<E_ATS_EA2_Missile>(ctx, 2),
-        EnemyAirToSurface<E_ATS_EA3_Missile>(ctx, 3),
+        EnemyAirToSurfaces.Kind<E_ATS_EA1_Missile>(ctx, 1),
+        EnemyAirToSurfaces.Kind<E_ATS_EA2_Missile>(ctx, 2),
+        EnemyAirToSurfaces.Kind<E_ATS_EA3_Missile>(ctx, 3),
     ];
 
     /// <summary>A homing missile's template: its look, a body without gravity, its trigger, its component and its trail.</summary>
@@ -77,37 +93,5 @@ public static class AircraftMissileTemplates
             look.Opacity = AircraftMissileTuning.TrailFirstOpacity + (AircraftMissileTuning.TrailLastOpacity - AircraftMissileTuning.TrailFirstOpacity) * t;
             trail.Puffs[i] = puff;
         }
-    }
-
-    private static SceneObject PlayerAirToAir<T>(Stage1Context ctx, int kind) where T : PlayerRootWarriorAircraft_AirToAirMissiles, new()
-    {
-        var m = Missile<T>("FA" + kind + " missile", MissileSilhouettes.AirToAir(kind, SidePalette.Player, noseAtMinusX: false),
-            CollisionRole.PlayerMissile, AircraftMissileTuning.AirToAirRadius[kind - 1], SidePalette.Player);
-        m.OnDestroyEffect = ctx.Effects.Explosion;
-        return m.Object;
-    }
-
-    private static SceneObject PlayerCruise<T>(Stage1Context ctx, int kind) where T : PlayerRootWarriorAircraft_AirToSurfaceMissiles, new()
-    {
-        var m = Missile<T>("FA" + kind + " cruise missile", MissileSilhouettes.AirToSurface(kind, SidePalette.Player, noseAtMinusX: false),
-            CollisionRole.PlayerMissile, AircraftMissileTuning.AirToSurfaceRadius[kind - 1], SidePalette.Player);
-        m.OnDestroyEffect = ctx.Effects.Explosion;
-        return m.Object;
-    }
-
-    private static SceneObject EnemyAirToAir<T>(Stage1Context ctx, int kind) where T : EnemyRootAircraft_AirToAirMissiles, new()
-    {
-        var m = Missile<T>("EA" + kind + " missile", MissileSilhouettes.AirToAir(kind, SidePalette.Enemy, noseAtMinusX: true),
-            CollisionRole.EnemyMissile, AircraftMissileTuning.AirToAirRadius[kind - 1], SidePalette.Enemy);
-        m.OnDestroyEffect = ctx.Effects.Explosion;
-        return m.Object;
-    }
-
-    private static SceneObject EnemyAirToSurface<T>(Stage1Context ctx, int kind) where T : EnemyRootAircraft_AirToSurfaceMissiles, new()
-    {
-        var m = Missile<T>("EA" + kind + " rocket", MissileSilhouettes.AirToSurface(kind, SidePalette.Enemy, noseAtMinusX: true),
-            CollisionRole.EnemyMissile, AircraftMissileTuning.AirToSurfaceRadius[kind - 1], SidePalette.Enemy);
-        m.OnDestroyEffect = ctx.Effects.Explosion;
-        return m.Object;
     }
 }
