@@ -1,5 +1,4 @@
 using BunkerDuel.Engine;
-using BunkerDuel.Game.Hud;
 using BunkerDuel.Game.Scenes.Stage1.Builders;
 using BunkerDuel.Game.Scenes.Stage1.Templates;
 
@@ -22,22 +21,8 @@ public static class Stage1Scene
         HudBuilder.Build(ctx);
         BasesBuilder.Build(ctx);
         DirectorBuilder.Build(ctx);
-        // ground forces
-        PoolsBuilder.Build(ctx);
-        ctx.PlayerTanks = PlayerTankTemplates.Build(ctx);
-        ctx.PlayerCannons = PlayerCannonTemplates.Build(ctx);
-        ctx.EnemyGround = EnemyGroundDraw.Of(EnemyTankTemplates.Build(ctx), EnemyCannonTemplates.Build(ctx));
-        // air forces
-        var enemyBullet = EnemyAircraftTemplates.Bullet(ctx);
-        ctx.PlayerAircraft = FighterAircraftTemplates.Build(ctx, AircraftMissileTemplates.PlayerCruise(ctx),
-            AircraftMissileTemplates.PlayerAirToAir(ctx), BombTemplates.Player(ctx));
-        ctx.EnemyAircraft = EnemyAircraftTemplates.Build(ctx, AircraftMissileTemplates.EnemyAirToAir(ctx),
-            AircraftMissileTemplates.EnemyAirToSurface(ctx), enemyBullet);
-        ctx.Spacecraft = SpacecraftTemplate.Build(ctx, enemyBullet, BombTemplates.Spacecraft(ctx));
-        ctx.Astra = StrikeWeaponTemplate.Build(ctx);
-        AirDefenseBuilder.Build(ctx);
-        StrikeConsoleBuilder.Build(ctx);
-        ctx.Hud.Root.AddComponent<BombControl>();
+        GroundForcesBuilder.Build(ctx);
+        AirForcesBuilder.Build(ctx);
         DeploymentBuilder.Build(ctx);
         SpawnersBuilder.Build(ctx);
     }

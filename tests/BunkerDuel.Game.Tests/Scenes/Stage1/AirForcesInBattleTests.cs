@@ -115,14 +115,14 @@ public sealed class AirForcesInBattleTests
         }
 
         // The right digits in the wrong slot: nothing flies and the entry starts again.
-        foreach (var d in new[] { 7, 4, 2 }) Key(VirtualButtonNames.Digits[d]);
+        foreach (var d in StrikeTuning.LaunchCode) Key(VirtualButtonNames.Digits[d]);
         g.Click("Sst0");
         g.Click("StrikeFire");
         Assert.Empty(Live(g, "Astra"));
         Assert.Equal("SST1: 742", display.Value);
 
-        foreach (var d in new[] { 7, 4, 2 }) Key(VirtualButtonNames.Digits[d]);
-        g.Click("Sst1");
+        foreach (var d in StrikeTuning.LaunchCode) Key(VirtualButtonNames.Digits[d]);
+        g.Click("Sst" + (StrikeTuning.LaunchSst - 1));
         float before = bunker.BunkerHealth;
         g.Click("StrikeFire");
         Assert.Equal("Launched....", display.Value);

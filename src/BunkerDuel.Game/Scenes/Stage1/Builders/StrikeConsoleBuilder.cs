@@ -21,6 +21,8 @@ public static class StrikeConsoleBuilder
         var launcher = rail.AddComponent<Launcher>();
         launcher.Console = ctx.Hud.StrikeConsoleDisplay;
         launcher.Astra = ctx.Astra;
+        (launcher.LaunchCode1, launcher.LaunchCode2, launcher.LaunchCode3) = (LaunchCode[0], LaunchCode[1], LaunchCode[2]);
+        launcher.LaunchSST = LaunchSst;
 
         var hud = ctx.Hud;
         for (int d = 0; d < hud.Digits.Length; d++)

@@ -19,4 +19,8 @@ public static class StrikeTuning
     public const float Damage = 150f;
 
     public const float Radius = 0.26f;
+
+    /// <summary>The accepted launch code, which the README gives: three digits, then an SST slot.</summary>
+    public static readonly int[] LaunchCode = [7, 4, 2];
+    public const int LaunchSst = 2;
 }
