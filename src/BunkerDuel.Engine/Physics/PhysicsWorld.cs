@@ -130,7 +130,9 @@ internal sealed class PhysicsWorld : IDisposable
     {
         var t = c.Transform;
         var scale = Abs(t.LossyScale);
-        if (host == t) return (new AVector2(c.Offset.X * scale.X, c.Offset.Y * scale.Y), 0, scale);
+        // The offset turns with a mirrored object; the shape itself is the same either way round.
+        var signed = t.LossyScale;
+        if (host == t) return (new AVector2(c.Offset.X * signed.X, c.Offset.Y * signed.Y), 0, scale);
         var world = t.TransformPoint(new Vector3(c.Offset, 0)) - host.Position;
         float r = -Radians(host.Rotation);
         float cos = MathF.Cos(r), sin = MathF.Sin(r);

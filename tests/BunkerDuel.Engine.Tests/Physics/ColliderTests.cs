@@ -55,6 +55,32 @@ public sealed class ColliderTests
         Assert.True(ball.Velocity.Y > 4, $"bounced back at {ball.Velocity.Y}");
     }
 
+    // An enemy unit is mirrored; a hitbox offset towards its front must sit at its front, whatever carries it.
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(true, -1f)]
+    [InlineData(false, 1f)]
+    [InlineData(false, -1f)]
+    public void A_collider_offset_on_its_own_object_follows_the_objects_mirroring(bool withBody, float mirror)
+    {
+        var rig = new Rig();
+        var game = TestGames.Start(scene =>
+        {
+            var unit = scene.CreateObject("unit");
+            unit.Transform.LocalScale = new Vector3(mirror, 1, 1);
+            if (withBody) unit.AddComponent<Rigidbody2D>().GravityScale = 0;
+            var box = unit.AddComponent<BoxCollider2D>();
+            box.Size = new Vector2(0.5f, 0.5f);
+            box.Offset = new Vector2(2, 0);
+            box.IsTrigger = true;
+            rig.Body(scene, "right", new Vector2(2, 0), BodyKind.Kinematic, radius: 0.2f);
+            rig.Body(scene, "left", new Vector2(-2, 0), BodyKind.Kinematic, radius: 0.2f);
+        });
+        game.Run(3);
+        Assert.Equal(mirror > 0 ? ["right.enter unit"] : ["left.enter unit"], rig.Contacts(mirror > 0 ? "right" : "left").Concat(
+            rig.Contacts(mirror > 0 ? "left" : "right")));
+    }
+
     public enum Change { MuzzleMoved, PivotTurned, PivotMoved, PivotScaled, MuzzleStretched, BodyScaled }
 
     // A tank body carries a pivot carrying a muzzle with a small trigger, which starts inside the "start" zone. Each
