@@ -2,6 +2,7 @@ using System.Numerics;
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Game.Scenes.Stage1.Silhouettes;
+using BunkerDuel.Game.Scenes.Stage1.Templates;
 using BunkerDuel.Game.Scenes.Stage1.Tuning;
 
 namespace BunkerDuel.Game.Scenes;
@@ -9,8 +10,6 @@ namespace BunkerDuel.Game.Scenes;
 /// <summary>The field both scenes stand on: sky, hills and ground; the main menu shows the two bases on it too.</summary>
 public static class Backdrop
 {
-    public const int HillsOrder = -20, TerrainOrder = -10;
-
     /// <summary>The main menu's picture: the battlefield with its two bases, nothing moving.</summary>
     public static void Build(Scene scene)
     {
@@ -32,7 +31,7 @@ public static class Backdrop
         view.SkyBottom = Palette.SkyBottom;
 
         var hills = scene.CreateObject("Hills").AddComponent<Look>();
-        hills.Order = HillsOrder;
+        hills.Order = DrawOrder.Hills;
         hills.Add(Shape.Circle(-16, -8, 26, Palette.Hills))
             .Add(Shape.Circle(1, -11, 28, Palette.Hills.Mix(Palette.SkyBottom, 0.25f)))
             .Add(Shape.Circle(18, -9, 26, Palette.Hills));
@@ -44,7 +43,7 @@ public static class Backdrop
         ground.Tag = "Ground";
         ground.Transform.Position = new Vector3(0, FieldTuning.GroundY, 0);
         var look = ground.AddComponent<Look>();
-        look.Order = TerrainOrder;
+        look.Order = DrawOrder.Terrain;
         float width = 2 * FieldTuning.TerrainHalfWidth;
         look.Add(Shape.Rect(0, -FieldTuning.TerrainDepth / 2, width, FieldTuning.TerrainDepth, Palette.Ground))
             .Add(Shape.Rect(0, -0.2f, width, 0.4f, Palette.GroundEdge));

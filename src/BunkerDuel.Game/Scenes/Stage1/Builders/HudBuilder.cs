@@ -72,9 +72,8 @@ public static class HudBuilder
         foreach (var o in root.SelfAndDescendants())
             if (o.GetComponent<Button>() is { } button) button.AddListener(clicks.PlayCS2);
 
-        ctx.Hud = new HudParts(root, manager, pause.Object, panels.Oops, panels.GameOver, aircraftIcons, cruiseIcons, ataIcons, adIcons,
-            panels.OopsContinue, panels.GameOverContinue, controls.Console, controls.ConsoleDisplay, controls.Digits, controls.SstChoices,
-            controls.Fire);
+        ctx.Hud = new HudParts(root, pause.Object, panels.Oops, panels.GameOver, panels.OopsContinue, panels.GameOverContinue,
+            controls.ConsoleDisplay, controls.Digits, controls.SstChoices, controls.Fire);
     }
 
     private static T Stock<T>(Scene scene, SceneObject stocks, int row, string caption, Shape[] icon, out SceneObject?[] icons)
