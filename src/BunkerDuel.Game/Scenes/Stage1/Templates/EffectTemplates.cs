@@ -28,11 +28,11 @@ public sealed record EffectTemplates(
         Effect("BigExplosion", 1.3f, 0.4f, 2.4f, 0.3f, Blast(4f)),
         Effect("Spark", 0.25f, 0.5f, 1.2f, 0f,
             [Shape.Circle(0, 0, 0.5f, FireLight.WithAlpha(0.9f)), Shape.Circle(0, 0, 0.22f, Colour.White)]),
-        Text(Effect("Token", 1.3f, 1f, 1f, 1.1f,
+        With<RewardToken>(Effect("Token", 1.3f, 1f, 1f, 1.1f,
             [Shape.Circle(0, 0, 0.5f, Palette.Gold), Shape.Circle(0, 0, 0.3f, Palette.Gold.Mix(Colour.Black, 0.25f)),
-             Shape.Label(0, 0.55f, 0.42f, "+", Palette.Gold)]), withReward: true),
-        Text(Effect("LevelUp", 2.6f, 0.8f, 1.1f, 0.35f,
-            [Shape.Rect(0, 0, 6.4f, 1.3f, Palette.Panel), Shape.Label(0, 0, 0.8f, "Level up!", Palette.Gold)]), withLevel: true),
+             Shape.Label(0, 0.55f, 0.42f, "+", Palette.Gold)])),
+        With<LevelBanner>(Effect("LevelUp", 2.6f, 0.8f, 1.1f, 0.35f,
+            [Shape.Rect(0, 0, 6.4f, 1.3f, Palette.Panel), Shape.Label(0, 0, 0.8f, "Level up!", Palette.Gold)])),
         Effect("Victory", 3.2f, 0.8f, 1.1f, 0.3f,
             [Shape.Rect(0, 0, 11f, 2.1f, Palette.Panel), Shape.Label(0, 0.35f, 0.75f, "Enemy bunker destroyed!", Palette.Gold),
              Shape.Label(0, -0.5f, 0.55f, "+50000 ZAzuz, stocks refilled", Palette.Text)]),
@@ -62,10 +62,10 @@ public sealed record EffectTemplates(
         return o;
     }
 
-    private static SceneObject Text(SceneObject effect, bool withReward = false, bool withLevel = false)
+    // The effect and the behaviour that writes its text.
+    private static SceneObject With<T>(SceneObject effect) where T : Component, new()
     {
-        if (withReward) effect.AddComponent<RewardToken>();
-        if (withLevel) effect.AddComponent<LevelBanner>();
+        effect.AddComponent<T>();
         return effect;
     }
 }
