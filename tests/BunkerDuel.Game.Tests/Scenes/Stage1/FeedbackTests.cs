@@ -1,0 +1,96 @@
+using System.Numerics;
+using BunkerDuel.Engine.Drawing;
+using BunkerDuel.Engine.UI;
+using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Ground.Enemy;
+using BunkerDuel.Game.Tests.Progress;
+
+namespace BunkerDuel.Game.Tests.Scenes.Stage1;
+
+/// <summary>What the player sees of hits, kills, rewards and stocks in the real battle.</summary>
+[Collection(ProgressStaticsCollection.Name)]
+public sealed class FeedbackTests
+{
+    private static Look BarLook(BattleGame battle) => battle.Castle.HealthBar!.GetComponent<Look>()!;
+
+    // The bar is the side's highlight, amber below half, red below a quarter; the castle flashes at each hit.
+    [Theory]
+    [InlineData(400f, "#8EC5FF")]
+    [InlineData(600f, "#F2A541")]
+    [InlineData(800f, "#C8493A")]
+    public void A_hit_flashes_the_castle_and_colours_its_bar_by_what_is_left(float damage, string colour)
+    {
+        using var battle = new BattleGame();
+        battle.StopEnemyAir();
+        var look = battle.Castle.Object.GetComponent<Look>()!;
+        battle.Castle.Damage(damage);
+        battle.Frames(1);
+        Assert.NotEqual(Colour.Transparent, look.Tint);
+        Assert.All(BarLook(battle).Shapes, s => Assert.Equal(Colour.FromHex(colour), s.Fill));
+        battle.Seconds(0.3);
+        Assert.Equal(Colour.Transparent, look.Tint);
+    }
+
+    [Fact]
+    public void A_kill_leaves_a_token_with_its_reward_and_the_end_panel_counts_it()
+    {
+        using var battle = new BattleGame();
+        battle.StopEnemyAir();
+        var template = battle.Scene.FindObjectOfType<Enemy>()!.Weapons.First(w => w!.GetComponent<EnemyTank1>() is not null)!;
+        var tank = battle.Scene.Instantiate(template, new Vector3(5, 1, 0), 0f);
+        battle.Frames(1);
+        tank.GetComponent<EnemyTank1>()!.Damage(1000);
+        battle.Frames(2);
+
+        var token = battle.Scene.Objects.Single(o => o.Name == "Token" && !o.IsDestroyed);
+        Assert.Contains(token.GetComponent<Look>()!.Shapes, s => s.Text == "+200");
+        Assert.Equal(1, battle.Count("Explosion"));
+
+        battle.Castle.Damage(battle.Castle.Health);
+        battle.Frames(1);
+        Assert.Equal("Enemy units destroyed: 1    Yours lost: 0", battle.Label("GameOverPanelDestroyed"));
+        Assert.Equal("ZAzuz earned: 200", battle.Label("GameOverPanelEarned"));
+    }
+
+    [Fact]
+    public void An_effect_grows_fades_and_is_gone_at_the_end_of_its_life()
+    {
+        using var battle = new BattleGame();
+        var effect = battle.Scene.Instantiate(battle.Scene.FindObjectOfType<Warrior>()!.OndestroyEffect!, Vector3.Zero, 0f);
+        battle.Frames(1);
+        float first = effect.Transform.LocalScale.X;
+        battle.Seconds(0.9);
+        Assert.True(effect.Transform.LocalScale.X > first);
+        Assert.True(effect.GetComponent<Look>()!.Opacity < 1f);
+        battle.Seconds(0.6);
+        Assert.True(effect.IsDestroyed);
+    }
+
+    // The launch buttons say how many are left and stop inviting a press at none.
+    [Fact]
+    public void The_cruise_missile_button_counts_down_its_stock()
+    {
+        using var battle = new BattleGame();
+        battle.StopEnemyAir();
+        var button = battle.Find("CruiseMissileButton").GetComponent<Button>()!;
+        Assert.Equal("Cruise missile x3", button.Label);
+        battle.Seconds(3.2);
+        for (int launches = 0; launches < 3; launches++) battle.Tap(VirtualButtonNames.CruiseMissile);
+        battle.Frames(1);
+        Assert.Equal("Cruise missile x0", button.Label);
+        Assert.False(button.Interactable);
+    }
+
+    [Fact]
+    public void The_strike_console_opens_and_closes_with_its_key_while_the_battle_runs()
+    {
+        using var battle = new BattleGame();
+        battle.Tap(VirtualButtonNames.StrikeConsole);
+        Assert.True(battle.Shown("StrikeConsole"));
+        battle.Tap(VirtualButtonNames.StrikeConsole);
+        Assert.False(battle.Shown("StrikeConsole"));
+        battle.Click("PauseButton");
+        battle.Tap(VirtualButtonNames.StrikeConsole);
+        Assert.False(battle.Shown("StrikeConsole"));
+    }
+}
