@@ -66,6 +66,20 @@ public sealed class FeedbackTests
         Assert.True(effect.IsDestroyed);
     }
 
+    [Fact]
+    public void The_hud_shows_the_stores_zazuz_and_the_score_and_follows_them()
+    {
+        using var battle = new BattleGame(store => store.ZAzuz = 4321);
+        battle.Frames(1);
+        Assert.Equal("4321", battle.Label("ZazuzValue"));
+        Assert.Equal("0", battle.Label("ScoreText"));
+        battle.Store.ZAzuz = 5000;
+        battle.Hud.CurrentScore = 250;
+        battle.Frames(1);
+        Assert.Equal("5000", battle.Label("ZazuzValue"));
+        Assert.Equal("250", battle.Label("ScoreText"));
+    }
+
     // The launch buttons say how many are left and stop inviting a press at none.
     [Fact]
     public void The_cruise_missile_button_counts_down_its_stock()
