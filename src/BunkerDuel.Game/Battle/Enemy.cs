@@ -13,9 +13,16 @@ public sealed class Enemy : Behaviour
     public SceneObject? TankSpawner;
     public int PBL_For_Enemy_AI;
 
+    // Looked up once: these spawn for the whole battle.
+    private BattleReport? report;
+
     protected override void OnCreate() => current = this;
 
-    protected override void OnStart() => SpawnTimeDecider();
+    protected override void OnStart()
+    {
+        report = BattleReport.Of(this);
+        SpawnTimeDecider();
+    }
 
     protected override void OnFrame()
     {
@@ -25,7 +32,7 @@ public sealed class Enemy : Behaviour
         if (r < Weapons.Length && Weapons[r] is { } template && TankSpawner is not null)
         {
             var unit = Instantiate(template, TankSpawner.Transform.Position, TankSpawner.Transform.Rotation);
-            BattleReport.Of(this)?.CountDeployed(BattleSide.Enemy, unit);
+            report?.CountDeployed(BattleSide.Enemy, unit);
         }
         SpawnTimeDecider();
     }

@@ -16,7 +16,14 @@ public sealed class EnemyAircraftSpawnerScript : Behaviour
     public float spawnTime;
     public int PN;
 
-    protected override void OnStart() => SpawnTimeDecider();
+    // Looked up once: these spawn for the whole battle.
+    private BattleReport? report;
+
+    protected override void OnStart()
+    {
+        report = BattleReport.Of(this);
+        SpawnTimeDecider();
+    }
 
     protected override void OnFrame()
     {
@@ -64,6 +71,6 @@ public sealed class EnemyAircraftSpawnerScript : Behaviour
         int k = Random.Range(0, 2);
         if (Template(type) is not { } template || k >= EnemyAircraftsSpawner.Length || EnemyAircraftsSpawner[k] is not { } entry) return;
         var aircraft = Instantiate(template, entry.Transform.Position, 0f);
-        BattleReport.Of(this)?.CountDeployed(BattleSide.Enemy, aircraft);
+        report?.CountDeployed(BattleSide.Enemy, aircraft);
     }
 }

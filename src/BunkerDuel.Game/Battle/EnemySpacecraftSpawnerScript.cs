@@ -12,7 +12,14 @@ public sealed class EnemySpacecraftSpawnerScript : Behaviour
     public SceneObject?[] EnemySpacecraftSpawner = [];
     public float Weapon_SpawnTime;
 
-    protected override void OnStart() => Weapon_SpawnTime = FirstSeconds;
+    // Looked up once: these spawn for the whole battle.
+    private BattleReport? report;
+
+    protected override void OnStart()
+    {
+        report = BattleReport.Of(this);
+        Weapon_SpawnTime = FirstSeconds;
+    }
 
     protected override void OnFrame()
     {
@@ -27,6 +34,6 @@ public sealed class EnemySpacecraftSpawnerScript : Behaviour
         int k = Random.Range(0, 1);
         if (EnemySpacecraft is null || k >= EnemySpacecraftSpawner.Length || EnemySpacecraftSpawner[k] is not { } entry) return;
         var craft = Instantiate(EnemySpacecraft, entry.Transform.Position, 0f);
-        BattleReport.Of(this)?.CountDeployed(BattleSide.Enemy, craft);
+        report?.CountDeployed(BattleSide.Enemy, craft);
     }
 }

@@ -41,10 +41,14 @@ public sealed class WeaponActivationCheckingManagement : Behaviour
     public float Player_Aircraft_BaseSpawnTime;
     public bool Aircraft_Status;
 
+    // Looked up once: these spawn for the whole battle.
+    private BattleReport? report;
+
     protected override void OnCreate() => current = this;
 
     protected override void OnStart()
     {
+        report = BattleReport.Of(this);
         if (TanksDataSaving.current is { } store)
         {
             TanksValueSum = Sum(store.Tank1ActiveInGame, store.Tank2ActiveInGame, store.Tank3ActiveInGame, store.Tank4ActiveInGame);
@@ -132,6 +136,6 @@ public sealed class WeaponActivationCheckingManagement : Behaviour
     {
         if (index >= templates.Length || templates[index] is not { } template || spawnPoint is null) return;
         var unit = Instantiate(template, spawnPoint.Transform.Position, 0f);
-        BattleReport.Of(this)?.CountDeployed(BattleSide.Player, unit);
+        report?.CountDeployed(BattleSide.Player, unit);
     }
 }
