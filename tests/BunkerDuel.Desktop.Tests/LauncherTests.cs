@@ -4,7 +4,7 @@ using BunkerDuel.Game.Progress;
 namespace BunkerDuel.Desktop.Tests;
 
 // A headless run loads the game's own scenes, which set the static current fields.
-[Collection(GameStaticsCollection.Name)]
+[Collection(OneGameAtATime.Name)]
 public sealed class LauncherTests : IDisposable
 {
     private readonly string root = Path.Combine(Path.GetTempPath(), "bunkerduel-launcher-" + Guid.NewGuid().ToString("N"));

@@ -10,12 +10,12 @@ public sealed class TransformTests
     // The grandchild point goes through the child's frame first, then the parent's.
     public static TheoryData<Chain> Chains => new()
     {
-        new(new(1, 2, 0), 0, Vector3.One, new(3, 0, 0), 0, Vector3.One, new(1, 0, 0), new(5, 2, 0)),
-        new(Vector3.Zero, 90, Vector3.One, new(2, 0, 0), 0, Vector3.One, Vector3.Zero, new(0, 2, 0)),
-        new(Vector3.Zero, 0, new(2, 1, 1), Vector3.Zero, 90, Vector3.One, new(1, 0, 0), new(0, 1, 0)),
-        new(Vector3.Zero, 90, new(2, 1, 1), new(1, 0, 0), 0, Vector3.One, Vector3.Zero, new(0, 2, 0)),
-        new(new(10, 0, 0), 180, new(1, 3, 1), new(0, 1, 0), -90, new(2, 2, 1), new(1, 0, 0), new(10, 3, 0)),
-        new(Vector3.Zero, 0, new(-1, 1, 1), new(2, 0, 0), 30, Vector3.One, Vector3.Zero, new(-2, 0, 0)),
+        new Chain(new(1, 2, 0), 0, Vector3.One, new(3, 0, 0), 0, Vector3.One, new(1, 0, 0), new(5, 2, 0)),
+        new Chain(Vector3.Zero, 90, Vector3.One, new(2, 0, 0), 0, Vector3.One, Vector3.Zero, new(0, 2, 0)),
+        new Chain(Vector3.Zero, 0, new(2, 1, 1), Vector3.Zero, 90, Vector3.One, new(1, 0, 0), new(0, 1, 0)),
+        new Chain(Vector3.Zero, 90, new(2, 1, 1), new(1, 0, 0), 0, Vector3.One, Vector3.Zero, new(0, 2, 0)),
+        new Chain(new(10, 0, 0), 180, new(1, 3, 1), new(0, 1, 0), -90, new(2, 2, 1), new(1, 0, 0), new(10, 3, 0)),
+        new Chain(Vector3.Zero, 0, new(-1, 1, 1), new(2, 0, 0), 30, Vector3.One, Vector3.Zero, new(-2, 0, 0)),
     };
 
     [Theory]

@@ -11,7 +11,7 @@ using BunkerDuel.Game.Sound;
 namespace BunkerDuel.Desktop.Tests.Window;
 
 /// <summary>The window's per-frame work that needs no window allocates nothing once it has warmed up.</summary>
-[Collection(GameStaticsCollection.Name)]
+[Collection(OneGameAtATime.Name)]
 public sealed class SteadyFrameAllocationTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "bunkerduel-desktop-alloc-" + Guid.NewGuid().ToString("N"));

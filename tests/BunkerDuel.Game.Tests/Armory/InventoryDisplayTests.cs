@@ -3,7 +3,7 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Armory;
 
-[Collection(ProgressStaticsCollection.Name)]
+[Collection(OneGameAtATime.Name)]
 public sealed class InventoryDisplayTests
 {
     private static readonly string[] AllWeapons =

@@ -9,7 +9,7 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Ground;
 
-[Collection(ProgressStaticsCollection.Name)]
+[Collection(OneGameAtATime.Name)]
 public sealed class PlayerCannonTests
 {
     private static SceneObject Template(int kind)

@@ -11,7 +11,7 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Ground;
 
-[Collection(ProgressStaticsCollection.Name)]
+[Collection(OneGameAtATime.Name)]
 public sealed class PlayerTankTests
 {
     private static SceneObject Template(int kind, out PlayerRootTanks tank)

@@ -10,7 +10,7 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Ground;
 
-[Collection(ProgressStaticsCollection.Name)]
+[Collection(OneGameAtATime.Name)]
 public sealed class ProjectileTests
 {
     private static NewObjectPoolerScript Pools(Scene scene) => GroundKit.Pooler(scene, p =>

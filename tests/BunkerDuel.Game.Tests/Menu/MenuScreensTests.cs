@@ -4,7 +4,7 @@ using BunkerDuel.Game.Tests.Scenes;
 
 namespace BunkerDuel.Game.Tests.Menu;
 
-[Collection(ProgressStaticsCollection.Name)]
+[Collection(OneGameAtATime.Name)]
 public sealed class MenuScreensTests
 {
     [Theory]

@@ -6,7 +6,7 @@ using BunkerDuel.Game.Progress;
 
 namespace BunkerDuel.Game.Tests.Progress;
 
-[Collection(ProgressStaticsCollection.Name)]
+[Collection(OneGameAtATime.Name)]
 public class TanksDataSavingTests
 {
     /// <summary>A later reader of the store: it looks at it in its start hook, as every reader does.</summary>

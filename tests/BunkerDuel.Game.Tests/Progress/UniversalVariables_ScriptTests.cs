@@ -2,7 +2,7 @@ using BunkerDuel.Game.Progress;
 
 namespace BunkerDuel.Game.Tests.Progress;
 
-[Collection(ProgressStaticsCollection.Name)]
+[Collection(OneGameAtATime.Name)]
 public class UniversalVariables_ScriptTests
 {
     public static TheoryData<float, int> Levels() => new()

@@ -7,7 +7,7 @@ namespace BunkerDuel.Game.Tests.Air.AirDefense;
 
 using HomingMissile = BunkerDuel.Game.Air.AirDefense.AirDefense;
 
-[Collection(ProgressStaticsCollection.Name)]
+[Collection(OneGameAtATime.Name)]
 public sealed class AirDefenseMissileTests
 {
     private readonly record struct Numbers(float RotationalSpeed, float Speed, float Health, float Damage);

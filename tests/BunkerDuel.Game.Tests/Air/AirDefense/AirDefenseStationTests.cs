@@ -9,7 +9,7 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Air.AirDefense;
 
-[Collection(ProgressStaticsCollection.Name)]
+[Collection(OneGameAtATime.Name)]
 public sealed class AirDefenseStationTests
 {
     // The universal levels that give the enemy each model, and for each model the _UPBL giving its levels 1, 2 and 3.

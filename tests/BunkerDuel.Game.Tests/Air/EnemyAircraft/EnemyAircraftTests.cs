@@ -10,7 +10,7 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Air.EnemyAircraft;
 
-[Collection(ProgressStaticsCollection.Name)]
+[Collection(OneGameAtATime.Name)]
 public sealed class EnemyAircraftTests
 {
     private static readonly SceneObject[] Kinds =

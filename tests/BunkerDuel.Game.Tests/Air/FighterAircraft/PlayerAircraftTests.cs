@@ -11,7 +11,7 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Air.FighterAircraft;
 
-[Collection(ProgressStaticsCollection.Name)]
+[Collection(OneGameAtATime.Name)]
 public sealed class PlayerAircraftTests
 {
     private static readonly Vector3 Home = new(-8, 2, 0);

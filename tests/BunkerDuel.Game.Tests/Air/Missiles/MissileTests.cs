@@ -11,7 +11,7 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Air.Missiles;
 
-[Collection(ProgressStaticsCollection.Name)]
+[Collection(OneGameAtATime.Name)]
 public sealed class MissileTests
 {
     private static readonly SceneObject[] PlayerAirToAir =

@@ -6,7 +6,7 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Air.StrikeConsole;
 
-[Collection(ProgressStaticsCollection.Name)]
+[Collection(OneGameAtATime.Name)]
 public sealed class LauncherTests
 {
     private const string Idle = "READY";

@@ -5,7 +5,7 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 
-[Collection(ProgressStaticsCollection.Name)]
+[Collection(OneGameAtATime.Name)]
 public sealed class LeavingTheBattleTests
 {
     // Left from a paused battle: the menu must not inherit the stopped clock, and what was earned must be saved.

@@ -14,7 +14,7 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 
-[Collection(ProgressStaticsCollection.Name)]
+[Collection(OneGameAtATime.Name)]
 public sealed class ProjectileTemplateTests
 {
     private static ProjectileRow Row(string code) => ProjectileTuning.Pools.Single(p => p.Code == code);
