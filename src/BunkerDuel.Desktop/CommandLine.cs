@@ -44,6 +44,11 @@ internal static class CommandLine
                 options = options with { Headless = true };
                 continue;
             }
+            if (arg == "--autoplay")
+            {
+                options = options with { Autoplay = true };
+                continue;
+            }
             if (i + 1 >= args.Count) return Fail($"{arg} needs a value");
             string value = args[++i];
             switch (arg)
@@ -62,6 +67,11 @@ internal static class CommandLine
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
                         return Fail($"--seed needs a whole number from {int.MinValue} to {int.MaxValue}, not '{value}'");
                     options = options with { Seed = seed };
+                    break;
+                case "--battles":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int battles) || battles < 1)
+                        return Fail($"--battles needs a whole number of battles from 1, not '{value}'");
+                    options = options with { Battles = battles };
                     break;
                 case "--scene":
                     if (value.Length == 0) return Fail("--scene needs a scene name");
@@ -100,7 +110,7 @@ internal static class CommandLine
     }
 
     private static bool IsOption(string arg) =>
-        arg is "--data-dir" or "--headless" or "--seconds" or "--seed" or "--scene" or "--screenshot";
+        arg is "--data-dir" or "--headless" or "--seconds" or "--seed" or "--scene" or "--screenshot" or "--autoplay" or "--battles";
 
     private static bool IsPath(string value)
     {

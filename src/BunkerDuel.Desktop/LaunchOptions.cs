@@ -12,4 +12,10 @@ public sealed record LaunchOptions
     public int? Seed { get; init; }
     public string? Scene { get; init; }
     public string? Screenshot { get; init; }
+
+    /// <summary>The built-in player plays.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>With autoplay: battles in a row before it goes back to the main menu.</summary>
+    public int Battles { get; init; } = Game.Autoplay.AutoplaySettings.DefaultBattles;
 }

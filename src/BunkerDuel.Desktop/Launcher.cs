@@ -6,6 +6,7 @@ using BunkerDuel.Engine.Audio;
 using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Engine.Scenes;
+using BunkerDuel.Game.Autoplay;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Scenes;
@@ -79,7 +80,8 @@ internal static class Launcher
         try
         {
             return options.Headless
-                ? HeadlessRun.Run(Services(new SilentAudio(), headless: true), scene, options.Seconds!.Value, stdout, stderrIsTerminal ? stderr : null)
+                ? HeadlessRun.Run(Services(new SilentAudio(), headless: true), scene, options.Seconds!.Value, AutoplayOf(options), stdout,
+                    stderrIsTerminal ? stderr : null)
                 : DesktopHost.Run(audio => Services(audio, headless: false), scene, options, log);
         }
         catch (Exception e)
@@ -88,6 +90,9 @@ internal static class Launcher
             return Failed;
         }
     }
+
+    private static AutoplaySettings? AutoplayOf(LaunchOptions options) =>
+        options.Autoplay ? new AutoplaySettings(options.Battles) : null;
 
     private static DataFolder DataFolderOf(LaunchOptions options) =>
         options.DataDir is { } dir ? new DataFolder(Path.GetFullPath(dir)) : DataFolder.Default(GameFolderName);

@@ -25,7 +25,7 @@ public sealed class HeadlessRunTests
         var services = new GameServices { Scenes = scenes, Data = new DataFolder(Path.GetTempPath()), Seed = 3 };
         var stdout = new StringWriter();
 
-        int code = HeadlessRun.Run(services, "Frozen", 1.5, stdout, terminal: null);
+        int code = HeadlessRun.Run(services, "Frozen", 1.5, autoplay: null, stdout, terminal: null);
 
         Assert.Equal(0, code);
         using var json = JsonDocument.Parse(stdout.ToString());
