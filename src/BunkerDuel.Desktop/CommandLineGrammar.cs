@@ -94,6 +94,7 @@ internal sealed class CommandLineGrammar
         },
     };
 
+    // Less than a frame would be a run of no frames at all.
     private static Option<double?> SecondsOption() => Valued("--seconds", static (text, result) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds)
         && double.IsFinite(seconds) && seconds >= HeadlessHost.DefaultFrameSeconds

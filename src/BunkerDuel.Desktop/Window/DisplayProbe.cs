@@ -83,12 +83,12 @@ internal sealed unsafe class DisplayProbe : IDisposable
             || !NativeLibrary.TryGetExport(x11, "XFree", out var free))
             return "cannot be used: the OpenGL library lacks the GLX functions";
 
-        int first, second;
-        if (((delegate* unmanaged[Cdecl]<IntPtr, int*, int*, int>)queryExtension)(display, &first, &second) == 0)
+        int errorBase, eventBase, major = 0, minor = 0;
+        if (((delegate* unmanaged[Cdecl]<IntPtr, int*, int*, int>)queryExtension)(display, &errorBase, &eventBase) == 0)
             return "has no OpenGL: its X server lacks the GLX extension";
-        if (((delegate* unmanaged[Cdecl]<IntPtr, int*, int*, int>)queryVersion)(display, &first, &second) == 0
-            || first < 1 || (first == 1 && second < 3))
-            return $"offers GLX {first}.{second}; the window needs GLX 1.3";
+        if (((delegate* unmanaged[Cdecl]<IntPtr, int*, int*, int>)queryVersion)(display, &major, &minor) == 0
+            || major < 1 || (major == 1 && minor < 3))
+            return $"offers GLX {major}.{minor}; the window needs GLX 1.3";
         int screen = ((delegate* unmanaged[Cdecl]<IntPtr, int>)defaultScreen)(display);
         string extensions = Marshal.PtrToStringUTF8(((delegate* unmanaged[Cdecl]<IntPtr, int, IntPtr>)extensionsOf)(display, screen)) ?? "";
         if (!extensions.Split(' ').Contains("GLX_ARB_create_context_profile"))
