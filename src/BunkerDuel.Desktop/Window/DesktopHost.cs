@@ -44,22 +44,14 @@ internal sealed class DesktopHost
         this.player = player;
     }
 
-    public static int Run(Func<IAudioDevice, GameServices> services, string scene, LaunchOptions options, Log log)
+    public static int Run(IWindowSystem windows, Func<IAudioDevice, GameServices> services, string scene, LaunchOptions options, Log log)
     {
-        if (!DisplayProbe.CanOpenWindow(out var reason))
-        {
-            log.Error("The window cannot be opened: " + reason + ". 'BunkerDuel --headless --seconds S' runs without one.");
-            return Launcher.Failed;
-        }
         // Before the window opens, in case opening it moves the working folder.
         string? screenshot = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot);
-        RaylibTraceLog.Attach(log);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "BunkerDuel");
-        if (!Raylib.IsWindowReady())
+        using (var display = windows.HoldDisplay(out string reason))
         {
-            log.Error("The window could not be opened (is there a display?); 'BunkerDuel --headless --seconds S' runs without one.");
-            return Launcher.Failed;
+            if (display is null) return CannotOpen(log, reason);
+            if (!windows.OpenWindow(DefaultWidth, DefaultHeight, "BunkerDuel", log, out reason)) return CannotOpen(log, reason);
         }
         var audio = RaylibAudio.Open(log);
         try
@@ -79,6 +71,12 @@ internal sealed class DesktopHost
             Fonts.Unload();
             Raylib.CloseWindow();
         }
+    }
+
+    private static int CannotOpen(Log log, string reason)
+    {
+        log.Error("The window cannot be opened: " + reason + ". 'BunkerDuel --headless --seconds S' runs without one.");
+        return Launcher.Failed;
     }
 
     private int Loop(double? seconds, string? screenshot)
