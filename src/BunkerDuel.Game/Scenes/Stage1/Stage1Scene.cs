@@ -1,3 +1,4 @@
+using System.Numerics;
 using BunkerDuel.Engine;
 using BunkerDuel.Game.Scenes.Stage1.Builders;
 using BunkerDuel.Game.Scenes.Stage1.Templates;
@@ -15,6 +16,8 @@ public static class Stage1Scene
     public static void Build(Scene scene)
     {
         var ctx = new Stage1Context(scene) { Effects = EffectTemplates.Build() };
+        // Below the HUD's stocks, over the sky.
+        SaveNoticeBox.Build(scene, new Vector2(0, 236));
         CoreBuilder.Build(ctx);
         StatSheetsBuilder.Build(ctx);
         FieldBuilder.Build(ctx);
