@@ -11,28 +11,28 @@ namespace BunkerDuel.Game.Scenes;
 /// </summary>
 public static class SaveNoticeBox
 {
-    public static readonly Vector2 Size = new(760, 48);
-    private const float StripeWidth = 8, TextInset = 20;
+    public const float Height = 48;
+    private const float StripeWidth = 8, TextInset = 16;
 
-    /// <param name="offset">Where the box hangs from the top edge of the screen, in a place the scene keeps clear.</param>
-    public static void Build(Scene scene, Vector2 offset)
+    /// <param name="anchor">With <paramref name="offset"/> and <paramref name="width"/>, a place the scene keeps clear.</param>
+    public static void Build(Scene scene, Anchor anchor, Vector2 offset, float width)
     {
         scene.CreateObject(nameof(SaveWatch)).AddComponent<SaveWatch>();
         var root = UiKit.Object(scene, null, nameof(SaveNotice));
         var notice = root.AddComponent<SaveNotice>();
 
         var box = UiKit.Object(scene, root, "SaveNoticeBox").AddComponent<Image>();
-        box.Anchor = Anchor.Top;
+        box.Anchor = anchor;
         box.Offset = offset;
-        box.Size = Size;
+        box.Size = new Vector2(width, Height);
         box.Colour = Palette.PanelSolid;
         box.SortOrder = UiKit.NoticeOrder;
         var stripe = UiKit.Object(scene, box.Object, "SaveNoticeStripe").AddComponent<Image>();
         stripe.Anchor = Anchor.Left;
-        stripe.Size = new Vector2(StripeWidth, Size.Y);
+        stripe.Size = new Vector2(StripeWidth, Height);
         stripe.Colour = Palette.Danger;
         var message = UiKit.Label(scene, box.Object, "SaveNoticeText", "", Anchor.Centre, new Vector2(StripeWidth / 2, 0),
-            new Vector2(Size.X - StripeWidth - 2 * TextInset, 36), UiKit.Body, TextAlign.Centre);
+            new Vector2(width - StripeWidth - 2 * TextInset, 36), UiKit.Body, TextAlign.Centre);
 
         notice.Box = box;
         notice.Stripe = stripe;
