@@ -66,7 +66,11 @@ internal abstract class PlayerDataMember
 
     public static PlayerDataMember Boolean(string name, DataField<bool> field, StoreField<bool>? store) => new BooleanMember(name, field, store);
 
-    /// <summary>ZAzuz, play time, universal ZAzuz or the high score: only ever added to from 0 and spent down to 0, never a NaN or an infinity.</summary>
+    /// <summary>
+    /// ZAzuz, play time, universal ZAzuz or the high score: only ever added to from 0 and spent down to 0, never a NaN
+    /// or an infinity. (PlayerRewardManager.PlayerBunkerDestroyed would take ZAzuz below 0, but nothing calls it; a
+    /// control that does must widen this rule first, or its saves fail.)
+    /// </summary>
     public static PlayerDataMember Amount(string name, DataField<float> field, StoreField<float> store) => new SingleMember(name, field, store);
 
     private sealed class Int32Member(string name, DataField<int> field, StoreField<int> store, int min, int max, string allowed)

@@ -6,8 +6,6 @@ namespace BunkerDuel.Game.Progress;
 /// </summary>
 internal readonly record struct PlayerDataReadNotes(int TrailingBytes, IReadOnlyList<OutOfRangeValue>? OutOfRange)
 {
-    public bool HasWarnings => TrailingBytes > 0;
-
     /// <summary>The value the member holds if the game never writes it, as text; null when it holds an allowed one.</summary>
     public string? OutOfRangeHeldBy(PlayerDataMember member)
     {

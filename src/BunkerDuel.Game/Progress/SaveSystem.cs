@@ -203,6 +203,8 @@ public static class SaveSystem
 
     private static void Warn(Log log, string path, PlayerDataReadNotes notes)
     {
+        // Most reads have nothing to warn of; they build no list of warnings.
+        if (notes.TrailingBytes == 0) return;
         foreach (var warning in Warnings(path, notes)) log.Warning(warning);
     }
 
