@@ -2,13 +2,14 @@ using System.Text.Json;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Game.Autoplay;
 using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Scenes.Stage1;
 
 namespace BunkerDuel.Desktop.Headless;
 
 /// <summary>The one line a headless run prints when it ends.</summary>
 internal sealed record RunSummary(string Scene, double GameSeconds, long Frames, double WallSeconds, int ObjectsAlive, LogCounts Log, int Seed,
-    BattleSummary? Battle, AutoplaySummary? Autoplay)
+    int SaveFailures, BattleSummary? Battle, AutoplaySummary? Autoplay)
 {
     private static readonly JsonSerializerOptions Json = new()
     {
@@ -25,6 +26,7 @@ internal sealed record RunSummary(string Scene, double GameSeconds, long Frames,
         game.Scene?.LiveObjectCount ?? 0,
         new LogCounts(game.Log.Count(LogLevel.Info), game.Log.Count(LogLevel.Warning), game.Log.Count(LogLevel.Error)),
         seed,
+        game.Scene?.FindObjectOfType<SaveWatch>()?.Failures ?? 0,
         game.Scene is { } scene ? BattleReportReader.Read(scene) : null,
         autoplay is null ? null : AutoplaySummary.Of(autoplay));
 
