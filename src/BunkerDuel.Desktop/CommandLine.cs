@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
+using BunkerDuel.Game.Autoplay;
 
 namespace BunkerDuel.Desktop;
 
@@ -88,7 +89,7 @@ internal static class CommandLine
             Scene = result.GetValue(grammar.Scene),
             Screenshot = result.GetValue(grammar.Screenshot),
             Autoplay = result.GetValue(grammar.Autoplay),
-            Battles = result.GetValue(grammar.Battles) ?? LaunchOptions.DefaultBattles,
+            Battles = result.GetValue(grammar.Battles) ?? AutoplaySettings.DefaultBattles,
             Record = result.GetValue(grammar.Record),
             Replay = result.GetValue(grammar.Replay),
         };

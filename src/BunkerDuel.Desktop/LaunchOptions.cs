@@ -1,10 +1,10 @@
+using BunkerDuel.Game.Autoplay;
+
 namespace BunkerDuel.Desktop;
 
 /// <summary>What the command line asked a run of the game to do.</summary>
 public sealed record LaunchOptions
 {
-    public const int DefaultBattles = 3;
-
     public string? DataDir { get; init; }
     public bool Headless { get; init; }
 
@@ -19,7 +19,7 @@ public sealed record LaunchOptions
     public bool Autoplay { get; init; }
 
     /// <summary>With <see cref="Autoplay"/>: battles played before it goes back to the main menu.</summary>
-    public int Battles { get; init; } = DefaultBattles;
+    public int Battles { get; init; } = AutoplaySettings.DefaultBattles;
 
     /// <summary>Write a replay of the run to this file.</summary>
     public string? Record { get; init; }

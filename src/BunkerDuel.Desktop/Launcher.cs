@@ -6,6 +6,7 @@ using BunkerDuel.Engine.Audio;
 using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Engine.Scenes;
+using BunkerDuel.Game.Autoplay;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Scenes;
@@ -81,7 +82,8 @@ internal static class Launcher
         try
         {
             return options.Headless
-                ? HeadlessRun.Run(Services(new SilentAudio(), headless: true), scene, options.Seconds!.Value, stdout, stderrIsTerminal ? stderr : null)
+                ? HeadlessRun.Run(Services(new SilentAudio(), headless: true), scene, options.Seconds!.Value, AutoplayOf(options), stdout,
+                    stderrIsTerminal ? stderr : null)
                 : DesktopHost.Run(windows, audio => Services(audio, headless: false), scene, options, log);
         }
         catch (Exception e)
@@ -90,6 +92,9 @@ internal static class Launcher
             return Failed;
         }
     }
+
+    private static AutoplaySettings? AutoplayOf(LaunchOptions options) =>
+        options.Autoplay ? new AutoplaySettings(options.Battles) : null;
 
     /// <summary>What the command line names on disk that cannot be used as it asks; found before anything is written.</summary>
     private static string? PathProblem(ParsedCommandLine parsed)
@@ -115,7 +120,7 @@ internal static class Launcher
     {
         if (parsed.Kind == CommandKind.Balance) return "balance";
         var options = parsed.Options;
-        return options.Autoplay ? "--autoplay" : options.Record is not null ? "--record" : options.Replay is not null ? "--replay" : null;
+        return options.Record is not null ? "--record" : options.Replay is not null ? "--replay" : null;
     }
 
     private static DataFolder DataFolderOf(LaunchOptions options) =>

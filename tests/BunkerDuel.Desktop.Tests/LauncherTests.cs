@@ -34,6 +34,7 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal(0, code);
         using var json = JsonDocument.Parse(stdout.ToString());
         var battle = json.RootElement.GetProperty("battle");
+        Assert.False(json.RootElement.TryGetProperty("autoplay", out _));
         Assert.Equal(
             ["deployed", "destroyed", "shots", "missiles", "zazuzEarned", "score", "highScore", "bunkerFalls", "castleFalls", "continues",
              "poolMembers"],
@@ -45,6 +46,22 @@ public sealed class LauncherTests : IDisposable
         float earned = battle.GetProperty("zazuzEarned").GetSingle();
         Assert.True(earned > 0, "nothing was earned in 45 s");
         Assert.Equal(earned, SaveSystem.LoadPlayer(DataDir, new Engine.Logging.Log())!.ZAzuzInPlayerData);
+    }
+
+    // The built-in player's keys too; without --autoplay there is no such object.
+    [Fact]
+    public void A_headless_autoplay_run_adds_what_the_player_did()
+    {
+        int code = Run("--headless", "--autoplay", "--battles", "1", "--seconds", "60", "--seed", "1", "--data-dir", DataDir);
+
+        Assert.Equal(0, code);
+        using var json = JsonDocument.Parse(stdout.ToString());
+        var autoplay = json.RootElement.GetProperty("autoplay");
+        Assert.Equal(["battles", "armoryVisits", "purchases", "upgrades", "continues", "aircraftLost", "battleSeconds", "zazuzEarned"],
+            autoplay.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(1, autoplay.GetProperty("battles").GetInt32());
+        Assert.Equal(1, autoplay.GetProperty("armoryVisits").GetInt32());
+        Assert.InRange(autoplay.GetProperty("battleSeconds").GetDouble(), 40, 60);
     }
 
     [Fact]
@@ -111,7 +128,6 @@ public sealed class LauncherTests : IDisposable
 
     // Declared ahead of the code that does them: refused with a message, not ignored, and nothing is written.
     [Theory]
-    [InlineData("--autoplay", "--data-dir", "{data}")]
     [InlineData("--record", "{root}/run.replay", "--data-dir", "{data}")]
     [InlineData("balance", "--out", "{data}")]
     public void What_is_not_built_yet_fails_before_anything_is_written(params string[] args)

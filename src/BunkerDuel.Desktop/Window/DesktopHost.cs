@@ -2,6 +2,8 @@ using System.Numerics;
 using BunkerDuel.Desktop.Audio;
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.Audio;
+using BunkerDuel.Engine.Input;
+using BunkerDuel.Game.Autoplay;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Engine.UI;
 using Raylib_cs;
@@ -32,10 +34,14 @@ internal sealed class DesktopHost
     private readonly List<string> pressedKeys = new();
     private readonly UiTree ui = new();
 
-    private DesktopHost(Engine.Game game, Log log)
+    // While it plays, the keyboard and the mouse only watch.
+    private readonly IInputSource? player;
+
+    private DesktopHost(Engine.Game game, Log log, IInputSource? player)
     {
         this.game = game;
         this.log = log;
+        this.player = player;
     }
 
     public static int Run(IWindowSystem windows, Func<IAudioDevice, GameServices> services, string scene, LaunchOptions options, Log log)
@@ -56,7 +62,8 @@ internal sealed class DesktopHost
             Fonts.Load(log);
             var game = new Engine.Game(services(audio));
             game.LoadSceneNow(scene);
-            return new DesktopHost(game, log).Loop(options.Seconds, screenshot);
+            var player = options.Autoplay ? new Autoplayer(new AutoplaySettings(options.Battles), game.Input) : null;
+            return new DesktopHost(game, log, player).Loop(options.Seconds, screenshot);
         }
         finally
         {
@@ -80,7 +87,8 @@ internal sealed class DesktopHost
             bool closing = Raylib.WindowShouldClose() || game.QuitRequested;
             if (!closing)
             {
-                ReadInput();
+                if (player is null) ReadInput();
+                else player.BeforeFrame(game);
                 // The engine's clock caps a long frame (a hitch, a dragged window).
                 game.Frame(Raylib.GetFrameTime());
                 game.Audio.Update();

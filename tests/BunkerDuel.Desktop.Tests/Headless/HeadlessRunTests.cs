@@ -29,7 +29,7 @@ public sealed class HeadlessRunTests
         var services = new GameServices { Scenes = scenes, Data = new DataFolder(Path.GetTempPath()), Seed = 3 };
         var stdout = new StringWriter();
 
-        int code = HeadlessRun.Run(services, "Frozen", 1.5, stdout, terminal: null);
+        int code = HeadlessRun.Run(services, "Frozen", 1.5, autoplay: null, stdout, terminal: null);
 
         Assert.Equal(0, code);
         using var json = JsonDocument.Parse(stdout.ToString());
@@ -56,7 +56,7 @@ public sealed class HeadlessRunTests
         try
         {
             // The new profile's first save and the save at the end of the run.
-            Assert.Equal(0, HeadlessRun.Run(services, MainMenuScene.Name, 1, stdout, terminal: null));
+            Assert.Equal(0, HeadlessRun.Run(services, MainMenuScene.Name, 1, autoplay: null, stdout, terminal: null));
         }
         finally
         {
