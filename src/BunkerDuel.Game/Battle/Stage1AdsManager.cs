@@ -48,7 +48,7 @@ public sealed class Stage1AdsManager : Behaviour
         if (!Finished(result)) return;
         GameOverPanel_Bunker?.SetActive(false);
         if (Warrior.current is { } castle && BunkerUpgradeManager.current?.Bunker1Health is { } health)
-            castle.Health = health.Value;
+            castle.Restore(health.Value);
         Resume();
     }
 

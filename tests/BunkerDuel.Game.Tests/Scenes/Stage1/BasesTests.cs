@@ -2,6 +2,8 @@ using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Scenes;
+using BunkerDuel.Game.Sound;
+using BunkerDuel.Game.Tests.Air;
 using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
@@ -49,6 +51,26 @@ public sealed class BasesTests
         float countdown = enemy.Weapon_SpawnTime;
         battle.Seconds(3);
         Assert.Equal(countdown, enemy.Weapon_SpawnTime);
+    }
+
+    // Shells and missiles in flight keep landing on a fallen castle; the way out of the battle has set the clock going
+    // again by then, and a second fall would stop it for the next scene.
+    [Fact]
+    public void A_fallen_castle_falls_once_whatever_lands_on_it_afterwards()
+    {
+        using var battle = new BattleGame();
+        battle.Castle.Damage(1000);
+        battle.Frames(1);
+        battle.Game.Time.TimeScale = 1f;
+
+        battle.Castle.Damage(40);
+        battle.Castle.Damage(1);
+        battle.Frames(1);
+
+        Assert.Equal(1f, battle.TimeScale);
+        Assert.Equal(1, battle.Report.CastleFalls);
+        Assert.Equal(1, battle.Count("BigExplosion"));
+        Assert.Equal(1, Sounds.Played(SoundNames.GameOver));
     }
 
     [Theory]
