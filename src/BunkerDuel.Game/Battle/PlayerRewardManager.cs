@@ -70,6 +70,7 @@ public sealed class PlayerRewardManager : Behaviour
         destroyedAircraft_Counter = 0;
     }
 
+    // Nothing calls this, by design: the castle's fall costs no ZAzuz. It is an entry point for a control of the scene.
     public void PlayerBunkerDestroyed()
     {
         if (TanksDataSaving.current is { } store) store.ZAzuz -= BunkerReward;
