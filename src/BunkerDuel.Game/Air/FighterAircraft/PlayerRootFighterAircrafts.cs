@@ -100,6 +100,8 @@ public abstract class PlayerRootFighterAircrafts : Behaviour
         transformChanger.Y += dt * VerticalSpeed;
         Transform.Position = transformChanger;
 
+        // Like the bomb, a launch waits for the battle to run: one made now would hang in the air, paid for.
+        if (Time.IsStopped) return;
         if (buttons.GetButtonDown(CruiseMissileButton) && Player_ATS_MissilesInventoryManager.current is { ATS_Missiles_Available: true })
             LaunchCruiseMissile();
         if (buttons.GetButtonDown(AirToAirMissileButton) && Player_ATA_MissilesInventoryManager.current is { ATA_Missiles_Available: true })

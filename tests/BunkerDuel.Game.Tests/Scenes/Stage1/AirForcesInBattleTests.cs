@@ -133,6 +133,31 @@ public sealed class AirForcesInBattleTests
         Assert.True(bunker.BunkerHealth <= before - StrikeTuning.Damage);
     }
 
+    // A press while the battle stands still would pay for a missile or a bomb frozen in the air: it is not taken.
+    [Theory]
+    [InlineData(VirtualButtonNames.CruiseMissile)]
+    [InlineData(VirtualButtonNames.AirToAirMissile)]
+    [InlineData(VirtualButtonNames.DropBomb)]
+    public void While_the_battle_is_paused_the_aircraft_launches_nothing_and_pays_nothing(string button)
+    {
+        using var g = Battle();
+        Deployed(g);
+        var (ats, ata) = (Player_ATS_MissilesInventoryManager.current!, Player_ATA_MissilesInventoryManager.current!);
+        int missiles = Report(g).Missiles(BattleSide.Player);
+        g.Click("PauseButton");
+        g.Game.Buttons.Tap(button);
+        g.Host.RunFrames(1);
+
+        Assert.Equal(missiles, Report(g).Missiles(BattleSide.Player));
+        Assert.Empty(Live(g, "Bomb"));
+        Assert.Equal((3, 3), (ats.Live_ATS_Missiles, ata.Live_ATA_Missiles));
+
+        g.Click("ResumeButton");
+        g.Game.Buttons.Tap(button);
+        g.Host.RunFrames(1);
+        Assert.Equal(1, Report(g).Missiles(BattleSide.Player) - missiles + Live(g, "Bomb").Count());
+    }
+
     [Fact]
     public void The_bomb_key_drops_a_bomb_from_the_aircraft_that_throws_a_body_beside_its_fall_aside()
     {
