@@ -8,7 +8,7 @@ namespace BunkerDuel.Game.Air.AirDefense;
 /// A single homing missile aimed at one object set in the scene, steering like the air-defense missiles; it reports
 /// "Mission Acomplished!" and removes itself when it meets an object tagged "Aircraft".
 /// </summary>
-public sealed class AirDefense : Behaviour
+public sealed class AirDefense : Behaviour, IMissile
 {
     public const string NullMessage = "AirDefence is Null!";
     public const string TargetTag = "Aircraft";

@@ -7,7 +7,7 @@ namespace BunkerDuel.Game.Air.AirDefense;
 /// The enemy's air-defense missiles: each homes on what the enemy station last locked, or on the player's aircraft
 /// when that is gone, and strikes whatever damageable it touches. Its health removes it, or its target's going.
 /// </summary>
-public abstract class EnemyRootAirDefenseMissiles : Behaviour
+public abstract class EnemyRootAirDefenseMissiles : Behaviour, IMissile
 {
     public const string PlayerAircraftTag = "WarriorAircraft";
 

@@ -9,7 +9,7 @@ namespace BunkerDuel.Game.Air.AirDefense;
 /// The player's air-defense missiles: each homes on what the station last locked, strikes whatever damageable it
 /// touches and reports a hit on an enemy aircraft on the HUD. Its health removes it, or its target's going.
 /// </summary>
-public abstract class PlayerRootAirDefenseMissiles : Behaviour
+public abstract class PlayerRootAirDefenseMissiles : Behaviour, IMissile
 {
     public const string MissionMessage = "Mission Acomplished!";
     public const string EnemyAircraftTag = "Enemy Aircraft";

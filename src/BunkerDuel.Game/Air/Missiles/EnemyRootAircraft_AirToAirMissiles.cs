@@ -7,7 +7,7 @@ namespace BunkerDuel.Game.Air.Missiles;
 /// The enemy's air-to-air missiles: launched without rotation, they fly against their axis (negative speed) at the
 /// player's aircraft and remove themselves once it is gone. Level and speed come from the latest enemy aircraft of their kind.
 /// </summary>
-public abstract class EnemyRootAircraft_AirToAirMissiles : Behaviour
+public abstract class EnemyRootAircraft_AirToAirMissiles : Behaviour, IMissile
 {
     public const string TargetTag = "WarriorAircraft";
 

@@ -8,7 +8,7 @@ namespace BunkerDuel.Game.Air.Missiles;
 /// (or whatever now carries its tag), and remove themselves when there is none. Level and speed come from the latest
 /// enemy aircraft of their kind.
 /// </summary>
-public abstract class EnemyRootAircraft_AirToSurfaceMissiles : Behaviour
+public abstract class EnemyRootAircraft_AirToSurfaceMissiles : Behaviour, IMissile
 {
     public const string TargetTag = "Player";
 

@@ -7,7 +7,7 @@ namespace BunkerDuel.Game.Air.Missiles;
 /// A plain homing missile at the player's castle, flying against its axis; it vanishes on reaching it, dealing nothing,
 /// and cannot be damaged. With no castle in play it removes itself, as the surface missiles do.
 /// </summary>
-public sealed class Missile_Aircraft1 : Behaviour
+public sealed class Missile_Aircraft1 : Behaviour, IMissile
 {
     public const string TargetTag = "Player";
 

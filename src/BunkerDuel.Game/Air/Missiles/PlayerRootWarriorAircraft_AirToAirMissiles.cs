@@ -7,7 +7,7 @@ namespace BunkerDuel.Game.Air.Missiles;
 /// The player's air-to-air missiles: each homes on the enemy aircraft that was first in play at its launch and
 /// removes itself once that one is gone, whoever else still flies. Health and damage follow its fighter's level.
 /// </summary>
-public abstract class PlayerRootWarriorAircraft_AirToAirMissiles : Behaviour
+public abstract class PlayerRootWarriorAircraft_AirToAirMissiles : Behaviour, IMissile
 {
     public const string TargetTag = "Enemy Aircraft";
 

@@ -8,7 +8,7 @@ namespace BunkerDuel.Game.Air.Missiles;
 /// The player's cruise missiles: they home on the enemy bunker, and on its successor once it has fallen; with no
 /// bunker in play they remove themselves. Health and damage follow the fighter's level.
 /// </summary>
-public abstract class PlayerRootWarriorAircraft_AirToSurfaceMissiles : Behaviour
+public abstract class PlayerRootWarriorAircraft_AirToSurfaceMissiles : Behaviour, IMissile
 {
     public const string TargetTag = "EnemyBunker";
 

@@ -8,7 +8,7 @@ namespace BunkerDuel.Game.Air.StrikeConsole;
 /// The strike console's weapon: a heavy missile that homes on the enemy bunker (or its replacement) and strikes it
 /// once, passing over everything else; nothing can shoot it down. With no bunker in play it removes itself.
 /// </summary>
-public sealed class StrikeMissile : Behaviour
+public sealed class StrikeMissile : Behaviour, IMissile
 {
     public const string TargetTag = "EnemyBunker";
 
