@@ -78,18 +78,8 @@ public abstract class EnemyRootAircrafts : Behaviour
     protected override void OnFrame()
     {
         float dt = Time.DeltaTime;
-        Trigger -= dt;
-        if (Trigger < 0.1f)
-        {
-            LaunchAirToAirMissile();
-            Trigger = AirToAirSeconds;
-        }
-        FT -= dt;
-        if (FT < 0.1f)
-        {
-            EnemyAircraftFire();
-            FT = timeForFire;
-        }
+        if (Countdown.Run(ref Trigger, dt, AirToAirSeconds)) LaunchAirToAirMissile();
+        if (Countdown.Run(ref FT, dt, timeForFire)) EnemyAircraftFire();
     }
 
     public virtual void Damage(float DamageValue)

@@ -75,18 +75,11 @@ public abstract class PlayerRootFighterAircrafts : Behaviour
     protected override void OnFrame()
     {
         float dt = Time.DeltaTime;
-        FT -= dt;
-        soundTrigger -= dt;
-        if (FT < 0.1f)
-        {
-            PlayerAircraftFire();
-            FT = timeForFire;
-        }
-        if (soundTrigger < 0.1f)
+        if (Countdown.Run(ref FT, dt, timeForFire)) PlayerAircraftFire();
+        if (Countdown.Run(ref soundTrigger, dt, SoundRestartSeconds))
         {
             AudioManager.instance?.Stop("AF1");
             AudioManager.instance?.Play("AF1");
-            soundTrigger = SoundRestartSeconds;
         }
 
         // In this order, so a later button of the same frame wins.
