@@ -6,6 +6,7 @@ using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Ground;
 using BunkerDuel.Game.Ground.Player;
 using BunkerDuel.Game.Progress;
+using BunkerDuel.Game.Tests.Air;
 using BunkerDuel.Game.Tests.Battle;
 using BunkerDuel.Game.Tests.Progress;
 
@@ -169,6 +170,26 @@ public sealed class PlayerTankTests
         Assert.Single(rig.Named("TankEffect"));
         Assert.Empty(ground!.Hits);
         Assert.Equal(1, rig.Report!.Destroyed(BattleSide.Player)["PlayerTank2"]);
+    }
+
+    // A mine on the terrain: the tank lands on both in one physics step, killed by the one as it touches the other.
+    [Fact]
+    public void A_tank_destroyed_as_it_touches_the_ground_dies_once()
+    {
+        using var rig = new BattleRig((_, scene) =>
+        {
+            GroundKit.Box(scene, "Terrain", new Vector3(0, -1, 0), new Vector2(40, 1), trigger: false, GroundTags.Ground);
+            GroundKit.Box(scene, "Mine", new Vector3(0, -0.6f, 0), new Vector2(1, 0.4f), trigger: false).AddComponent<DamageDummy>().HitBack = 100f;
+        });
+        rig.Start();
+
+        var tank = rig.Spawn(Template(1, out _), new Vector3(0, -0.4f, 0));
+        rig.Frames(1);
+
+        Assert.True(tank.IsDestroyed);
+        Assert.True(tank.GetComponent<PlayerRootTanks>()!.PlayerWeaponHealth <= 0, "the mine did not strike in that frame");
+        Assert.Single(rig.Named("TankEffect"));
+        Assert.Equal(1, rig.Report!.Destroyed(BattleSide.Player)["Tank1"]);
     }
 
     [Fact]

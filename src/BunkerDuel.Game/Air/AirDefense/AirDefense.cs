@@ -41,9 +41,8 @@ public sealed class AirDefense : Behaviour, IMissile
 
     protected override void OnTriggerEnter(SceneObject other)
     {
-        if (isDestroyed || other.Tag != TargetTag) return;
+        if (other.Tag != TargetTag || !Life.End(ref isDestroyed)) return;
         if (UIManager.InstanceFor(this)?.InfoHeaderText is { } header) header.Value = PlayerRootAirDefenseMissiles.MissionMessage;
-        isDestroyed = true;
         Destroy(Object);
     }
 }

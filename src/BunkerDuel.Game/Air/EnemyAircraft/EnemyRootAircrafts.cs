@@ -84,12 +84,10 @@ public abstract class EnemyRootAircrafts : Behaviour
 
     public virtual void Damage(float DamageValue)
     {
-        if (dead) return;
-        EA_Health -= DamageValue;
+        bool shotDown = Life.Hit(ref EA_Health, DamageValue, ref dead);
         HealthBarValue = HealthBarScale.Show(HealthBar, EA_Health, FullHealth, BattleSide.Enemy);
         LocalScale = HealthBarValue.X;
-        if (EA_Health > 0) return;
-        dead = true;
+        if (!shotDown) return;
         var at = Transform.Position;
         if (OnDestroyEffect is not null) Instantiate(OnDestroyEffect, at, 0f);
         if (ZAzuz is not null) Instantiate(ZAzuz, at, 0f);

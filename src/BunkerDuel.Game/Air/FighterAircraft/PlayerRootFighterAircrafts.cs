@@ -103,11 +103,10 @@ public abstract class PlayerRootFighterAircrafts : Behaviour
 
     public virtual void Damage(float DamageValue)
     {
-        if (gone) return;
-        Health -= DamageValue;
+        bool shotDown = Life.Hit(ref Health, DamageValue, ref gone);
         PlayerWeaponHealthBarValue = HealthBarScale.Show(PlayerWeaponHealthBar, Health, FullHealth, BattleSide.Player);
         LocalScale = PlayerWeaponHealthBarValue.X;
-        if (Health <= 0) Lose();
+        if (shotDown) Lose();
     }
 
     /// <summary>One volley: a bullet from every muzzle, with the muzzle's rotation.</summary>
@@ -162,7 +161,7 @@ public abstract class PlayerRootFighterAircrafts : Behaviour
         if (gone) return;
         if (other.Tag == GroundTag)
         {
-            Lose();
+            if (Life.End(ref gone)) Lose();
             return;
         }
         if (other.Tag == BoundariesTag)
@@ -177,9 +176,7 @@ public abstract class PlayerRootFighterAircrafts : Behaviour
     /// <summary>Taken out of play by the scene, not lost: the deployment is freed and the stock keeps its count.</summary>
     internal void LeavePlay()
     {
-        if (gone) return;
-        gone = true;
-        Release();
+        if (Life.End(ref gone)) Release();
     }
 
     /// <summary>A kind's stats from its own speed and health sliders; without a stat sheet the template's values stay.</summary>
@@ -194,7 +191,6 @@ public abstract class PlayerRootFighterAircrafts : Behaviour
     // Shot down or crashed: the aircraft is lost, and with the last one the battle stops on the Oops panel.
     private void Lose()
     {
-        gone = true;
         if (OnDestroyEffect is not null) Instantiate(OnDestroyEffect, Transform.Position, 0f);
         Release();
         AudioManager.instance?.Play("Blast");

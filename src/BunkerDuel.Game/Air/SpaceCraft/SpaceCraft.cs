@@ -117,13 +117,11 @@ public class SpaceCraft : Behaviour, IDamageable
 
     public virtual void Damage(float DamageValue)
     {
-        if (dead) return;
-        SpaceCraft_Health -= DamageValue;
+        bool shotDown = Life.Hit(ref SpaceCraft_Health, DamageValue, ref dead);
         // The craft's bar is drawn unmirrored, so it takes the positive fraction.
         HealthBarValue = HealthBarScale.Show(HealthBar, SpaceCraft_Health, FullHealth, BattleSide.Player);
         LocalScale = HealthBarValue.X;
-        if (SpaceCraft_Health > 0) return;
-        dead = true;
+        if (!shotDown) return;
         if (OnDestroyEffect is not null) Instantiate(OnDestroyEffect, Transform.Position, 0f);
         KillBounty.Pay(this, FullHealth);
         AudioManager.instance?.Play("Blast");

@@ -37,8 +37,7 @@ public sealed class StrikeMissile : Behaviour, IMissile
 
     protected override void OnTriggerEnter(SceneObject other)
     {
-        if (spent || other.Tag != TargetTag) return;
-        spent = true;
+        if (other.Tag != TargetTag || !Life.End(ref spent)) return;
         other.GetComponent<IDamageable>()?.Damage(damageValue);
         AudioManager.instance?.Play("Blast");
         if (OnDestroyEffect is not null) Instantiate(OnDestroyEffect, Transform.Position, 0f);

@@ -71,12 +71,10 @@ public class EnemyRoot : Behaviour
 
     public virtual void Damage(float DamageValue)
     {
-        if (dead) return;
-        Health -= DamageValue;
+        bool dies = Life.Hit(ref Health, DamageValue, ref dead);
         LocalScale = Health / FullHealth;
         HealthBarValue = HealthBarScale.Show(HealthBar, Health, FullHealth, BattleSide.Enemy);
-        if (Health > 0) return;
-        dead = true;
+        if (!dies) return;
         GroundUnit.EnemyFalls(this, OnDestroyEffect, ZAzuz, FullHealth, report);
     }
 
@@ -86,8 +84,7 @@ public class EnemyRoot : Behaviour
     {
         if (other.Tag == GroundTags.Ground)
         {
-            if (dead) return;
-            dead = true;
+            if (!Life.End(ref dead)) return;
             GroundUnit.CountLoss(report, BattleSide.Enemy, this);
             Destroy(Object);
             return;

@@ -68,12 +68,10 @@ public class EnemyRootCannons : Behaviour
 
     public virtual void Damage(float DamageValue)
     {
-        if (dead) return;
-        Health -= DamageValue;
+        bool dies = Life.Hit(ref Health, DamageValue, ref dead);
         LocalScale = Health / FullHealth;
         HealthBarValue = HealthBarScale.Show(HealthBar, Health, FullHealth, BattleSide.Enemy);
-        if (Health > 0) return;
-        dead = true;
+        if (!dies) return;
         GroundUnit.EnemyFalls(this, OnDestroyEffect, ZAzuz, FullHealth, report);
     }
 
