@@ -6,7 +6,6 @@ using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Ground;
 using BunkerDuel.Game.Ground.Player;
 using BunkerDuel.Game.Progress;
-using BunkerDuel.Game.Tests.Air;
 using BunkerDuel.Game.Tests.Battle;
 using BunkerDuel.Game.Tests.Progress;
 
@@ -172,24 +171,40 @@ public sealed class PlayerTankTests
         Assert.Equal(1, rig.Report!.Destroyed(BattleSide.Player)["PlayerTank2"]);
     }
 
-    // A mine on the terrain: the tank lands on both in one physics step, killed by the one as it touches the other.
+    // A shell that lands in the frame the tank crashed on the ground, after the contact: the tank dies once.
     [Fact]
-    public void A_tank_destroyed_as_it_touches_the_ground_dies_once()
+    public void A_tank_hit_in_the_frame_it_crashed_on_the_ground_dies_once()
     {
+        LateHit? shell = null;
         using var rig = new BattleRig((_, scene) =>
         {
             GroundKit.Box(scene, "Terrain", new Vector3(0, -1, 0), new Vector2(40, 1), trigger: false, GroundTags.Ground);
-            GroundKit.Box(scene, "Mine", new Vector3(0, -0.6f, 0), new Vector2(1, 0.4f), trigger: false).AddComponent<DamageDummy>().HitBack = 100f;
+            shell = scene.CreateObject("Shell").AddComponent<LateHit>();
         });
         rig.Start();
 
         var tank = rig.Spawn(Template(1, out _), new Vector3(0, -0.4f, 0));
-        rig.Frames(1);
+        shell!.Target = tank.GetComponent<PlayerRootTanks>();
+        rig.Frames(5);
 
+        Assert.True(shell.Struck, "the shell never struck");
         Assert.True(tank.IsDestroyed);
-        Assert.True(tank.GetComponent<PlayerRootTanks>()!.PlayerWeaponHealth <= 0, "the mine did not strike in that frame");
         Assert.Single(rig.Named("TankEffect"));
         Assert.Equal(1, rig.Report!.Destroyed(BattleSide.Player)["Tank1"]);
+    }
+
+    // Strikes its target with a killing blow in the frame tick after the target left its wreck.
+    private sealed class LateHit : Behaviour
+    {
+        public PlayerRootTanks? Target;
+        public bool Struck;
+
+        protected override void OnFrame()
+        {
+            if (Struck || Target is null || !Scene.Objects.Any(o => o.Name == "TankEffect")) return;
+            Struck = true;
+            Target.Damage(100f);
+        }
     }
 
     [Fact]
