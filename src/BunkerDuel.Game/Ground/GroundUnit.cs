@@ -12,7 +12,7 @@ internal static class GroundUnit
     /// <summary>The player's castle, or null with a warning: without one nothing of the enemy advances.</summary>
     public static SceneObject? FindCastle(Behaviour unit)
     {
-        var castle = unit.FindWithTag(GroundTags.Player);
+        var castle = unit.FindWithTag(Tags.Player);
         if (castle is null) unit.Log.Warning(unit.GetType().Name + NoCastleWarning);
         return castle;
     }

@@ -9,6 +9,6 @@ public sealed class BombControl : Behaviour
     protected override void OnFrame()
     {
         if (!Game.Buttons.GetButtonDown(VirtualButtonNames.DropBomb) || Time.IsStopped) return;
-        FindWithTag(PlayerRootFighterAircrafts.AircraftTag)?.GetComponent<PlayerRootFighterAircrafts>()?.DropBomb();
+        FindWithTag(Tags.WarriorAircraft)?.GetComponent<PlayerRootFighterAircrafts>()?.DropBomb();
     }
 }

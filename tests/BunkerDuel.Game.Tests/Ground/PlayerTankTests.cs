@@ -3,7 +3,6 @@ using BunkerDuel.Engine;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Engine.Physics;
 using BunkerDuel.Game.Battle;
-using BunkerDuel.Game.Ground;
 using BunkerDuel.Game.Ground.Player;
 using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Tests.Battle;
@@ -158,7 +157,7 @@ public sealed class PlayerTankTests
     {
         DamageLog? ground = null;
         using var rig = new BattleRig((_, scene) =>
-            ground = GroundKit.Box(scene, "Terrain", new Vector3(0, -1, 0), new Vector2(40, 1), trigger: false, GroundTags.Ground)
+            ground = GroundKit.Box(scene, "Terrain", new Vector3(0, -1, 0), new Vector2(40, 1), trigger: false, Tags.Ground)
                 .AddComponent<DamageLog>());
         rig.Start();
 
@@ -178,7 +177,7 @@ public sealed class PlayerTankTests
         LateHit? shell = null;
         using var rig = new BattleRig((_, scene) =>
         {
-            GroundKit.Box(scene, "Terrain", new Vector3(0, -1, 0), new Vector2(40, 1), trigger: false, GroundTags.Ground);
+            GroundKit.Box(scene, "Terrain", new Vector3(0, -1, 0), new Vector2(40, 1), trigger: false, Tags.Ground);
             shell = scene.CreateObject("Shell").AddComponent<LateHit>();
         });
         rig.Start();

@@ -11,7 +11,6 @@ namespace BunkerDuel.Game.Air.AirDefense;
 public sealed class AirDefense : Behaviour, IMissile
 {
     public const string NullMessage = "AirDefence is Null!";
-    public const string TargetTag = "Aircraft";
 
     private static AirDefense? _instance;
 
@@ -41,7 +40,7 @@ public sealed class AirDefense : Behaviour, IMissile
 
     protected override void OnTriggerEnter(SceneObject other)
     {
-        if (other.Tag != TargetTag || !Life.End(ref isDestroyed)) return;
+        if (other.Tag != Tags.Aircraft || !Life.End(ref isDestroyed)) return;
         if (UIManager.InstanceFor(this)?.InfoHeaderText is { } header) header.Value = PlayerRootAirDefenseMissiles.MissionMessage;
         Destroy(Object);
     }

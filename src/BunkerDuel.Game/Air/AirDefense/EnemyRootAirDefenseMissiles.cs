@@ -9,8 +9,6 @@ namespace BunkerDuel.Game.Air.AirDefense;
 /// </summary>
 public abstract class EnemyRootAirDefenseMissiles : Behaviour, IMissile
 {
-    public const string PlayerAircraftTag = "WarriorAircraft";
-
     public SceneObject? OnDestroyEffect;
     public SceneObject? target;
     public Rigidbody2D? rb;
@@ -31,7 +29,7 @@ public abstract class EnemyRootAirDefenseMissiles : Behaviour, IMissile
     {
         rb = GetComponent<Rigidbody2D>();
         TargetWeapon = EnemyAirDefenseStation.current?.CollidedObject;
-        if (Steering.IsGone(TargetWeapon, Object.Scene)) TargetWeapon = FindWithTag(PlayerAircraftTag);
+        if (Steering.IsGone(TargetWeapon, Object.Scene)) TargetWeapon = FindWithTag(Tags.WarriorAircraft);
     }
 
     protected override void OnPhysicsTick() =>

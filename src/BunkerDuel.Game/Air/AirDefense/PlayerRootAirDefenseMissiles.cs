@@ -12,7 +12,6 @@ namespace BunkerDuel.Game.Air.AirDefense;
 public abstract class PlayerRootAirDefenseMissiles : Behaviour, IMissile
 {
     public const string MissionMessage = "Mission Acomplished!";
-    public const string EnemyAircraftTag = "Enemy Aircraft";
 
     public SceneObject? OnDestroyEffect;
     public SceneObject? target;
@@ -34,7 +33,7 @@ public abstract class PlayerRootAirDefenseMissiles : Behaviour, IMissile
     {
         rb = GetComponent<Rigidbody2D>();
         TargetWeapon = AirDefenseStation.current?.CollidedObject;
-        AudioManager.instance?.Play("MissileFly");
+        AudioManager.instance?.Play(SoundNames.MissileFly);
     }
 
     protected override void OnPhysicsTick() =>
@@ -47,7 +46,7 @@ public abstract class PlayerRootAirDefenseMissiles : Behaviour, IMissile
     protected override void OnTriggerEnter(SceneObject other)
     {
         other.GetComponent<IDamageable>()?.Damage(ADMissileDamageValue);
-        if (other.Tag == EnemyAircraftTag && UIManager.InstanceFor(this)?.InfoHeaderText is { } header) header.Value = MissionMessage;
+        if (other.Tag == Tags.EnemyAircraft && UIManager.InstanceFor(this)?.InfoHeaderText is { } header) header.Value = MissionMessage;
     }
 
     /// <summary>The kind's row for <see cref="ADLevel"/>; a level outside 1 to 3 logs the kind's error and keeps the numbers.</summary>

@@ -14,9 +14,6 @@ namespace BunkerDuel.Game.Air.EnemyAircraft;
 /// </summary>
 public abstract class EnemyRootAircrafts : Behaviour
 {
-    public const string AircraftTag = "Enemy Aircraft";
-    public const string MissileZoneTag = "MissileCollider";
-    public const string BoundariesTag = "Boundaries";
     public const string BadNumberError = "Something Went Wrong !";
     public const string BadLevelError = "Something went wrong!";
     public const float AirToAirSeconds = 3f;
@@ -97,7 +94,7 @@ public abstract class EnemyRootAircrafts : Behaviour
             rewards.destroyedAircraft_Counter++;
             rewards.RewardFunction();
         }
-        AudioManager.instance?.Play("Blast");
+        AudioManager.instance?.Play(SoundNames.Blast);
         UIManager.InstanceFor(this)?.PseudoEnemyAircraft?.SetActive(true);
         if (this is IDamageable kind) report?.CountDestroyed(BattleSide.Enemy, kind);
         Destroy(Object);
@@ -140,8 +137,8 @@ public abstract class EnemyRootAircrafts : Behaviour
 
     protected override void OnTriggerEnter(SceneObject other)
     {
-        if (other.Tag == MissileZoneTag) Launch(EATS_Missile);
-        if (other.Tag == BoundariesTag)
+        if (other.Tag == Tags.MissileCollider) Launch(EATS_Missile);
+        if (other.Tag == Tags.Boundaries)
         {
             // The boundary itself removes the aircraft.
             UIManager.InstanceFor(this)?.PseudoEnemyAircraft?.SetActive(true);

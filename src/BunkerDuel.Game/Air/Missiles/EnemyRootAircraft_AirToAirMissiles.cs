@@ -9,8 +9,6 @@ namespace BunkerDuel.Game.Air.Missiles;
 /// </summary>
 public abstract class EnemyRootAircraft_AirToAirMissiles : Behaviour, IMissile
 {
-    public const string TargetTag = "WarriorAircraft";
-
     public SceneObject? OnDestroyEffect;
     public SceneObject? target;
     public Rigidbody2D? rb;
@@ -27,7 +25,7 @@ public abstract class EnemyRootAircraft_AirToAirMissiles : Behaviour, IMissile
 
     public virtual void Essential_StartFunction()
     {
-        target = FindWithTag(TargetTag);
+        target = FindWithTag(Tags.WarriorAircraft);
         rb = GetComponent<Rigidbody2D>();
     }
 

@@ -9,8 +9,6 @@ namespace BunkerDuel.Game.Air.Missiles;
 /// </summary>
 public abstract class PlayerRootWarriorAircraft_AirToAirMissiles : Behaviour, IMissile
 {
-    public const string TargetTag = "Enemy Aircraft";
-
     public SceneObject? OnDestroyEffect;
     public SceneObject? target;
     public Rigidbody2D? rb;
@@ -27,7 +25,7 @@ public abstract class PlayerRootWarriorAircraft_AirToAirMissiles : Behaviour, IM
 
     public virtual void Essential_ATAMissiles()
     {
-        target = FindWithTag(TargetTag);
+        target = FindWithTag(Tags.EnemyAircraft);
         rb = GetComponent<Rigidbody2D>();
     }
 

@@ -124,7 +124,7 @@ public class SpaceCraft : Behaviour, IDamageable
         if (!shotDown) return;
         if (OnDestroyEffect is not null) Instantiate(OnDestroyEffect, Transform.Position, 0f);
         KillBounty.Pay(this, FullHealth);
-        AudioManager.instance?.Play("Blast");
+        AudioManager.instance?.Play(SoundNames.Blast);
         report?.CountDestroyed(BattleSide.Enemy, this);
         Destroy(Object);
     }

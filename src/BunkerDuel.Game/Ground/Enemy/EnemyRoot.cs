@@ -82,7 +82,7 @@ public class EnemyRoot : Behaviour
 
     protected override void OnTriggerEnter(SceneObject other)
     {
-        if (other.Tag == GroundTags.Ground)
+        if (other.Tag == Tags.Ground)
         {
             if (!Life.End(ref dead)) return;
             GroundUnit.CountLoss(report, BattleSide.Enemy, this);

@@ -78,7 +78,7 @@ public class PlayerRootCannons : Behaviour, IDamageable
 
     protected override void OnTriggerEnter(SceneObject other)
     {
-        if (other.Tag == GroundTags.Ground)
+        if (other.Tag == Tags.Ground)
         {
             if (Life.End(ref dead)) Wreck(withEffect: true);
             return;

@@ -83,7 +83,7 @@ public class PlayerRootTanks : Behaviour
 
     protected override void OnTriggerEnter(SceneObject other)
     {
-        if (other.Tag == GroundTags.Ground)
+        if (other.Tag == Tags.Ground)
         {
             if (Life.End(ref dead)) Wreck();
             return;

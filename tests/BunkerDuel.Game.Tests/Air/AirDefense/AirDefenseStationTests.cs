@@ -166,8 +166,7 @@ public sealed class AirDefenseStationTests
     [MemberData(nameof(Missiles))]
     public void The_radar_fires_at_a_missile_only_when_it_can_be_damaged(string kind, bool damageable)
     {
-        var field = AirDefenseField.Build(scene => scene.CreateObject("PlayerFighter").At(new Vector3(-30, 10, 0)).Tag =
-            EnemyRootAircraft_AirToAirMissiles.TargetTag);
+        var field = AirDefenseField.Build(scene => scene.CreateObject("PlayerFighter").At(new Vector3(-30, 10, 0)).Tag = Tags.WarriorAircraft);
         using var rig = field.Rig;
         Activate(rig.Store, 1, 1);
         rig.Start();

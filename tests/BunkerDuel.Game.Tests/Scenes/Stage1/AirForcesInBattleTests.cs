@@ -3,7 +3,6 @@ using BunkerDuel.Engine;
 using BunkerDuel.Engine.Physics;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Air.EnemyAircraft;
-using BunkerDuel.Game.Air.FighterAircraft;
 using BunkerDuel.Game.Air.SpaceCraft;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Scenes.Stage1;

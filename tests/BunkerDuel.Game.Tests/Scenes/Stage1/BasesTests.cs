@@ -107,7 +107,7 @@ public sealed class BasesTests
         Assert.Equal(500f, second.BunkerHealth);
         Assert.Equal(500f, second.Health_UI!.Value);
         Assert.Equal(Palette.EnemyHighlight, second.Health_UI.FillColour);
-        Assert.Equal("EnemyBunker", second.Object.Tag);
+        Assert.Equal(Tags.EnemyBunker, second.Object.Tag);
 
         // The replacement falls and is replaced in its turn, from the same template.
         second.Damage(500);
