@@ -26,6 +26,7 @@ public sealed class Game
         Data = services.Data;
         Scenes = services.Scenes;
         WaitForSceneLoads = services.WaitForSceneLoads;
+        Input = new PlayerInput(Buttons, Adverts);
     }
 
     public GameClock Time { get; } = new();
@@ -36,6 +37,9 @@ public sealed class Game
     public DataFolder Data { get; }
     public SceneRegistry Scenes { get; }
     public VirtualButtons Buttons { get; } = new();
+
+    /// <summary>Where the player's keys, pointer and skips come in; hosts and the built-in player feed it.</summary>
+    public PlayerInput Input { get; }
 
     /// <summary>The running scene; null before the first load.</summary>
     public Scene? Scene { get; private set; }

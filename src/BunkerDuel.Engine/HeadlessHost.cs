@@ -1,3 +1,5 @@
+using BunkerDuel.Engine.Input;
+
 namespace BunkerDuel.Engine;
 
 /// <summary>Runs a game without a window: frames of a fixed duration, as fast as the machine allows.</summary>
@@ -14,6 +16,9 @@ public sealed class HeadlessHost
     public Game Game { get; }
     public float FrameSeconds { get; }
     public long Frames { get; private set; }
+
+    /// <summary>They act for the player before every frame, in this order.</summary>
+    public List<IInputSource> Sources { get; } = new();
 
     public void RunFrames(int count)
     {
@@ -33,6 +38,7 @@ public sealed class HeadlessHost
 
     private void Step()
     {
+        for (int i = 0; i < Sources.Count; i++) Sources[i].BeforeFrame(Game);
         Game.Frame(FrameSeconds);
         Game.Audio.Update();
         Frames++;

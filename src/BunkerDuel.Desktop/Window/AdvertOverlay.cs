@@ -34,11 +34,9 @@ internal static class AdvertOverlay
     public static bool Covers(IAdverts adverts, float width, float height, float x, float y) => adverts is HouseAdverts house
         && (house.Showing is not null || (house.Banner is not null && BannerRect(width, height).Contains(x, y)));
 
-    /// <summary>Skips the advert on screen if the pointer came up on the skip control.</summary>
-    public static void PointerUp(IAdverts adverts, float width, float height, float x, float y)
-    {
-        if (adverts is HouseAdverts { Showing: not null } house && SkipRect(width, height).Contains(x, y)) house.Skip();
-    }
+    /// <summary>True when the point lies on the skip control of the advert on screen.</summary>
+    public static bool OnSkip(IAdverts adverts, float width, float height, float x, float y) =>
+        adverts is HouseAdverts { Showing: not null } && SkipRect(width, height).Contains(x, y);
 
     public static void Draw(IAdverts adverts, int width, int height, Vector2 mouse)
     {

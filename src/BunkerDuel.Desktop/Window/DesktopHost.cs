@@ -22,13 +22,13 @@ internal sealed class DesktopHost
     public const int MinimumWidth = 1024;
     public const int MinimumHeight = 576;
 
-    private static readonly Func<string, bool> KeysHeld = static name => KeyMap.AnyKeyDown(name, static key => Raylib.IsKeyDown(key));
-
     private readonly Engine.Game game;
     private readonly Log log;
-    private readonly InputRouter input;
     private readonly WorldPainter world = new();
     private readonly Fullscreen fullscreen = new();
+    private static readonly Func<string, bool> KeysHeld = static name => KeyMap.AnyKeyDown(name, static key => Raylib.IsKeyDown(key));
+
+    private readonly KeyboardFeed keyboard = new();
     private readonly List<string> pressedKeys = new();
     private readonly UiTree ui = new();
 
@@ -36,7 +36,6 @@ internal sealed class DesktopHost
     {
         this.game = game;
         this.log = log;
-        input = new InputRouter(game.Buttons);
     }
 
     public static int Run(Func<IAudioDevice, GameServices> services, string scene, LaunchOptions options, Log log)
@@ -107,6 +106,7 @@ internal sealed class DesktopHost
 
     private void ReadInput()
     {
+        var input = game.Input;
         pressedKeys.Clear();
         bool toggle = false;
         // Drained rather than polled, so a key pressed and let go within one frame still counts.
@@ -116,7 +116,7 @@ internal sealed class DesktopHost
             else if (KeyMap.ButtonOf((KeyboardKey)key) is { } name) pressedKeys.Add(name);
         }
         if (toggle) fullscreen.Toggle();
-        input.Keys(pressedKeys, KeysHeld);
+        keyboard.Feed(input, input.KeysHeld, pressedKeys, KeysHeld);
 
         var mouse = Raylib.GetMousePosition();
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
@@ -125,7 +125,7 @@ internal sealed class DesktopHost
         if (Raylib.IsMouseButtonReleased(MouseButton.Left))
         {
             input.PointerUp(covered ? null : UiTree.ButtonAt(ui.Placed, mouse.X, mouse.Y));
-            AdvertOverlay.PointerUp(game.Adverts, width, height, mouse.X, mouse.Y);
+            if (AdvertOverlay.OnSkip(game.Adverts, width, height, mouse.X, mouse.Y)) input.SkipAdvert();
         }
     }
 
@@ -136,7 +136,7 @@ internal sealed class DesktopHost
         var mouse = Raylib.GetMousePosition();
         bool covered = AdvertOverlay.Covers(game.Adverts, width, height, mouse.X, mouse.Y);
         var hovered = covered ? null : UiTree.ButtonAt(ui.Placed, mouse.X, mouse.Y);
-        UiPainter.Draw(ui.Placed, UiLayout.Scale(width, height), hovered is { IsClickable: true } ? hovered : null, input.Pressed);
+        UiPainter.Draw(ui.Placed, UiLayout.Scale(width, height), hovered is { IsClickable: true } ? hovered : null, game.Input.Pressed);
         AdvertOverlay.Draw(game.Adverts, width, height, mouse);
     }
 

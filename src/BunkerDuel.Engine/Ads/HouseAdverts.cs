@@ -55,7 +55,7 @@ public sealed class HouseAdverts : IAdverts
         pending = onResult;
     }
 
-    /// <summary>The player pressed the skip control: the overlay closes now, the result comes with the next tick.</summary>
+    /// <summary>The overlay closes now; the result comes with the next tick.</summary>
     public void Skip() => Finish(AdResult.Skipped);
 
     public void HideBanner() => Banner = null;

@@ -12,6 +12,9 @@ public interface IAdverts
     void Show(string placement);
     void Show(string placement, Action<AdResult> onResult);
 
+    /// <summary>The player closed the advert on screen before its end: its result is <see cref="AdResult.Skipped"/>.</summary>
+    void Skip();
+
     /// <summary>Takes down a banner shown by <see cref="Show(string)"/>; the game does so whenever the scene changes.</summary>
     void HideBanner();
 

@@ -6,6 +6,7 @@ public sealed class ScriptedAdverts : IAdverts
     private readonly Queue<AdResult> script = new();
     private readonly List<(string Placement, Action<AdResult> Callback)> due = new();
     private readonly List<string> shown = new();
+    private readonly HashSet<Action<AdResult>> skipped = new();
 
     public bool Ready { get; set; } = true;
     public bool IsInitialized { get; private set; }
@@ -24,6 +25,12 @@ public sealed class ScriptedAdverts : IAdverts
         due.Add((placement, onResult));
     }
 
+    /// <summary>Every show still waiting for its result ends skipped.</summary>
+    public void Skip()
+    {
+        for (int i = 0; i < due.Count; i++) skipped.Add(due[i].Callback);
+    }
+
     public void HideBanner() => BannersHidden++;
 
     public int BannersHidden { get; private set; }
@@ -34,6 +41,7 @@ public sealed class ScriptedAdverts : IAdverts
         var now = due.ToArray();
         due.Clear();
         foreach (var (_, callback) in now)
-            callback(Ready && script.Count > 0 ? script.Dequeue() : Ready ? AdResult.Finished : AdResult.Failed);
+            callback(skipped.Remove(callback) ? AdResult.Skipped
+                : Ready && script.Count > 0 ? script.Dequeue() : Ready ? AdResult.Finished : AdResult.Failed);
     }
 }

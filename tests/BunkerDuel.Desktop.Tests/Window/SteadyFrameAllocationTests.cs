@@ -61,15 +61,13 @@ public sealed class SteadyFrameAllocationTests : IDisposable
     public void Keys_going_down_and_up_every_frame_allocate_nothing()
     {
         var game = DesktopTestGame.Start(_ => { });
-        var input = new InputRouter(game.Buttons);
-        var down = new HashSet<string>();
-        Func<string, bool> isHeld = down.Contains;
-        List<string> pressed = [VirtualButtonNames.A_Up, VirtualButtonNames.A_Down], none = [];
+        var input = game.Input;
+        string[] keys = [VirtualButtonNames.A_Up, VirtualButtonNames.A_Down];
         void Frame(bool press)
         {
-            down.Clear();
-            if (press) foreach (var name in pressed) down.Add(name);
-            input.Keys(press ? pressed : none, isHeld);
+            foreach (var name in keys)
+                if (press) input.KeyDown(name);
+                else input.KeyUp(name);
             game.Frame(1 / 60f);
         }
         Frame(press: true);

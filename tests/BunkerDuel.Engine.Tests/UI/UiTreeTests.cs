@@ -1,10 +1,8 @@
 using System.Numerics;
-using BunkerDuel.Desktop.Window;
-using BunkerDuel.Engine;
 using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.UI;
 
-namespace BunkerDuel.Desktop.Tests.Window;
+namespace BunkerDuel.Engine.Tests.UI;
 
 public sealed class UiTreeTests
 {
@@ -21,7 +19,7 @@ public sealed class UiTreeTests
     [Fact]
     public void Draws_top_level_widgets_by_sort_order_then_creation_each_followed_by_its_children()
     {
-        var game = DesktopTestGame.Start(scene =>
+        var game = TestGames.Start(scene =>
         {
             var late = scene.CreateObject("Late");
             Add<Panel>(late, Anchor.Centre, default, new(10, 10), sortOrder: 5);
@@ -47,7 +45,7 @@ public sealed class UiTreeTests
     public void Lays_children_out_inside_the_nearest_widget_above_them_scaled_with_the_window_height()
     {
         Widget? inner = null;
-        var game = DesktopTestGame.Start(scene =>
+        var game = TestGames.Start(scene =>
         {
             var bar = scene.CreateObject("Bar");
             Add<Panel>(bar, Anchor.TopRight, new(-20, 10), new(400, 60));
@@ -65,7 +63,7 @@ public sealed class UiTreeTests
     public void A_tree_laid_out_again_shows_only_what_is_there_now()
     {
         SceneObject? menu = null;
-        var game = DesktopTestGame.Start(scene =>
+        var game = TestGames.Start(scene =>
         {
             menu = scene.CreateObject("Menu");
             Add<Panel>(menu, Anchor.Centre, default, new(100, 100));
@@ -99,7 +97,7 @@ public sealed class UiTreeTests
     [MemberData(nameof(Pointer))]
     public void The_pointer_goes_to_the_top_most_button_unless_a_panel_covers_it(float x, float y, string? expected)
     {
-        var game = DesktopTestGame.Start(scene =>
+        var game = TestGames.Start(scene =>
         {
             Add<Button>(scene.CreateObject("Bottom"), Anchor.TopLeft, new(0, 0), new(20, 20));
             Add<Button>(scene.CreateObject("Top"), Anchor.TopLeft, new(10, 10), new(20, 20));

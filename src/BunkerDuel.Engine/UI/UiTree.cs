@@ -1,14 +1,13 @@
 using BunkerDuel.Engine;
-using BunkerDuel.Engine.UI;
 
-namespace BunkerDuel.Desktop.Window;
+namespace BunkerDuel.Engine.UI;
 
 /// <summary>
 /// The shown widgets of a scene in drawing order, laid out for a window size: top-level widgets by sort order,
 /// then creation order, each followed by the widgets under it, parents first. One tree is laid out again every
 /// frame into the same collections, so a steady frame allocates nothing.
 /// </summary>
-internal sealed class UiTree
+public sealed class UiTree
 {
     private readonly List<Widget> found = new();
     private readonly HashSet<Widget> shown = new();
