@@ -71,11 +71,8 @@ public class EnemyRoot : Behaviour
 
     public virtual void Damage(float DamageValue)
     {
-        bool dies = Life.Hit(ref Health, DamageValue, ref dead);
+        HealthBarValue = GroundUnit.EnemyHit(this, DamageValue, ref Health, ref dead, FullHealth, HealthBar, OnDestroyEffect, ZAzuz, report);
         LocalScale = Health / FullHealth;
-        HealthBarValue = HealthBarScale.Show(HealthBar, Health, FullHealth, BattleSide.Enemy);
-        if (!dies) return;
-        GroundUnit.EnemyFalls(this, OnDestroyEffect, ZAzuz, FullHealth, report);
     }
 
     public void Movement() => GroundUnit.Advance(this, WarriorCastle, Speed, ref Vel);
