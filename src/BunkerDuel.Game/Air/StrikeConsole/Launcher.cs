@@ -39,7 +39,7 @@ public sealed class Launcher : Behaviour
 
     public bool IsReloading => ReloadLeft > 0;
 
-    /// <summary>Whole seconds left of the reload, counted up: 1 in its last second, 0 when ready.</summary>
+    /// <summary>Whole seconds left of the reload, rounded up: 1 in its last second, 0 when ready.</summary>
     public int ReloadSecondsLeft => (int)MathF.Ceiling(ReloadLeft);
 
     protected override void OnStart() => ConsoleL1 = Console?.GetComponent<Text>();
