@@ -5,5 +5,6 @@ internal enum CommandKind
     Run,
     Help,
     SaveShow,
+    Balance,
     Error,
 }

@@ -1,4 +1,7 @@
-using System.Globalization;
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
+using BunkerDuel.Game.Autoplay;
 
 namespace BunkerDuel.Desktop;
 
@@ -10,111 +13,161 @@ internal static class CommandLine
     public const string Usage = """
         usage: BunkerDuel [options]
                BunkerDuel save show [FILE] [--json] [--data-dir DIR]
+               BunkerDuel balance [options]      (see BunkerDuel balance --help)
 
         With no options the game opens its window on the first scene.
 
           --data-dir DIR     keep saves and the log in DIR instead of the per-user data folder
           --headless         run without a window or sound, 1/60 s per frame, as fast as possible;
-                             needs --seconds and ends with a one-line JSON summary on stdout
-          --seconds S        stop after S seconds of frames, whatever the game's time scale
+                             needs --seconds (or --replay) and ends with a one-line JSON summary on stdout
+          --seconds S        stop after S seconds of frames (at least one frame, 1/60 s),
+                             whatever the game's time scale
           --seed N           seed the game's random source (a whole number)
           --scene NAME       start on the named scene instead of the first one
           --screenshot FILE  (window only) write a PNG of the last frame to FILE before exiting
+          --autoplay         a built-in player plays the whole game: menu, armory and battles
+          --battles N        with --autoplay: battles it plays before going back to the main menu
+                             (a whole number, 1 or more; 3 unless given)
+          --record FILE      write a replay of the run to FILE
+          --replay FILE      play the replay in FILE back, in the window or with --headless; the replay
+                             holds its player, seed, scene and length, so it goes without --autoplay,
+                             --record, --seed and --scene, and --headless needs no --seconds with it
           --help             show this text
 
           save show          print the save file's fields (FILE, or the save in the data folder);
                              --json prints them as one JSON object
+          balance            play headless battles over several seeds and progress profiles, for tuning
         """;
+
+    public const string BalanceUsage = """
+        usage: BunkerDuel balance [--seeds N] [--profiles new,mid,late] [--seconds S] [--out DIR]
+                                  [--pilot auto|idle|strike]
+
+        Plays headless battles for the game's makers: each seed with each progress profile.
+
+          --seeds N          how many seeds (a whole number, 1 or more; 8 unless given)
+          --profiles LIST    the progress profiles to start from, a comma list of distinct names
+                             among new, mid and late (all three, in that order, unless given)
+          --seconds S        game seconds of each battle (600 unless given)
+          --out DIR          the folder the results go to (balance, in the current folder, unless given)
+          --pilot NAME       who plays the player's side: auto, idle or strike (auto unless given)
+          --help             show this text
+        """;
+
+    // No response files (@FILE would read a file) and no bundling of one-letter options: the words mean what they say.
+    private static readonly ParserConfiguration Configuration = new() { ResponseFileTokenReplacer = null, EnablePosixBundling = false };
 
     public static ParsedCommandLine Parse(IReadOnlyList<string> args)
     {
-        if (args.Count > 0 && args[0] == "save") return ParseSave(args);
-
-        var options = new LaunchOptions();
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        for (int i = 0; i < args.Count; i++)
+        // System.CommandLine also takes "--seconds=5" and "--seconds:5"; this program has one way to write a value.
+        if (args.FirstOrDefault(IsGlued) is { } glued)
         {
-            string arg = args[i];
-            if (arg is "--help" or "-h") return new ParsedCommandLine(CommandKind.Help);
-            if (!IsOption(arg))
-                return Fail(arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");
-            if (!seen.Add(arg)) return Fail($"{arg} is given twice");
-            if (arg == "--headless")
-            {
-                options = options with { Headless = true };
-                continue;
-            }
-            if (i + 1 >= args.Count) return Fail($"{arg} needs a value");
-            string value = args[++i];
-            switch (arg)
-            {
-                case "--data-dir":
-                    if (!IsPath(value)) return Fail($"--data-dir needs a folder name, not '{value}'");
-                    options = options with { DataDir = value };
-                    break;
-                case "--seconds":
-                    if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds)
-                        || !double.IsFinite(seconds) || seconds <= 0)
-                        return Fail($"--seconds needs a number of seconds above 0, not '{value}'");
-                    options = options with { Seconds = seconds };
-                    break;
-                case "--seed":
-                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
-                        return Fail($"--seed needs a whole number from {int.MinValue} to {int.MaxValue}, not '{value}'");
-                    options = options with { Seed = seed };
-                    break;
-                case "--scene":
-                    if (value.Length == 0) return Fail("--scene needs a scene name");
-                    options = options with { Scene = value };
-                    break;
-                case "--screenshot":
-                    if (!IsPath(value) || !value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-                        return Fail($"--screenshot needs a file name ending in .png, not '{value}'");
-                    options = options with { Screenshot = value };
-                    break;
-            }
+            int at = glued.IndexOfAny(['=', ':']);
+            return Fail($"unknown option '{glued}' (write it as {glued[..at]} {glued[(at + 1)..]})");
         }
+
+        var grammar = new CommandLineGrammar();
+        var result = grammar.Root.Parse(args, Configuration);
+        var command = result.CommandResult.Command;
+        if (result.Action is HelpAction)
+            return new ParsedCommandLine(CommandKind.Help) { HelpText = command == grammar.Balance ? BalanceUsage : Usage };
+        if (FirstError(result, grammar) is { } error) return Fail(error);
+
+        if (command == grammar.Show) return SaveShow(result, grammar);
+        if (command == grammar.Balance) return Balance(result, grammar);
+        return Run(result, grammar);
+    }
+
+    private static ParsedCommandLine Run(ParseResult result, CommandLineGrammar grammar)
+    {
+        var options = new LaunchOptions
+        {
+            DataDir = result.GetValue(grammar.DataDir),
+            Headless = result.GetValue(grammar.Headless),
+            Seconds = result.GetValue(grammar.Seconds),
+            Seed = result.GetValue(grammar.Seed),
+            Scene = result.GetValue(grammar.Scene),
+            Screenshot = result.GetValue(grammar.Screenshot),
+            Autoplay = result.GetValue(grammar.Autoplay),
+            Battles = result.GetValue(grammar.Battles) ?? AutoplaySettings.DefaultBattles,
+            Record = result.GetValue(grammar.Record),
+            Replay = result.GetValue(grammar.Replay),
+        };
         if (options.Headless && options.Screenshot is not null) return Fail("--screenshot needs the window; it cannot go with --headless");
-        if (options.Headless && options.Seconds is null) return Fail("--headless needs --seconds S to know when to stop");
+        if (options.Headless && options.Seconds is null && options.Replay is null)
+            return Fail("--headless needs --seconds S to know when to stop");
+        if (Given(result, grammar.Battles) && !options.Autoplay) return Fail("--battles needs --autoplay");
+        if (options.Replay is not null)
+            foreach (var other in new Option[] { grammar.Autoplay, grammar.Record, grammar.Seed, grammar.Scene })
+                if (Given(result, other))
+                    return Fail($"--replay cannot go with {other.Name}: the replay holds its own");
         return new ParsedCommandLine(CommandKind.Run) { Options = options };
     }
 
-    private static ParsedCommandLine ParseSave(IReadOnlyList<string> args)
+    private static ParsedCommandLine SaveShow(ParseResult result, CommandLineGrammar grammar)
     {
-        if (args.Count < 2 || args[1] != "show")
-            return Fail(args.Count < 2 ? "save needs a subcommand: save show" : $"unknown save subcommand '{args[1]}'");
         var rest = new List<string>();
-        string? dataDir = null;
-        for (int i = 2; i < args.Count; i++)
+        if (result.GetValue(grammar.SaveFile) is { } file) rest.Add(file);
+        if (result.GetValue(grammar.Json)) rest.Add(grammar.Json.Name);
+        return new ParsedCommandLine(CommandKind.SaveShow)
         {
-            if (args[i] != "--data-dir")
-            {
-                rest.Add(args[i]);
-                continue;
-            }
-            if (dataDir is not null) return Fail("--data-dir is given twice");
-            if (i + 1 >= args.Count || !IsPath(args[i + 1])) return Fail("--data-dir needs a folder name");
-            dataDir = args[++i];
-        }
-        return new ParsedCommandLine(CommandKind.SaveShow) { Options = new LaunchOptions { DataDir = dataDir }, SubcommandArgs = rest };
+            Options = new LaunchOptions { DataDir = result.GetValue(grammar.ShowDataDir) },
+            SubcommandArgs = rest,
+        };
     }
 
-    private static bool IsOption(string arg) =>
-        arg is "--data-dir" or "--headless" or "--seconds" or "--seed" or "--scene" or "--screenshot";
-
-    private static bool IsPath(string value)
+    private static ParsedCommandLine Balance(ParseResult result, CommandLineGrammar grammar)
     {
-        if (value.Trim().Length == 0) return false;
-        try
+        var defaults = new BalanceOptions();
+        return new ParsedCommandLine(CommandKind.Balance)
         {
-            Path.GetFullPath(value);
-            return true;
-        }
-        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
-        {
-            return false;
-        }
+            Balance = new BalanceOptions
+            {
+                Seeds = result.GetValue(grammar.BalanceSeeds) ?? defaults.Seeds,
+                Profiles = result.GetValue(grammar.BalanceProfiles) ?? defaults.Profiles,
+                Seconds = result.GetValue(grammar.BalanceSeconds) ?? defaults.Seconds,
+                Out = result.GetValue(grammar.BalanceOut) ?? defaults.Out,
+                Pilot = result.GetValue(grammar.BalancePilot) ?? defaults.Pilot,
+            },
+        };
     }
+
+    /// <summary>The first thing wrong, in this program's words; System.CommandLine's own only for what they do not cover.</summary>
+    private static string? FirstError(ParseResult result, CommandLineGrammar grammar)
+    {
+        for (SymbolResult? level = result.CommandResult; level is CommandResult commandResult; level = level.Parent)
+            foreach (var option in commandResult.Children.OfType<OptionResult>().Where(static o => !o.Implicit))
+            {
+                string name = option.Option.Name;
+                if (option.IdentifierTokenCount > 1) return $"{name} is given twice";
+                if (option.Tokens.Count < option.Option.Arity.MinimumNumberOfValues) return $"{name} needs a value";
+                if (commandResult != result.CommandResult && option.Option is not HelpOption)
+                    return $"{name} cannot come before '{CommandPath(result.CommandResult)}'";
+            }
+        // Bad values before stray words: an option that took the next option as its value leaves that one's value stray.
+        if (result.Errors.FirstOrDefault(static e => e.SymbolResult is not CommandResult) is { } valueError) return valueError.Message;
+
+        var command = result.CommandResult.Command;
+        if (result.UnmatchedTokens.FirstOrDefault() is { } stray)
+        {
+            if (command == grammar.Save) return $"unknown save subcommand '{stray}'";
+            return stray.StartsWith('-') ? $"unknown option '{stray}'" : $"unexpected argument '{stray}'";
+        }
+        if (command == grammar.Save) return "save needs a subcommand: save show";
+        return result.Errors.FirstOrDefault()?.Message;
+    }
+
+    /// <summary>"save show": the subcommand's words, without the program's name.</summary>
+    private static string CommandPath(CommandResult command)
+    {
+        var words = new List<string>();
+        for (var level = command; level.Parent is CommandResult parent; level = parent) words.Insert(0, level.Command.Name);
+        return string.Join(' ', words);
+    }
+
+    private static bool Given(ParseResult result, Option option) => result.GetResult(option) is { Implicit: false };
+
+    private static bool IsGlued(string arg) => arg.StartsWith("--", StringComparison.Ordinal) && arg.IndexOfAny(['=', ':']) > 2;
 
     private static ParsedCommandLine Fail(string error) => new(CommandKind.Error) { Error = error };
 }

@@ -1,3 +1,5 @@
+using BunkerDuel.Game.Autoplay;
+
 namespace BunkerDuel.Desktop;
 
 /// <summary>What the command line asked a run of the game to do.</summary>
@@ -6,10 +8,22 @@ public sealed record LaunchOptions
     public string? DataDir { get; init; }
     public bool Headless { get; init; }
 
-    /// <summary>Stop after this many seconds of frames; null runs until the player closes the window.</summary>
+    /// <summary>Stop after this many seconds of frames; null runs until the player closes the window (or the replay ends).</summary>
     public double? Seconds { get; init; }
 
     public int? Seed { get; init; }
     public string? Scene { get; init; }
     public string? Screenshot { get; init; }
+
+    /// <summary>A built-in player plays the whole game: menu, armory and battles.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>With <see cref="Autoplay"/>: battles played before it goes back to the main menu.</summary>
+    public int Battles { get; init; } = AutoplaySettings.DefaultBattles;
+
+    /// <summary>Write a replay of the run to this file.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>Play this replay back; it holds its own seed, scene, player and length.</summary>
+    public string? Replay { get; init; }
 }

@@ -7,6 +7,8 @@ using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Engine.Scenes;
 using BunkerDuel.Game.Adverts;
+using BunkerDuel.Game.Autoplay;
+using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Scenes;
 
@@ -22,22 +24,26 @@ internal static class Launcher
     /// <summary>The program's folder under the user's data folder, unless --data-dir names another.</summary>
     public const string GameFolderName = "BunkerDuel";
 
-    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr, bool stderrIsTerminal)
+    /// <param name="windows">Where a window run gets its window.</param>
+    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr, bool stderrIsTerminal, IWindowSystem windows)
     {
         var parsed = CommandLine.Parse(args);
         switch (parsed.Kind)
         {
             case CommandKind.Help:
-                stdout.WriteLine(CommandLine.Usage);
+                stdout.WriteLine(parsed.HelpText);
                 return Ok;
             case CommandKind.Error:
                 return Usage(stderr, parsed.Error!);
         }
-        // A file where the data folder should be is a mistake on the command line, not a folder to do without.
-        if (parsed.Options.DataDir is { } dataDir && File.Exists(dataDir))
-            return Usage(stderr, $"--data-dir: '{dataDir}' is a file, not a folder");
+        if (PathProblem(parsed) is { } problem) return Usage(stderr, problem);
         if (parsed.Kind == CommandKind.SaveShow)
             return SaveShowCommand.Run(parsed.SubcommandArgs, stdout, stderr, DataFolderOf(parsed.Options).Path);
+        if (NotBuiltYet(parsed) is { } missing)
+        {
+            stderr.WriteLine("BunkerDuel: " + missing + " is not built yet; nothing was run.");
+            return Failed;
+        }
 
         var options = parsed.Options;
         SceneRegistry scenes;
@@ -53,8 +59,6 @@ internal static class Launcher
         string scene = options.Scene ?? (scenes.Count > 0 ? scenes.NameOf(0) : "");
         if (scenes.IndexOf(scene) < 0)
             return Usage(stderr, $"there is no scene named '{scene}'; the scenes are: {string.Join(", ", scenes.Names)}");
-        if (options.Screenshot is { } shot && !Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(shot))))
-            return Usage(stderr, $"--screenshot: the folder of '{shot}' does not exist");
 
         var data = DataFolderOf(options);
         var log = new Log();
@@ -79,14 +83,45 @@ internal static class Launcher
         try
         {
             return options.Headless
-                ? HeadlessRun.Run(Services(new SilentAudio(), headless: true), scene, options.Seconds!.Value, stdout, stderrIsTerminal ? stderr : null)
-                : DesktopHost.Run(audio => Services(audio, headless: false), scene, options, log);
+                ? HeadlessRun.Run(Services(new SilentAudio(), headless: true), scene, options.Seconds!.Value, AutoplayOf(options), stdout,
+                    stderrIsTerminal ? stderr : null)
+                : DesktopHost.Run(windows, audio => Services(audio, headless: false), scene, options, log);
         }
         catch (Exception e)
         {
             log.Error("BunkerDuel stopped on an unexpected error: " + e);
             return Failed;
         }
+    }
+
+    private static AutoplaySettings? AutoplayOf(LaunchOptions options) =>
+        options.Autoplay ? new AutoplaySettings(options.Battles) : null;
+
+    /// <summary>What the command line names on disk that cannot be used as it asks; found before anything is written.</summary>
+    private static string? PathProblem(ParsedCommandLine parsed)
+    {
+        var options = parsed.Options;
+        // A file where a folder should be is a mistake on the command line, not a folder to do without.
+        if (options.DataDir is { } dataDir && File.Exists(dataDir)) return $"--data-dir: '{dataDir}' is a file, not a folder";
+        if (parsed.Kind == CommandKind.Balance && File.Exists(parsed.Balance.Out)) return $"--out: '{parsed.Balance.Out}' is a file, not a folder";
+        if (options.Replay is { } replay && !File.Exists(replay))
+            return Directory.Exists(replay) ? $"--replay: '{replay}' is a folder, not a replay file" : $"--replay: there is no file '{replay}'";
+        return FileToWriteProblem("--screenshot", options.Screenshot) ?? FileToWriteProblem("--record", options.Record);
+    }
+
+    private static string? FileToWriteProblem(string option, string? path)
+    {
+        if (path is null) return null;
+        if (Directory.Exists(path)) return $"{option}: '{path}' is a folder, not a file";
+        return Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(path))) ? null : $"{option}: the folder of '{path}' does not exist";
+    }
+
+    // Read and checked on the command line ahead of the code that does them; until then refused rather than ignored.
+    private static string? NotBuiltYet(ParsedCommandLine parsed)
+    {
+        if (parsed.Kind == CommandKind.Balance) return "balance";
+        var options = parsed.Options;
+        return options.Record is not null ? "--record" : options.Replay is not null ? "--replay" : null;
     }
 
     private static DataFolder DataFolderOf(LaunchOptions options) =>

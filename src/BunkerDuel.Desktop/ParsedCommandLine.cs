@@ -5,6 +5,12 @@ internal sealed record ParsedCommandLine(CommandKind Kind)
 {
     public LaunchOptions Options { get; init; } = new();
 
+    /// <summary>For <see cref="CommandKind.Balance"/>.</summary>
+    public BalanceOptions Balance { get; init; } = new();
+
+    /// <summary>For <see cref="CommandKind.Help"/>: the usage of the command that was asked about.</summary>
+    public string HelpText { get; init; } = "";
+
     /// <summary>For <see cref="CommandKind.Error"/>: one line saying what is wrong.</summary>
     public string? Error { get; init; }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using BunkerDuel.Desktop.Tests.Window;
 using BunkerDuel.Game.Progress;
 
 namespace BunkerDuel.Desktop.Tests;
@@ -18,7 +19,11 @@ public sealed class LauncherTests : IDisposable
         if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
     }
 
-    private int Run(params string[] args) => Launcher.Run(args, stdout, stderr, stderrIsTerminal: false);
+    private int Run(params string[] args) => Run(new ScriptedWindows(), args);
+
+    private int Run(ScriptedWindows windows, params string[] args) => Launcher.Run(args, stdout, stderr, stderrIsTerminal: false, windows);
+
+    private string[] Fill(string[] args) => args.Select(a => a.Replace("{data}", DataDir).Replace("{root}", root)).ToArray();
 
     // The report's keys are what scripts read: exactly these, and the ZAzuz the battle earned is in the save file after.
     [Fact]
@@ -29,6 +34,7 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal(0, code);
         using var json = JsonDocument.Parse(stdout.ToString());
         var battle = json.RootElement.GetProperty("battle");
+        Assert.False(json.RootElement.TryGetProperty("autoplay", out _));
         Assert.Equal(
             ["deployed", "destroyed", "shots", "missiles", "zazuzEarned", "score", "highScore", "bunkerFalls", "castleFalls", "continues",
              "poolMembers"],
@@ -40,6 +46,22 @@ public sealed class LauncherTests : IDisposable
         float earned = battle.GetProperty("zazuzEarned").GetSingle();
         Assert.True(earned > 0, "nothing was earned in 45 s");
         Assert.Equal(earned, SaveSystem.LoadPlayer(DataDir, new Engine.Logging.Log())!.ZAzuzInPlayerData);
+    }
+
+    // The built-in player's keys too; without --autoplay there is no such object.
+    [Fact]
+    public void A_headless_autoplay_run_adds_what_the_player_did()
+    {
+        int code = Run("--headless", "--autoplay", "--battles", "1", "--seconds", "60", "--seed", "1", "--data-dir", DataDir);
+
+        Assert.Equal(0, code);
+        using var json = JsonDocument.Parse(stdout.ToString());
+        var autoplay = json.RootElement.GetProperty("autoplay");
+        Assert.Equal(["battles", "armoryVisits", "purchases", "upgrades", "continues", "aircraftLost", "battleSeconds", "zazuzEarned"],
+            autoplay.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(1, autoplay.GetProperty("battles").GetInt32());
+        Assert.Equal(1, autoplay.GetProperty("armoryVisits").GetInt32());
+        Assert.InRange(autoplay.GetProperty("battleSeconds").GetDouble(), 40, 60);
     }
 
     [Fact]
@@ -66,18 +88,71 @@ public sealed class LauncherTests : IDisposable
     [Theory]
     [InlineData(new[] { "--bogus", "--data-dir", "{data}" }, "unknown option")]
     [InlineData(new[] { "--headless", "--data-dir", "{data}" }, "--headless needs --seconds")]
+    [InlineData(new[] { "--headless", "--seconds", "1e-9", "--data-dir", "{data}" }, "at least one frame")]
     [InlineData(new[] { "--scene", "NoSuchScene", "--data-dir", "{data}" }, "there is no scene named 'NoSuchScene'")]
     [InlineData(new[] { "--screenshot", "{root}/missing/shot.png", "--data-dir", "{data}" }, "does not exist")]
+    [InlineData(new[] { "--record", "{root}/missing/run.replay", "--data-dir", "{data}" }, "--record: the folder of")]
+    [InlineData(new[] { "--replay", "{root}/none.replay", "--data-dir", "{data}" }, "--replay: there is no file")]
+    [InlineData(new[] { "--replay", "{root}", "--data-dir", "{data}" }, "is a folder, not a replay file")]
     [InlineData(new[] { "save", "wipe", "--data-dir", "{data}" }, "unknown save subcommand")]
+    [InlineData(new[] { "balance", "--out", "{data}", "--seeds", "0" }, "--seeds needs a whole number")]
     public void A_bad_command_line_exits_2_with_a_message_and_writes_nothing(string[] args, string message)
     {
-        int code = Run(args.Select(a => a.Replace("{data}", DataDir).Replace("{root}", root)).ToArray());
+        // The line that names "{root}" as a folder needs it to exist; it stays empty.
+        bool rootNeeded = args.Any(a => a.Contains("{root}"));
+        if (rootNeeded) Directory.CreateDirectory(root);
+
+        int code = Run(Fill(args));
 
         Assert.Equal(2, code);
         Assert.Contains(message, stderr.ToString());
         Assert.Contains("--help", stderr.ToString());
         Assert.Equal("", stdout.ToString());
-        Assert.False(Directory.Exists(root));
+        if (rootNeeded) Assert.Empty(Directory.GetFileSystemEntries(root));
+        else Assert.False(Directory.Exists(root));
+    }
+
+    [Fact]
+    public void An_option_is_never_taken_for_the_data_folder()
+    {
+        try
+        {
+            Assert.Equal(2, Run("--data-dir", "--headless", "--seconds", "5"));
+            Assert.False(Directory.Exists("--headless"));
+        }
+        finally
+        {
+            if (Directory.Exists("--headless")) Directory.Delete("--headless", recursive: true);
+        }
+    }
+
+    // Declared ahead of the code that does them: refused with a message, not ignored, and nothing is written.
+    [Theory]
+    [InlineData("--record", "{root}/run.replay", "--data-dir", "{data}")]
+    [InlineData("balance", "--out", "{data}")]
+    public void What_is_not_built_yet_fails_before_anything_is_written(params string[] args)
+    {
+        Directory.CreateDirectory(root);
+
+        Assert.Equal(1, Run(Fill(args)));
+        Assert.Contains("is not built yet", stderr.ToString());
+        Assert.Empty(Directory.GetFileSystemEntries(root));
+    }
+
+    [Theory]
+    [InlineData("no display is set (DISPLAY is empty)", null, new[] { "hold display" })]
+    [InlineData(null, "the window or its OpenGL context could not be made", new[] { "hold display", "open window", "release display" })]
+    public void A_window_that_cannot_open_fails_with_the_reason(string? displayFailure, string? windowFailure, string[] calls)
+    {
+        var windows = new ScriptedWindows(displayFailure, windowFailure ?? "");
+
+        int code = Run(windows, "--seconds", "1", "--data-dir", DataDir);
+
+        Assert.Equal(1, code);
+        Assert.Contains("The window cannot be opened: " + (displayFailure ?? windowFailure), stderr.ToString());
+        // The display is held while the window opens, so that the probe's leaving cannot reset it under the window.
+        Assert.Equal(calls, windows.Calls);
+        Assert.Contains("The window cannot be opened", File.ReadAllText(Path.Combine(DataDir, Launcher.LogFileName)));
     }
 
     [Theory]

@@ -2,6 +2,8 @@ using System.Numerics;
 using BunkerDuel.Desktop.Audio;
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.Audio;
+using BunkerDuel.Engine.Input;
+using BunkerDuel.Game.Autoplay;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Engine.UI;
 using Raylib_cs;
@@ -32,28 +34,24 @@ internal sealed class DesktopHost
     private readonly List<string> pressedKeys = new();
     private readonly UiTree ui = new();
 
-    private DesktopHost(Engine.Game game, Log log)
+    // While it plays, the keyboard and the mouse only watch.
+    private readonly IInputSource? player;
+
+    private DesktopHost(Engine.Game game, Log log, IInputSource? player)
     {
         this.game = game;
         this.log = log;
+        this.player = player;
     }
 
-    public static int Run(Func<IAudioDevice, GameServices> services, string scene, LaunchOptions options, Log log)
+    public static int Run(IWindowSystem windows, Func<IAudioDevice, GameServices> services, string scene, LaunchOptions options, Log log)
     {
-        if (!DisplayProbe.CanOpenWindow(out var reason))
-        {
-            log.Error("The window cannot be opened: " + reason + ". 'BunkerDuel --headless --seconds S' runs without one.");
-            return Launcher.Failed;
-        }
         // Before the window opens, in case opening it moves the working folder.
         string? screenshot = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot);
-        RaylibTraceLog.Attach(log);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "BunkerDuel");
-        if (!Raylib.IsWindowReady())
+        using (var display = windows.HoldDisplay(out string reason))
         {
-            log.Error("The window could not be opened (is there a display?); 'BunkerDuel --headless --seconds S' runs without one.");
-            return Launcher.Failed;
+            if (display is null) return CannotOpen(log, reason);
+            if (!windows.OpenWindow(DefaultWidth, DefaultHeight, "BunkerDuel", log, out reason)) return CannotOpen(log, reason);
         }
         var audio = RaylibAudio.Open(log);
         try
@@ -64,7 +62,8 @@ internal sealed class DesktopHost
             Fonts.Load(log);
             var game = new Engine.Game(services(audio));
             game.LoadSceneNow(scene);
-            return new DesktopHost(game, log).Loop(options.Seconds, screenshot);
+            var player = options.Autoplay ? new Autoplayer(new AutoplaySettings(options.Battles), game.Input) : null;
+            return new DesktopHost(game, log, player).Loop(options.Seconds, screenshot);
         }
         finally
         {
@@ -72,6 +71,12 @@ internal sealed class DesktopHost
             Fonts.Unload();
             Raylib.CloseWindow();
         }
+    }
+
+    private static int CannotOpen(Log log, string reason)
+    {
+        log.Error("The window cannot be opened: " + reason + ". 'BunkerDuel --headless --seconds S' runs without one.");
+        return Launcher.Failed;
     }
 
     private int Loop(double? seconds, string? screenshot)
@@ -82,7 +87,8 @@ internal sealed class DesktopHost
             bool closing = Raylib.WindowShouldClose() || game.QuitRequested;
             if (!closing)
             {
-                ReadInput();
+                if (player is null) ReadInput();
+                else player.BeforeFrame(game);
                 // The engine's clock caps a long frame (a hitch, a dragged window).
                 game.Frame(Raylib.GetFrameTime());
                 game.Audio.Update();

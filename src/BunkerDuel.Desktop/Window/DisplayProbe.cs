@@ -1,37 +1,125 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace BunkerDuel.Desktop.Window;
 
 /// <summary>
-/// Raylib crashes the process inside InitWindow when its windowing library finds no display, so on Linux
-/// the X display is tried first, the same way that library will.
+/// Raylib crashes the process inside InitWindow whenever its window cannot be made (no display, no GLX, no
+/// OpenGL 3.3), so on Linux the X display is tried first the way its windowing library will use it. The probe's
+/// connection stays open until the window is open: an X server started without -noreset resets when its last
+/// client leaves, and the game would connect to it in the middle of that reset.
 /// </summary>
-internal static unsafe class DisplayProbe
+internal sealed unsafe class DisplayProbe : IDisposable
 {
-    /// <summary>False with the reason when no window could be opened.</summary>
-    public static bool CanOpenWindow(out string reason)
+    private const int GlxDrawableType = 0x8010, GlxWindowBit = 0x1, GlxRenderType = 0x8011, GlxRgbaBit = 0x1, GlxDoubleBuffer = 5;
+    private const int GlxContextMajor = 0x2091, GlxContextMinor = 0x2092, GlxContextProfileMask = 0x9126, GlxContextCoreProfile = 0x1;
+
+    // The library names and the order in which the windowing library looks for them.
+    private static readonly string[] GlxLibraries = ["libGLX.so.0", "libGL.so.1", "libGL.so"];
+
+    private static int xErrors;
+
+    private readonly IntPtr display;
+    private readonly delegate* unmanaged[Cdecl]<IntPtr, int> close;
+
+    private DisplayProbe(IntPtr display, delegate* unmanaged[Cdecl]<IntPtr, int> close)
+    {
+        this.display = display;
+        this.close = close;
+    }
+
+    /// <summary>The display held open, or null with the reason when no window could be opened on it.</summary>
+    public static DisplayProbe? Open(out string reason)
     {
         reason = "";
-        if (!OperatingSystem.IsLinux()) return true;
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!OperatingSystem.IsLinux()) return new DisplayProbe(IntPtr.Zero, null);
+        string? name = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(name))
         {
             reason = "no display is set (DISPLAY is empty)";
-            return false;
+            return null;
         }
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)
             || !NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open)
-            || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
+            || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var closeDisplay))
         {
             reason = "the X11 library (libX11.so.6) is not installed";
-            return false;
+            return null;
         }
         var display = ((delegate* unmanaged[Cdecl]<sbyte*, IntPtr>)open)(null);
         if (display == IntPtr.Zero)
         {
-            reason = "the display " + Environment.GetEnvironmentVariable("DISPLAY") + " cannot be reached";
-            return false;
+            reason = "the display " + name + " cannot be reached";
+            return null;
         }
-        ((delegate* unmanaged[Cdecl]<IntPtr, int>)close)(display);
-        return true;
+        var probe = new DisplayProbe(display, (delegate* unmanaged[Cdecl]<IntPtr, int>)closeDisplay);
+        string? glProblem = OpenGlProblem(x11, display);
+        if (glProblem is null) return probe;
+        probe.Dispose();
+        reason = "the display " + name + " " + glProblem;
+        return null;
+    }
+
+    public void Dispose()
+    {
+        if (display != IntPtr.Zero) close(display);
+    }
+
+    /// <summary>Null when the display can give a double-buffered window an OpenGL 3.3 core context, as the window asks.</summary>
+    private static string? OpenGlProblem(IntPtr x11, IntPtr display)
+    {
+        IntPtr gl = IntPtr.Zero;
+        if (!GlxLibraries.Any(library => NativeLibrary.TryLoad(library, out gl)))
+            return "cannot be used: the OpenGL library (libGL.so.1) is not installed";
+        if (!NativeLibrary.TryGetExport(gl, "glXQueryExtension", out var queryExtension)
+            || !NativeLibrary.TryGetExport(gl, "glXQueryVersion", out var queryVersion)
+            || !NativeLibrary.TryGetExport(gl, "glXQueryExtensionsString", out var extensionsOf)
+            || !NativeLibrary.TryGetExport(gl, "glXChooseFBConfig", out var chooseConfig)
+            || !NativeLibrary.TryGetExport(gl, "glXGetProcAddressARB", out var procAddress)
+            || !NativeLibrary.TryGetExport(gl, "glXDestroyContext", out var destroyContext)
+            || !NativeLibrary.TryGetExport(x11, "XDefaultScreen", out var defaultScreen)
+            || !NativeLibrary.TryGetExport(x11, "XSetErrorHandler", out var setErrorHandler)
+            || !NativeLibrary.TryGetExport(x11, "XSync", out var sync)
+            || !NativeLibrary.TryGetExport(x11, "XFree", out var free))
+            return "cannot be used: the OpenGL library lacks the GLX functions";
+
+        int errorBase, eventBase, major = 0, minor = 0;
+        if (((delegate* unmanaged[Cdecl]<IntPtr, int*, int*, int>)queryExtension)(display, &errorBase, &eventBase) == 0)
+            return "has no OpenGL: its X server lacks the GLX extension";
+        if (((delegate* unmanaged[Cdecl]<IntPtr, int*, int*, int>)queryVersion)(display, &major, &minor) == 0
+            || major < 1 || (major == 1 && minor < 3))
+            return $"offers GLX {major}.{minor}; the window needs GLX 1.3";
+        int screen = ((delegate* unmanaged[Cdecl]<IntPtr, int>)defaultScreen)(display);
+        string extensions = Marshal.PtrToStringUTF8(((delegate* unmanaged[Cdecl]<IntPtr, int, IntPtr>)extensionsOf)(display, screen)) ?? "";
+        if (!extensions.Split(' ').Contains("GLX_ARB_create_context_profile"))
+            return "cannot make OpenGL 3.3 core contexts (no GLX_ARB_create_context_profile)";
+        IntPtr createContext;
+        fixed (byte* entry = "glXCreateContextAttribsARB\0"u8)
+            createContext = ((delegate* unmanaged[Cdecl]<byte*, IntPtr>)procAddress)(entry);
+        if (createContext == IntPtr.Zero) return "cannot make OpenGL 3.3 core contexts (no glXCreateContextAttribsARB)";
+
+        int* configAttributes = stackalloc int[] { GlxDrawableType, GlxWindowBit, GlxRenderType, GlxRgbaBit, GlxDoubleBuffer, 1, 0 };
+        int count = 0;
+        var configs = ((delegate* unmanaged[Cdecl]<IntPtr, int, int*, int*, IntPtr*>)chooseConfig)(display, screen, configAttributes, &count);
+        if (configs == null || count == 0) return "has no double-buffered OpenGL window format";
+
+        // A refused context is an X error, which Xlib's own handler answers by ending the process.
+        int* contextAttributes = stackalloc int[] { GlxContextMajor, 3, GlxContextMinor, 3, GlxContextProfileMask, GlxContextCoreProfile, 0 };
+        xErrors = 0;
+        var previous = ((delegate* unmanaged[Cdecl]<IntPtr, IntPtr>)setErrorHandler)((IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int>)&OnXError);
+        var context = ((delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr, int, int*, IntPtr>)createContext)(display, configs[0], IntPtr.Zero, 1, contextAttributes);
+        ((delegate* unmanaged[Cdecl]<IntPtr, int, int>)sync)(display, 0);
+        if (context != IntPtr.Zero) ((delegate* unmanaged[Cdecl]<IntPtr, IntPtr, void>)destroyContext)(display, context);
+        ((delegate* unmanaged[Cdecl]<IntPtr, int, int>)sync)(display, 0);
+        ((delegate* unmanaged[Cdecl]<IntPtr, IntPtr>)setErrorHandler)(previous);
+        ((delegate* unmanaged[Cdecl]<IntPtr, int>)free)((IntPtr)configs);
+        return context == IntPtr.Zero || xErrors > 0 ? "could not make an OpenGL 3.3 core context" : null;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int OnXError(IntPtr display, IntPtr error)
+    {
+        xErrors++;
+        return 0;
     }
 }

@@ -8,8 +8,10 @@ namespace BunkerDuel.Game.Progress;
 /// never creates or looks up a type named in the stream, checks every length and count against what is left,
 /// and reports a reason instead of throwing. Members are matched by name; members it does not know are skipped
 /// if they are fixed-size primitives. A record that lacks one of the 92 members is damaged: a damaged name must
-/// not pass for an unknown member while the one it was keeps its default. What a standard reader accepts is read
-/// as it reads it (the stream up to the end of the record, any non-zero Boolean as true) and reported in the notes.
+/// not pass for an unknown member while the one it was keeps its default. So is a record holding a value the game
+/// never writes (a level outside 0 to 3, a Boolean byte other than 0 or 1, a NaN): its values are all read and
+/// listed in the notes, for "save show". Bytes after the end of the record are ignored, as a standard reader
+/// ignores them, and counted in the notes.
 /// </summary>
 internal static class NrbfPlayerDataReader
 {
@@ -17,7 +19,10 @@ internal static class NrbfPlayerDataReader
     public const int MaxMembers = 1024;
     private const int MaxLibraries = 16;
 
-    /// <summary>Fills <paramref name="target"/> from <paramref name="stream"/>; on failure the target is half-filled and the reason says why.</summary>
+    /// <summary>
+    /// Fills <paramref name="target"/> from <paramref name="stream"/>; on failure the reason says why and the target is
+    /// half-filled, or whole when only values the game never writes are wrong.
+    /// </summary>
     public static bool TryRead(ReadOnlySpan<byte> stream, PlayerData target, out string? reason) =>
         TryRead(stream, target, out reason, out _);
 
@@ -92,21 +97,20 @@ internal static class NrbfPlayerDataReader
         if (!r.Int32(out int classLibrary) || !libraries[..libraryCount].Contains(classLibrary)) return "the class names an unknown library";
         if (!r.Bytes(valueBytes, out var values)) return "the member values are cut short";
 
-        int at = 0, oddBooleans = 0, firstOdd = -1;
-        byte firstOddValue = 0;
-        for (int i = 0; i < memberCount; i++)
+        // Values in layout order, so that the reason and "save show" name them as the record lists them.
+        List<OutOfRangeValue>? outOfRange = null;
+        Span<int> valueAt = stackalloc int[members.Length];
+        for (int i = 0, at = 0; i < memberCount; at += sizes[i], i++)
+            if (map[i] >= 0) valueAt[map[i]] = at;
+        for (int m = 0; m < members.Length; m++)
         {
-            if (map[i] >= 0 && !members[map[i]].ReadValue(target, values.Slice(at, sizes[i])) && oddBooleans++ == 0)
-            {
-                firstOdd = map[i];
-                firstOddValue = values[at];
-            }
-            at += sizes[i];
+            var source = values.Slice(valueAt[m], members[m].Size);
+            if (!members[m].ReadValue(target, source)) (outOfRange ??= []).Add(new OutOfRangeValue(members[m], members[m].FormatHeld(source)));
         }
 
         if (!r.Byte(out record) || record != NrbfPlayerDataWriter.MessageEnd) return "the stream does not end after the record";
-        notes = new PlayerDataReadNotes(r.Remaining, oddBooleans, firstOdd, firstOddValue);
-        return null;
+        notes = new PlayerDataReadNotes(r.Remaining, outOfRange);
+        return outOfRange is null ? null : PlayerDataLayout.Describe(outOfRange);
     }
 
     private static string MissingMembers(int first, ReadOnlySpan<bool> seen)

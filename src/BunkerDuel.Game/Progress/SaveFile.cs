@@ -92,9 +92,9 @@ internal static class SaveFile
     /// <summary>
     /// Puts <paramref name="bytes"/> in place of the save file (<paramref name="backup"/> false) or of the backup:
     /// writes and flushes the temporary file, renames it over the target and keeps the replaced target as the
-    /// next temporary file. False with the reason if the target was not replaced.
+    /// next temporary file. False with the error if the target was not replaced.
     /// </summary>
-    public static bool TryReplace(Paths paths, bool backup, ReadOnlySpan<byte> bytes, bool flushToDisk, Action<SaveStep>? steps, out string? reason)
+    public static bool TryReplace(Paths paths, bool backup, ReadOnlySpan<byte> bytes, bool flushToDisk, Action<SaveStep>? steps, out Exception? error)
     {
         string target = backup ? paths.Backup : paths.File;
         string replaced = backup ? paths.OldBackup : paths.OldFile;
@@ -116,11 +116,12 @@ internal static class SaveFile
         }
         catch (Exception e) when (IsFileError(e))
         {
-            // A half-written temporary file is never read; it stays for the next save to rewrite.
-            reason = e.Message;
+            // A half-written temporary file is only read when the save file and the backup both cannot be, and
+            // then only if it reads whole; it stays for the next save to rewrite.
+            error = e;
             return false;
         }
-        reason = null;
+        error = null;
         if (!kept) return true;
         try
         {
@@ -133,6 +134,17 @@ internal static class SaveFile
         }
         return true;
     }
+
+    /// <summary>Why a write failed, in words for the player; the log keeps the system's own message.</summary>
+    public static string ForPlayer(Exception error) => error switch
+    {
+        UnauthorizedAccessException => "writing to the data folder is not allowed",
+        // ENOSPC and EROFS come as their errno on Unix (EDQUOT, a full quota, is a full disk to the player);
+        // Windows gives ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL as HRESULTs.
+        IOException { HResult: 28 or 122 or unchecked((int)0x80070070) or unchecked((int)0x80070027) } => "the disk is full",
+        IOException { HResult: 30 } => "the data folder is read-only",
+        _ => "the data folder cannot be written",
+    };
 
     /// <summary>Renames a file that cannot be read to its name followed by ".damaged-" and a UTC timestamp.</summary>
     public static bool TryMoveAside(string path, DateTime utcNow, out string movedTo, out string? reason)

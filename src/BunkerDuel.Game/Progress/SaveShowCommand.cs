@@ -5,7 +5,8 @@ namespace BunkerDuel.Game.Progress;
 
 /// <summary>
 /// "save show [FILE] [--json]": prints the members of a save file in record order, one "Name=value" line each
-/// (floats in round-trip form), or one JSON object. Only reads the file.
+/// (floats in round-trip form), or one JSON object; a value the game never writes is marked as out of range, with
+/// what the game writes there. Only reads the file.
 /// </summary>
 public static class SaveShowCommand
 {
@@ -51,24 +52,34 @@ public static class SaveShowCommand
             return Unreadable;
         }
         foreach (var warning in SaveSystem.Warnings(path, notes)) stderr.WriteLine("save show: " + warning);
+        // Values the game never writes are shown as held, each marked, and the file counts as unreadable: the game
+        // would move it aside and go on from the backup.
+        if (notes.OutOfRange is not null)
+            stderr.WriteLine("save show: the game cannot use the save file " + path + ": " + reason);
 
-        if (json) stdout.WriteLine(ToJson(data));
+        if (json) stdout.WriteLine(ToJson(data, notes));
         else
             foreach (var member in PlayerDataLayout.Members)
-                stdout.WriteLine(member.Name + "=" + member.FormatValue(data));
-        return Ok;
+                stdout.WriteLine(member.Name + "=" + (notes.OutOfRangeHeldBy(member) is { } held ? OutOfRange(member, held) : member.FormatValue(data)));
+        return notes.OutOfRange is null ? Ok : Unreadable;
     }
 
-    /// <summary>One object, members in record order; NaN and the infinities, which JSON lacks, as strings.</summary>
-    internal static string ToJson(PlayerData data)
+    /// <summary>One object, members in record order; a value the game never writes as a string that says so.</summary>
+    internal static string ToJson(PlayerData data, PlayerDataReadNotes notes)
     {
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             writer.WriteStartObject();
-            foreach (var member in PlayerDataLayout.Members) member.WriteJson(data, writer);
+            foreach (var member in PlayerDataLayout.Members)
+            {
+                if (notes.OutOfRangeHeldBy(member) is { } held) writer.WriteString(member.NameUtf8, OutOfRange(member, held));
+                else member.WriteJson(data, writer);
+            }
             writer.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
     }
+
+    private static string OutOfRange(PlayerDataMember member, string held) => held + " (out of range: the game writes " + member.Allowed + ")";
 }

@@ -6,8 +6,9 @@ namespace BunkerDuel.Game.Progress;
 /// <summary>
 /// Writes the progress store to "TanksData.sst" in the data folder and reads it back. A save goes through a
 /// temporary file that is renamed over the old one, which becomes "TanksData.sst.bak"; a file that cannot be
-/// read is moved aside instead of being overwritten, and one that cannot be opened is left alone. Nothing here
-/// throws: failures are logged.
+/// read, or holds values the game never writes, is moved aside instead of being overwritten, and one that cannot
+/// be opened is left alone. Nothing here throws: failures are logged, and the game's <see cref="SaveWatch"/> hears
+/// of every save the store asks for.
 /// </summary>
 public static class SaveSystem
 {
@@ -26,26 +27,52 @@ public static class SaveSystem
     internal static PlayerData? LoadPlayer(string dataFolder, Log log, out SaveFileProblem problem) =>
         Load(dataFolder, log, useBackup: true, out problem);
 
-    /// <summary>False without writing when the store keeps off a save file it could not open.</summary>
-    internal static bool TrySavePlayer(TanksDataSaving store) =>
-        !store.LeavesSaveFileAlone && Save(new PlayerData(store), store.Game.Data.Path, store.Log, flushToDisk: true);
+    /// <summary>False without writing when the store keeps off a save file it could not open. Either way the game's watch hears of it.</summary>
+    internal static bool TrySavePlayer(TanksDataSaving store)
+    {
+        // A store that keeps off its save file saves nothing; to the player that is a save that failed.
+        string? failure = SaveFileCannotBeOpened;
+        bool saved = !store.LeavesSaveFileAlone && Save(new PlayerData(store), store.Game.Data.Path, store.Log, flushToDisk: true, steps: null, out failure);
+        store.FindObjectOfType<SaveWatch>()?.Saved(failure);
+        return saved;
+    }
 
     /// <summary>The read-back after a save: a damaged file is moved aside but the backup is not used, so the store keeps its values.</summary>
     internal static PlayerData? ReadBack(string dataFolder, Log log) => Load(dataFolder, log, useBackup: false, out _);
 
-    /// <summary>Reads a save file without touching it; for tools.</summary>
+    /// <summary>
+    /// Reads a save file without touching it, for "save show": the record, or null if it cannot be read. A record
+    /// holding values the game never writes comes whole, with the problem, the reason and the values in the notes.
+    /// </summary>
     internal static PlayerData? TryReadFile(string path, out SaveFileProblem problem, out string? reason, out PlayerDataReadNotes notes)
     {
         var data = new PlayerData();
-        return TryLoad(path, data, out problem, out reason, out notes) ? data : null;
+        return TryLoad(path, data, out _, out problem, out reason, out notes) || notes.OutOfRange is not null ? data : null;
     }
 
-    internal static PlayerData? TryReadFile(string path, out string? reason) => TryReadFile(path, out _, out reason, out _);
+    /// <summary>The record in a file, or null if the game could not use it.</summary>
+    internal static PlayerData? TryReadFile(string path, out string? reason)
+    {
+        var data = new PlayerData();
+        return TryLoad(path, data, out _, out _, out reason, out _) ? data : null;
+    }
+
+    internal static bool Save(PlayerData data, string dataFolder, Log log, bool flushToDisk, Action<SaveStep>? steps = null) =>
+        Save(data, dataFolder, log, flushToDisk, steps, out _);
 
     /// <param name="steps">Called before each step that changes the disk; tests stop or fail a save there. Null in the game.</param>
-    internal static bool Save(PlayerData data, string dataFolder, Log log, bool flushToDisk, Action<SaveStep>? steps = null)
+    /// <param name="failure">Why the save failed, in words for the player; null when it succeeded.</param>
+    internal static bool Save(PlayerData data, string dataFolder, Log log, bool flushToDisk, Action<SaveStep>? steps, out string? failure)
     {
         var paths = SaveFile.For(dataFolder);
+
+        // A record the reader would take for damage must not become the file, nor later the backup.
+        if (PlayerDataLayout.OutOfRange(data) is { } outOfRange)
+        {
+            log.Error(WriteFailed(paths.File, "the progress holds values the game never writes (" + PlayerDataLayout.Describe(outOfRange) + ")"));
+            failure = "the progress holds a value the game never writes";
+            return false;
+        }
         var bytes = NrbfPlayerDataWriter.Write(data);
 
         // Only a file that reads becomes the backup; one that is damaged is kept aside, never overwritten, and
@@ -55,59 +82,62 @@ public static class SaveSystem
         if (problem == SaveFileProblem.CannotOpen)
         {
             log.Error(WriteFailed(paths.File, "it cannot be opened (" + why + ") and is left as it is"));
+            failure = SaveFileCannotBeOpened;
             return false;
         }
         if (!readable && problem != SaveFileProblem.Missing && !SetAside(paths.File, why, log))
         {
             log.Error(WriteFailed(paths.File, "the unreadable file in its place could not be moved aside"));
+            failure = "a damaged save file is in the way";
             return false;
         }
 
+        Exception? error;
         if (readable)
         {
             // The backup takes what the file holds before the file changes. A save that changes nothing writes
             // nothing once the backup holds the same record too. (Reading the backup reuses the buffer that
             // held is in; past that read, held is only needed when it equals bytes.)
             bool unchanged = held.SequenceEqual(bytes);
+            failure = null;
             if (unchanged && SaveFile.TryRead(paths.Backup, out var backup, out _, out _) && backup.SequenceEqual(bytes)) return true;
-            if (!SaveFile.TryReplace(paths, backup: true, unchanged ? bytes : held, flushToDisk, steps, out var backupReason))
+            if (!SaveFile.TryReplace(paths, backup: true, unchanged ? bytes : held, flushToDisk, steps, out error))
             {
-                log.Error(WriteFailed(paths.File, "its backup " + paths.Backup + " could not be replaced first (" + backupReason + ")"));
+                log.Error(WriteFailed(paths.File, "its backup " + paths.Backup + " could not be replaced first (" + error!.Message + ")"));
+                failure = SaveFile.ForPlayer(error);
                 return false;
             }
             if (unchanged) return true;
         }
 
-        if (!SaveFile.TryReplace(paths, backup: false, bytes, flushToDisk, steps, out var reason))
+        if (!SaveFile.TryReplace(paths, backup: false, bytes, flushToDisk, steps, out error))
         {
-            log.Error(WriteFailed(paths.File, reason));
+            log.Error(WriteFailed(paths.File, error!.Message));
+            failure = SaveFile.ForPlayer(error);
             return false;
         }
+        failure = null;
         return true;
     }
 
     /// <summary>The warnings for what a read accepted although our writer never writes it.</summary>
     internal static IEnumerable<string> Warnings(string path, PlayerDataReadNotes notes)
     {
-        if (notes.OddBooleans == 1)
-            yield return "The save file " + path + " holds " + Text(notes.FirstOddBooleanValue) + " in the Boolean member " +
-                         PlayerDataLayout.Members[notes.FirstOddBoolean].Name + "; it was read as true.";
-        else if (notes.OddBooleans > 1)
-            yield return "The save file " + path + " holds values other than 0 and 1 in " + Text(notes.OddBooleans) + " Boolean members, the first " +
-                         Text(notes.FirstOddBooleanValue) + " in " + PlayerDataLayout.Members[notes.FirstOddBoolean].Name + "; they were read as true.";
         if (notes.TrailingBytes == 1)
             yield return "The save file " + path + " has 1 byte after the end of its record; it was ignored.";
         else if (notes.TrailingBytes > 1)
             yield return "The save file " + path + " has " + Text(notes.TrailingBytes) + " bytes after the end of its record; they were ignored.";
     }
 
+    private const string SaveFileCannotBeOpened = "the save file cannot be opened";
+
     private static PlayerData? Load(string dataFolder, Log log, bool useBackup, out SaveFileProblem problem)
     {
         var paths = SaveFile.For(dataFolder);
         var data = new PlayerData();
-        if (TryLoad(paths.File, data, out problem, out var reason, out var notes))
+        if (TryLoad(paths.File, data, out _, out problem, out var reason, out var notes))
         {
-            if (notes.Any) Warn(log, paths.File, notes);
+            Warn(log, paths.File, notes);
             return data;
         }
         switch (problem)
@@ -123,27 +153,49 @@ public static class SaveSystem
         if (!useBackup) return null;
 
         data = new PlayerData();
-        if (!SaveFile.TryRead(paths.Backup, out var bytes, out var backupProblem, out reason)
-            || !NrbfPlayerDataReader.TryRead(bytes, data, out reason, out notes))
+        if (!TryLoad(paths.Backup, data, out var bytes, out var backupProblem, out reason, out notes))
         {
             if (backupProblem == SaveFileProblem.CannotOpen) log.Error(CannotOpen(paths.Backup, reason));
             else if (backupProblem != SaveFileProblem.Missing) SetAside(paths.Backup, reason, log);
-            return null;
+            return FromTemporary(paths, log, setAside);
         }
         log.Warning("Loaded the backup save file " + paths.Backup);
-        if (notes.Any) Warn(log, paths.Backup, notes);
+        return PutInPlace(paths, log, data, bytes, notes, from: paths.Backup, setAside);
+    }
 
-        // Put the backup in place at once: direct readers of the file should not find it missing. A damaged
-        // file that could not be moved aside is not written over.
-        if (setAside && !SaveFile.TryReplace(paths, backup: false, bytes, flushToDisk: true, steps: null, out reason))
-            log.Error(WriteFailed(paths.File, reason));
+    // With the save file and the backup gone, the temporary file may still hold a whole record: the save file's
+    // before the last save, rewritten in place by the next one. An unreadable one is only a save cut short.
+    private static PlayerData? FromTemporary(SaveFile.Paths paths, Log log, bool setAside)
+    {
+        var data = new PlayerData();
+        if (!TryLoad(paths.Temporary, data, out var bytes, out var problem, out var reason, out var notes))
+        {
+            if (problem != SaveFileProblem.Missing)
+                log.Info("The temporary save file " + paths.Temporary + " cannot be read either (" + reason + "); a new profile begins.");
+            return null;
+        }
+        log.Warning("Loaded the temporary save file " + paths.Temporary + ": the save file and its backup could not be read");
+        return PutInPlace(paths, log, data, bytes, notes, from: paths.Temporary, setAside);
+    }
+
+    // Put what was loaded in place at once: direct readers of the file should not find it missing, and the next
+    // save must not rewrite the temporary file while it is the only copy. A damaged file that could not be moved
+    // aside is not written over.
+    private static PlayerData PutInPlace(SaveFile.Paths paths, Log log, PlayerData data, ReadOnlySpan<byte> bytes, PlayerDataReadNotes notes,
+        string from, bool setAside)
+    {
+        Warn(log, from, notes);
+        if (setAside && !SaveFile.TryReplace(paths, backup: false, bytes, flushToDisk: true, steps: null, out var error))
+            log.Error(WriteFailed(paths.File, error!.Message));
         return data;
     }
 
-    private static bool TryLoad(string path, PlayerData into, out SaveFileProblem problem, out string? reason, out PlayerDataReadNotes notes)
+    /// <param name="bytes">The file's bytes, in the read buffer of this thread until the next read.</param>
+    private static bool TryLoad(string path, PlayerData into, out ReadOnlySpan<byte> bytes, out SaveFileProblem problem, out string? reason,
+        out PlayerDataReadNotes notes)
     {
         notes = default;
-        if (!SaveFile.TryRead(path, out var bytes, out problem, out reason)) return false;
+        if (!SaveFile.TryRead(path, out bytes, out problem, out reason)) return false;
         if (NrbfPlayerDataReader.TryRead(bytes, into, out reason, out notes)) return true;
         problem = SaveFileProblem.Damaged;
         return false;
@@ -151,6 +203,8 @@ public static class SaveSystem
 
     private static void Warn(Log log, string path, PlayerDataReadNotes notes)
     {
+        // Most reads have nothing to warn of; they build no list of warnings.
+        if (notes.TrailingBytes == 0) return;
         foreach (var warning in Warnings(path, notes)) log.Warning(warning);
     }
 

@@ -11,8 +11,11 @@ public static class UiKit
     public const float Title = 40, Heading = 28, Body = 20, Small = 16;
     public const float ButtonHeight = 48;
 
-    /// <summary>Sort orders of the screen-wide shades: a dialog, an alert over a dialog, the loading bar over everything.</summary>
-    public const int DialogOrder = 10, AlertOrder = 20, LoadingOrder = 30;
+    /// <summary>
+    /// Sort orders of the screen-wide shades: a dialog, an alert over a dialog, the loading bar over them; and the
+    /// save notice over everything.
+    /// </summary>
+    public const int DialogOrder = 10, AlertOrder = 20, LoadingOrder = 30, NoticeOrder = 40;
 
     public static SceneObject Object(Scene scene, SceneObject? parent, string name)
     {

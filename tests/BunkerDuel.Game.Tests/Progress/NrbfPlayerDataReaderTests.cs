@@ -191,49 +191,28 @@ public class NrbfPlayerDataReaderTests
     public static TheoryData<string> Tolerated() => new()
     {
         "a message-end byte after the end", "a hundred bytes after the end", "a second record after the end",
-        "Boolean value 2", "Boolean value 255", "every Boolean 0x80",
     };
 
-    /// <summary>What a standard reader of the format accepts, ours reads the same way: the record up to its end, any non-zero Boolean as true.</summary>
+    /// <summary>What a standard reader of the format accepts after the record, ours ignores as it does.</summary>
     [Theory]
     [MemberData(nameof(Tolerated))]
-    public void Reads_what_a_standard_reader_accepts_as_it_does(string variant)
+    public void Reads_what_a_standard_reader_accepts_after_the_record_as_it_does(string variant)
     {
         var original = PlayerDataBits.Distinct(1);
         var ours = Ours(original);
         var expected = PlayerDataBits.All(original);
-        int firstBoolean = NrbfPlayerDataWriter.ValuesOffset + 16;
-        Assert.Equal("Tank1ActiveInGameInPlayerData", SaveRecordFormat.Members[4].Name);
-        byte[] bytes;
-        switch (variant)
+        byte[] bytes = variant switch
         {
-            case "a message-end byte after the end":
-                bytes = [.. ours, 11];
-                break;
-            case "a hundred bytes after the end":
-                bytes = [.. ours, .. Enumerable.Range(0, 100).Select(i => (byte)(i * 37))];
-                break;
-            case "a second record after the end":
-                bytes = [.. ours, .. Ours(PlayerDataBits.Distinct(2))];
-                break;
-            case "every Boolean 0x80":
-                bytes = (byte[])ours.Clone();
-                int at = NrbfPlayerDataWriter.ValuesOffset;
-                foreach (var (name, type) in SaveRecordFormat.Members)
-                {
-                    if (type == SaveRecordFormat.Boolean && bytes[at] == 1) bytes[at] = 0x80;
-                    at += SaveRecordFormat.SizeOf(type);
-                }
-                break;
-            default:
-                bytes = Patch(ours, firstBoolean, variant == "Boolean value 2" ? (byte)2 : (byte)255);
-                expected["Tank1ActiveInGameInPlayerData"] = 1;
-                break;
-        }
+            "a message-end byte after the end" => [.. ours, 11],
+            "a hundred bytes after the end" => [.. ours, .. Enumerable.Range(0, 100).Select(i => (byte)(i * 37))],
+            "a second record after the end" => [.. ours, .. Ours(PlayerDataBits.Distinct(2))],
+            _ => throw new ArgumentOutOfRangeException(nameof(variant)),
+        };
 
         var read = new PlayerData();
-        Assert.True(NrbfPlayerDataReader.TryRead(bytes, read, out var reason), variant + ": " + reason);
+        Assert.True(NrbfPlayerDataReader.TryRead(bytes, read, out var reason, out var notes), variant + ": " + reason);
         Assert.Equal(expected, PlayerDataBits.All(read));
+        Assert.Equal(bytes.Length - ours.Length, notes.TrailingBytes);
 
         var record = (ClassRecord)NrbfDecoder.Decode(new MemoryStream(bytes));
         foreach (var (name, type) in SaveRecordFormat.Members)
@@ -246,6 +225,121 @@ public class NrbfPlayerDataReaderTests
             };
             Assert.True(expected[name] == decoded, variant + ": " + name);
         }
+    }
+
+    private const string Level = "weapon or bunker level", UniversalLevel = "universal level", Flag = "flag", Amount = "amount";
+
+    private static string KindOf((string Name, byte Type) member) => member.Type switch
+    {
+        SaveRecordFormat.Boolean => Flag,
+        SaveRecordFormat.Single => Amount,
+        _ => PlayerDataBits.IsUniversalLevel(member.Name) ? UniversalLevel : Level,
+    };
+
+    private static uint Bits(float value) => BitConverter.SingleToUInt32Bits(value);
+
+    public static TheoryData<string, uint, string, bool> MemberValues() => new()
+    {
+        // the kind of member, the value's bits (a Boolean's byte), the value as the reason gives it, and whether the game writes it
+        { Level, unchecked((uint)int.MinValue), "-2147483648", false },
+        { Level, unchecked((uint)-1), "-1", false },
+        { Level, 0, "0", true },
+        { Level, 1, "1", true },
+        { Level, 3, "3", true },
+        { Level, 4, "4", false },
+        { Level, 536870915, "536870915", false },
+        { Level, int.MaxValue, "2147483647", false },
+        { UniversalLevel, unchecked((uint)int.MinValue), "-2147483648", true },
+        { UniversalLevel, unchecked((uint)-1), "-1", true },
+        { UniversalLevel, 0, "0", true },
+        { UniversalLevel, 1, "1", true },
+        { UniversalLevel, 12, "12", true },
+        { UniversalLevel, 13, "13", true },
+        { UniversalLevel, int.MaxValue, "2147483647", true },
+        { Flag, 0, "0", true },
+        { Flag, 1, "1", true },
+        { Flag, 2, "2", false },
+        { Flag, 0x80, "128", false },
+        { Flag, 0xFF, "255", false },
+        { Amount, Bits(0f), "0", true },
+        { Amount, Bits(-0f), "-0", true },
+        { Amount, Bits(float.Epsilon), "1E-45", true },
+        { Amount, Bits(7900f), "7900", true },
+        { Amount, Bits(float.MaxValue), "3.4028235E+38", true },
+        { Amount, Bits(-float.Epsilon), "-1E-45", false },
+        { Amount, Bits(-1f), "-1", false },
+        { Amount, Bits(float.MinValue), "-3.4028235E+38", false },
+        { Amount, Bits(float.NaN), "NaN", false },
+        { Amount, 0xFFC0_1234, "NaN", false },
+        { Amount, Bits(float.PositiveInfinity), "Infinity", false },
+        { Amount, Bits(float.NegativeInfinity), "-Infinity", false },
+    };
+
+    /// <summary>
+    /// A value outside what the game ever writes is damage, as a missing member is, and the reason names the member and
+    /// the value; every member of the kind is tried, so a member given the wrong rule shows. The values are read all
+    /// the same, for "save show".
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MemberValues))]
+    public void A_value_the_game_never_writes_makes_the_record_damaged_and_the_reason_names_it(string kind, uint bits, string text, bool written)
+    {
+        var original = PlayerDataBits.Distinct(1);
+        var ours = Ours(original);
+        var members = SaveRecordFormat.Members.Where(m => KindOf(m) == kind).ToList();
+        Assert.NotEmpty(members);
+        foreach (var (name, type) in members)
+        {
+            var bytes = WithValue(ours, name, bits);
+            var read = new PlayerData();
+
+            bool ok = NrbfPlayerDataReader.TryRead(bytes, read, out var reason, out var notes);
+
+            Assert.True(ok == written, $"{name} = {text}: {reason}");
+            var expected = PlayerDataBits.All(original);
+            expected[name] = type == SaveRecordFormat.Boolean ? (bits != 0 ? 1u : 0u) : bits;
+            Assert.Equal(expected, PlayerDataBits.All(read));
+            if (written)
+            {
+                Assert.Null(notes.OutOfRange);
+                continue;
+            }
+            Assert.StartsWith("the member " + name + " holds " + text + ", where the game writes ", reason);
+            var value = Assert.Single(notes.OutOfRange!);
+            Assert.Equal((name, text), (value.Member.Name, value.Held));
+        }
+    }
+
+    [Fact]
+    public void Several_values_the_game_never_writes_are_all_named_in_record_order()
+    {
+        var bytes = WithValue(WithValue(WithValue(Ours(PlayerDataBits.Distinct(1)), "Bunker1LevelInPlayerData", 536870915),
+            "FA3LevelInPlayerData", 1073741827), "Tank2ActiveInGameInPlayerData", 7);
+
+        Assert.False(NrbfPlayerDataReader.TryRead(bytes, new PlayerData(), out var reason, out var notes));
+
+        Assert.Equal(
+            "3 members hold values the game never writes: Tank2ActiveInGameInPlayerData=7 (0 or 1), FA3LevelInPlayerData=1073741827 " +
+            "(a level from 0 to 3), Bunker1LevelInPlayerData=536870915 (a level from 0 to 3)", reason);
+        Assert.Equal(["Tank2ActiveInGameInPlayerData", "FA3LevelInPlayerData", "Bunker1LevelInPlayerData"], notes.OutOfRange!.Select(v => v.Member.Name));
+    }
+
+    /// <summary>Our stream with one member's value replaced: a Boolean's byte, or four bytes.</summary>
+    internal static byte[] WithValue(byte[] bytes, string member, uint bits)
+    {
+        var copy = (byte[])bytes.Clone();
+        int at = NrbfPlayerDataWriter.ValuesOffset;
+        foreach (var (name, type) in SaveRecordFormat.Members)
+        {
+            if (name == member)
+            {
+                if (type == SaveRecordFormat.Boolean) copy[at] = checked((byte)bits);
+                else BinaryPrimitives.WriteUInt32LittleEndian(copy.AsSpan(at), bits);
+                return copy;
+            }
+            at += SaveRecordFormat.SizeOf(type);
+        }
+        throw new ArgumentException("No member " + member, nameof(member));
     }
 
     public static TheoryData<string> Damages() => new()

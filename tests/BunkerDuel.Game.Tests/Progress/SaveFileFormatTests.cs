@@ -30,7 +30,7 @@ public class SaveFileFormatTests
     [Fact]
     public void Writer_emits_header_library_class_record_values_and_end_byte_for_byte()
     {
-        var data = PlayerDataBits.Distinct();
+        var data = PlayerDataBits.AnyBits();
         var bytes = NrbfPlayerDataWriter.Write(data).ToArray();
         var r = new BinaryReader(new MemoryStream(bytes), Encoding.UTF8);
 
@@ -62,9 +62,24 @@ public class SaveFileFormatTests
         Assert.Equal(bytes.Length, r.BaseStream.Position);
     }
 
+    /// <summary>Records with every member at the edges of what the game writes there.</summary>
     public static TheoryData<string, PlayerData> Records()
     {
         var data = new TheoryData<string, PlayerData> { { "distinct", PlayerDataBits.Distinct() }, { "shifted", PlayerDataBits.Distinct(5) }, { "defaults", new PlayerData() } };
+        foreach (float f in PlayerDataBits.AllowedFloats)
+        {
+            uint bits = BitConverter.SingleToUInt32Bits(f);
+            data.Add("float " + bits.ToString("X8"), PlayerDataBits.Uniform(0, true, bits));
+        }
+        foreach (int level in PlayerDataBits.Levels)
+            data.Add("level " + level, PlayerDataBits.Uniform(unchecked((uint)level), false, 0));
+        return data;
+    }
+
+    /// <summary>Records with bits anywhere, the game's or not: the writer is a plain encoder of what it is given.</summary>
+    public static TheoryData<string, PlayerData> AnyRecords()
+    {
+        var data = new TheoryData<string, PlayerData> { { "any bits", PlayerDataBits.AnyBits() }, { "any bits shifted", PlayerDataBits.AnyBits(5) } };
         foreach (float f in PlayerDataBits.EdgeFloats)
         {
             uint bits = BitConverter.SingleToUInt32Bits(f);
@@ -84,7 +99,16 @@ public class SaveFileFormatTests
         var ours = new PlayerData();
         Assert.True(NrbfPlayerDataReader.TryRead(bytes, ours, out var reason), label + ": " + reason);
         Assert.Equal(PlayerDataBits.All(data), PlayerDataBits.All(ours));
+        AssertDecodes(label, data, bytes);
+    }
 
+    [Theory]
+    [MemberData(nameof(AnyRecords))]
+    public void The_writer_keeps_every_bit_as_an_independent_reader_decodes_it(string label, PlayerData data) =>
+        AssertDecodes(label, data, NrbfPlayerDataWriter.Write(data).ToArray());
+
+    private static void AssertDecodes(string label, PlayerData data, byte[] bytes)
+    {
         var record = (ClassRecord)NrbfDecoder.Decode(new MemoryStream(bytes));
         Assert.Equal("PlayerData", record.TypeName.FullName);
         Assert.Equal(PlayerDataLayout.LibraryName, record.TypeName.AssemblyName?.FullName);

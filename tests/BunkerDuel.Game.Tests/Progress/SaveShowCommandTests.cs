@@ -64,7 +64,7 @@ public sealed class SaveShowCommandTests : IDisposable
     public void Json_is_one_object_of_the_members_in_record_order()
     {
         var data = Sample();
-        data.FA1LevelInPlayerData = int.MinValue;
+        data.UPBL_ValueInPlayerData = int.MinValue;
         var path = Path.Combine(folder, "elsewhere.sst");
         File.WriteAllBytes(path, NrbfPlayerDataWriter.Write(data).ToArray());
 
@@ -73,25 +73,63 @@ public sealed class SaveShowCommandTests : IDisposable
         using var json = JsonDocument.Parse(stdout.ToString());
         var members = json.RootElement.EnumerateObject().ToList();
         Assert.Equal(SaveRecordFormat.Members.Select(m => m.Name), members.Select(m => m.Name));
-        Assert.Equal(int.MinValue, json.RootElement.GetProperty("FA1LevelInPlayerData").GetInt32());
+        Assert.Equal(int.MinValue, json.RootElement.GetProperty("UPBL_ValueInPlayerData").GetInt32());
         Assert.Equal(0.1f, json.RootElement.GetProperty("ZAzuzInPlayerData").GetSingle());
         Assert.True(float.IsNegative(json.RootElement.GetProperty("HighScoreInPlayerData").GetSingle()));
         Assert.Equal(float.Epsilon, json.RootElement.GetProperty("UTC_ValueInPlayerData").GetSingle());
         Assert.Equal(data.Tank2ActiveInGameInPlayerData, json.RootElement.GetProperty("Tank2ActiveInGameInPlayerData").GetBoolean());
     }
 
-    [Fact]
-    public void Json_writes_values_it_has_no_number_for_as_strings()
+    /// <summary>A record with values the game never writes, as twenty flipped bytes might leave it.</summary>
+    private static byte[] OutOfRange()
     {
-        var data = new PlayerData { ZAzuzInPlayerData = float.NaN, HighScoreInPlayerData = float.PositiveInfinity, UTC_ValueInPlayerData = float.NegativeInfinity };
-        File.WriteAllBytes(SavePath, NrbfPlayerDataWriter.Write(data).ToArray());
+        var data = Sample();
+        data.ZAzuzInPlayerData = float.NaN;
+        data.HighScoreInPlayerData = float.NegativeInfinity;
+        data.Bunker1LevelInPlayerData = 536870915;
+        return NrbfPlayerDataReaderTests.WithValue(NrbfPlayerDataWriter.Write(data).ToArray(), "Tank3ActiveInGameInPlayerData", 7);
+    }
 
-        Assert.Equal(0, Run("--json"));
+    [Fact]
+    public void Values_the_game_never_writes_are_marked_out_of_range_and_the_file_counts_as_unreadable()
+    {
+        File.WriteAllBytes(SavePath, OutOfRange());
+
+        Assert.Equal(1, Run());
+
+        var lines = stdout.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(SaveRecordFormat.Members.Select(m => m.Name), lines.Select(l => l[..l.IndexOf('=')]));
+        Assert.Equal(
+        [
+            "Tank3ActiveInGameInPlayerData=7 (out of range: the game writes 0 or 1)",
+            "Bunker1LevelInPlayerData=536870915 (out of range: the game writes a level from 0 to 3)",
+            "ZAzuzInPlayerData=NaN (out of range: the game writes a finite number from 0 up)",
+            "HighScoreInPlayerData=-Infinity (out of range: the game writes a finite number from 0 up)",
+        ], lines.Where(l => l.Contains("out of range")));
+        Assert.Contains("UTC_ValueInPlayerData=1E-45", lines);
+        Assert.Equal(
+            ["save show: the game cannot use the save file " + SavePath + ": 4 members hold values the game never writes: " +
+             "Tank3ActiveInGameInPlayerData=7 (0 or 1), Bunker1LevelInPlayerData=536870915 (a level from 0 to 3), " +
+             "ZAzuzInPlayerData=NaN (a finite number from 0 up), HighScoreInPlayerData=-Infinity (a finite number from 0 up)"],
+            stderr.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void Json_gives_values_the_game_never_writes_as_strings_that_say_so()
+    {
+        File.WriteAllBytes(SavePath, OutOfRange());
+
+        Assert.Equal(1, Run("--json"));
 
         using var json = JsonDocument.Parse(stdout.ToString());
-        Assert.Equal("NaN", json.RootElement.GetProperty("ZAzuzInPlayerData").GetString());
-        Assert.Equal("Infinity", json.RootElement.GetProperty("HighScoreInPlayerData").GetString());
-        Assert.Equal("-Infinity", json.RootElement.GetProperty("UTC_ValueInPlayerData").GetString());
+        var root = json.RootElement;
+        Assert.Equal(SaveRecordFormat.Members.Select(m => m.Name), root.EnumerateObject().Select(m => m.Name));
+        Assert.Equal("7 (out of range: the game writes 0 or 1)", root.GetProperty("Tank3ActiveInGameInPlayerData").GetString());
+        Assert.Equal("536870915 (out of range: the game writes a level from 0 to 3)", root.GetProperty("Bunker1LevelInPlayerData").GetString());
+        Assert.Equal("NaN (out of range: the game writes a finite number from 0 up)", root.GetProperty("ZAzuzInPlayerData").GetString());
+        Assert.Equal("-Infinity (out of range: the game writes a finite number from 0 up)", root.GetProperty("HighScoreInPlayerData").GetString());
+        Assert.Equal(float.Epsilon, root.GetProperty("UTC_ValueInPlayerData").GetSingle());
+        Assert.Contains("the game cannot use the save file", stderr.ToString());
     }
 
     public static TheoryData<string, byte[]?> Unreadable() => new()

@@ -338,6 +338,21 @@ public sealed class SaveSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_full_disk_is_told_to_the_player_in_plain_words()
+    {
+        if (!File.Exists("/dev/full")) Assert.Skip("No /dev/full here to stand for a full disk.");
+        var old = PlayerDataBits.Distinct(1);
+        Save(old);
+        File.CreateSymbolicLink(SavePath + ".tmp", "/dev/full");
+
+        Assert.False(SaveSystem.Save(PlayerDataBits.Distinct(2), folder, log, flushToDisk: true, steps: null, out var failure));
+
+        Assert.Equal("the disk is full", failure);
+        Assert.Contains("No space left on device", Assert.Single(Errors));
+        Assert.Equal(Bytes(old), File.ReadAllBytes(SavePath));
+    }
+
+    [Fact]
     public void A_missing_data_folder_is_created()
     {
         string nested = Path.Combine(folder, "a", "b");
@@ -391,53 +406,28 @@ public sealed class SaveSystemTests : IDisposable
             "one byte after the end", [.. Bytes(PlayerDataBits.Distinct(3)), 0],
             ["The save file {path} has 1 byte after the end of its record; it was ignored."]
         },
-        {
-            "a Boolean of 2", WithValueByte(Bytes(PlayerDataBits.Distinct(3)), "Tank2ActiveInGameInPlayerData", 2),
-            ["The save file {path} holds 2 in the Boolean member Tank2ActiveInGameInPlayerData; it was read as true."]
-        },
-        {
-            "Booleans of 7 and 200, and a byte after the end",
-            [.. WithValueByte(WithValueByte(Bytes(PlayerDataBits.Distinct(3)), "FA1UpgradeButtonStatusInPlayerData", 200), "Tank2ActiveInGameInPlayerData", 7), 11],
-            [
-                "The save file {path} holds values other than 0 and 1 in 2 Boolean members, the first 7 in Tank2ActiveInGameInPlayerData; they were read as true.",
-                "The save file {path} has 1 byte after the end of its record; it was ignored.",
-            ]
-        },
     };
 
-    private static byte[] WithValueByte(byte[] bytes, string member, byte value)
-    {
-        int at = NrbfPlayerDataWriter.ValuesOffset;
-        foreach (var (name, type) in SaveRecordFormat.Members)
-        {
-            if (name == member) break;
-            at += SaveRecordFormat.SizeOf(type);
-        }
-        bytes[at] = value;
-        return bytes;
-    }
+    private static byte[] WithValue(byte[] bytes, string member, uint bits) => NrbfPlayerDataReaderTests.WithValue(bytes, member, bits);
 
     [Theory]
     [MemberData(nameof(Tolerated))]
     public void A_file_a_standard_reader_accepts_is_read_as_it_reads_it_with_a_warning(string label, byte[] content, string[] warnings)
     {
         File.WriteAllBytes(SavePath, content);
-        var expected = PlayerDataBits.Distinct(3);
-        expected.Tank2ActiveInGameInPlayerData |= label.Contains("Boolean");
-        expected.FA1UpgradeButtonStatusInPlayerData |= label.Contains("200");
 
-        AssertSame(expected, SaveSystem.LoadPlayer(folder, log));
+        AssertSame(PlayerDataBits.Distinct(3), SaveSystem.LoadPlayer(folder, log));
 
         Assert.Equal(warnings.Select(w => w.Replace("{path}", SavePath)), sink.Messages(LogLevel.Warning));
         Assert.Empty(Errors);
-        Assert.Empty(DamagedFiles());
+        Assert.True(DamagedFiles().Length == 0, label);
         Assert.Equal(content, File.ReadAllBytes(SavePath));
     }
 
     [Fact]
     public void A_tolerated_file_becomes_the_backup_of_the_next_save_without_a_warning()
     {
-        byte[] content = [.. WithValueByte(Bytes(PlayerDataBits.Distinct(3)), "Tank2ActiveInGameInPlayerData", 9), 11];
+        byte[] content = [.. Bytes(PlayerDataBits.Distinct(3)), 11];
         File.WriteAllBytes(SavePath, content);
 
         Assert.True(Save(PlayerDataBits.Distinct(4)));
@@ -445,6 +435,145 @@ public sealed class SaveSystemTests : IDisposable
         Assert.Equal(content, File.ReadAllBytes(BackupPath));
         Assert.Equal(Bytes(PlayerDataBits.Distinct(4)), File.ReadAllBytes(SavePath));
         Assert.Empty(sink.Entries);
+    }
+
+    /// <summary>The last save with twenty of its value bytes flipped: the top bytes of two levels and eighteen others.</summary>
+    private static byte[] Flipped(PlayerData saved)
+    {
+        var bytes = WithValue(WithValue(Bytes(saved), "Bunker1LevelInPlayerData", 536870915), "FA3LevelInPlayerData", 1073741827);
+        var levels = new[] { "Bunker1LevelInPlayerData", "FA3LevelInPlayerData" }.Select(ValueAt).ToArray();
+        var others = Enumerable.Range(NrbfPlayerDataWriter.ValuesOffset, PlayerDataLayout.ValueBytes)
+            .Where(at => !levels.Any(l => at >= l && at < l + 4)).ToArray();
+        var random = new Random(20);
+        foreach (int at in others.OrderBy(_ => random.Next()).Take(18)) bytes[at] ^= 0x5A;
+        return bytes;
+    }
+
+    private static int ValueAt(string member)
+    {
+        int at = NrbfPlayerDataWriter.ValuesOffset;
+        foreach (var (name, type) in SaveRecordFormat.Members)
+        {
+            if (name == member) return at;
+            at += SaveRecordFormat.SizeOf(type);
+        }
+        throw new ArgumentException("No member " + member, nameof(member));
+    }
+
+    [Fact]
+    public void A_file_holding_values_the_game_never_writes_is_moved_aside_and_the_backup_loads_with_the_members_named()
+    {
+        var older = PlayerDataBits.Distinct(4);
+        Save(older);
+        Save(PlayerDataBits.Distinct(5));
+        var flipped = Flipped(PlayerDataBits.Distinct(5));
+        File.WriteAllBytes(SavePath, flipped);
+
+        AssertSame(older, SaveSystem.LoadPlayer(folder, log));
+
+        Assert.Equal(flipped, File.ReadAllBytes(Assert.Single(DamagedFiles())));
+        Assert.Equal(Bytes(older), File.ReadAllBytes(SavePath));
+        var error = Assert.Single(Errors);
+        Assert.Contains("members hold values the game never writes: ", error);
+        Assert.Contains("FA3LevelInPlayerData=1073741827 (a level from 0 to 3)", error);
+        Assert.Contains("Bunker1LevelInPlayerData=536870915 (a level from 0 to 3)", error);
+        Assert.Equal(["Loaded the backup save file " + BackupPath], sink.Messages(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_file_holding_values_the_game_never_writes_never_becomes_the_backup()
+    {
+        var backup = PlayerDataBits.Distinct(4);
+        Save(backup);
+        Save(PlayerDataBits.Distinct(5));
+        var flipped = Flipped(PlayerDataBits.Distinct(5));
+        File.WriteAllBytes(SavePath, flipped);
+
+        Assert.True(Save(PlayerDataBits.Distinct(6)));
+
+        Assert.Equal(Bytes(backup), File.ReadAllBytes(BackupPath));
+        Assert.Equal(Bytes(PlayerDataBits.Distinct(6)), File.ReadAllBytes(SavePath));
+        Assert.Equal(flipped, File.ReadAllBytes(Assert.Single(DamagedFiles())));
+    }
+
+    public static TheoryData<string, uint> UntrustedStoreValues() => new()
+    {
+        { "Tank1LevelInPlayerData", 4 },
+        { "Bunker1LevelInPlayerData", unchecked((uint)-1) },
+        { "ZAzuzInPlayerData", BitConverter.SingleToUInt32Bits(-7900f) },
+        { "UTC_ValueInPlayerData", BitConverter.SingleToUInt32Bits(float.NaN) },
+        { "HighScoreInPlayerData", BitConverter.SingleToUInt32Bits(float.PositiveInfinity) },
+    };
+
+    /// <summary>What the reader would take for damage is never written, so it can reach neither the file nor the backup.</summary>
+    [Theory]
+    [MemberData(nameof(UntrustedStoreValues))]
+    public void A_record_holding_a_value_the_game_never_writes_is_not_saved(string member, uint bits)
+    {
+        var good = PlayerDataBits.Distinct(1);
+        Save(PlayerDataBits.Distinct(0));
+        Save(good);
+        var bad = PlayerDataBits.Distinct(2);
+        PlayerDataBits.Set(bad, member, bits);
+
+        Assert.False(SaveSystem.Save(bad, folder, log, flushToDisk: true, steps: null, out var failure));
+
+        Assert.Equal("the progress holds a value the game never writes", failure);
+        var error = Assert.Single(Errors);
+        Assert.StartsWith("The save file " + SavePath + " could not be written: the progress holds values the game never writes (the member " + member + " holds ", error);
+        Assert.Equal(Bytes(good), File.ReadAllBytes(SavePath));
+        Assert.Equal(Bytes(PlayerDataBits.Distinct(0)), File.ReadAllBytes(BackupPath));
+    }
+
+    [Fact]
+    public void With_the_file_and_the_backup_damaged_the_temporary_file_loads_and_is_put_in_place()
+    {
+        var previous = PlayerDataBits.Distinct(1);
+        Save(PlayerDataBits.Distinct(0));
+        Save(previous);
+        Save(PlayerDataBits.Distinct(2));
+        // The temporary file holds the save file from before the last save.
+        AssertSame(previous, SaveSystem.TryReadFile(SavePath + ".tmp", out _));
+        File.WriteAllBytes(SavePath, Flipped(PlayerDataBits.Distinct(2)));
+        File.WriteAllBytes(BackupPath, [1, 2, 3]);
+
+        AssertSame(previous, SaveSystem.LoadPlayer(folder, log));
+
+        Assert.Equal(Bytes(previous), File.ReadAllBytes(SavePath));
+        Assert.Single(DamagedFiles());
+        Assert.Single(DamagedFiles("TanksData.sst.bak"));
+        Assert.Equal(["Loaded the temporary save file " + SavePath + ".tmp: the save file and its backup could not be read"],
+            sink.Messages(LogLevel.Warning));
+
+        // The first new save keeps it: the file it puts in place becomes the backup.
+        var next = PlayerDataBits.Distinct(3);
+        Assert.True(Save(next));
+        Assert.Equal(Bytes(next), File.ReadAllBytes(SavePath));
+        Assert.Equal(Bytes(previous), File.ReadAllBytes(BackupPath));
+    }
+
+    public static TheoryData<string, byte[]?> TemporaryFilesNotLoaded() => new()
+    {
+        { "missing", null },
+        { "cut short by a killed save", Bytes(PlayerDataBits.Distinct(1))[..700] },
+        { "holding a value the game never writes", WithValue(Bytes(PlayerDataBits.Distinct(1)), "MS2LevelInPlayerData", 9) },
+    };
+
+    [Theory]
+    [MemberData(nameof(TemporaryFilesNotLoaded))]
+    public void With_the_file_and_the_backup_damaged_a_temporary_file_that_does_not_read_gives_no_data(string label, byte[]? content)
+    {
+        File.WriteAllBytes(SavePath, [1]);
+        File.WriteAllBytes(BackupPath, [2]);
+        if (content is not null) File.WriteAllBytes(SavePath + ".tmp", content);
+
+        Assert.Null(SaveSystem.LoadPlayer(folder, log));
+
+        Assert.False(File.Exists(SavePath), label);
+        Assert.Empty(sink.Messages(LogLevel.Warning));
+        var info = sink.Messages(LogLevel.Info).ToList();
+        if (content is null) Assert.Empty(info);
+        else Assert.StartsWith("The temporary save file " + SavePath + ".tmp cannot be read either (", Assert.Single(info));
     }
 
     public static TheoryData<string> Unopenable() => new() { UnopenableFile.SymbolicLinkLoop, UnopenableFile.Folder };

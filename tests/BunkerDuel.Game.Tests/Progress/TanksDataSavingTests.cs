@@ -182,13 +182,7 @@ public class TanksDataSavingTests
         var store = game.LoadStoreScene();
         game.Host.RunFrames(4);
         var values = PlayerDataBits.Distinct(7);
-        foreach (var (field, bits) in StoreBits.Expected(values))
-        {
-            object value = typeof(TanksDataSaving).GetField(field)!.FieldType == typeof(int) ? unchecked((int)bits)
-                : typeof(TanksDataSaving).GetField(field)!.FieldType == typeof(bool) ? bits != 0
-                : BitConverter.UInt32BitsToSingle(bits);
-            StoreBits.Set(store, field, value);
-        }
+        foreach (var (field, bits) in StoreBits.Expected(values)) StoreBits.Set(store, field, StoreValue(field, bits));
         var before = StoreBits.All(store);
 
         store.SaveData();
@@ -229,13 +223,90 @@ public class TanksDataSavingTests
         using var game = new ProgressGame();
         var store = game.LoadStoreScene();
         store.ZAzuz = 321.5f;
-        store.HighScore = float.NaN;
+        store.HighScore = float.MaxValue;
 
         store.ForCashSaving();
 
         var saved = game.ReadFile()!;
         Assert.Equal(321.5f, saved.ZAzuzInPlayerData);
-        Assert.True(float.IsNaN(saved.HighScoreInPlayerData));
+        Assert.Equal(float.MaxValue, saved.HighScoreInPlayerData);
+    }
+
+    // A level the armory never reaches, or a NaN from a bad sum, must not be saved over the last good file.
+    [Fact]
+    public void A_store_holding_a_value_the_game_never_writes_keeps_its_values_and_the_file_keeps_the_last_good_save()
+    {
+        using var game = new ProgressGame(0.25f);
+        var store = game.LoadStoreScene();
+        store.ZAzuz = 500;
+        store.SaveData();
+        game.Sink.Clear();
+        store.ZAzuz = float.NaN;
+        store.FA2Level = 4;
+
+        store.SaveData();
+        store.ForCashSaving();
+
+        Assert.True(float.IsNaN(store.ZAzuz));
+        Assert.Equal(4, store.FA2Level);
+        Assert.Equal(500f, game.ReadFile()!.ZAzuzInPlayerData);
+        Assert.Equal(2, game.Errors.Count());
+        Assert.All(game.Errors, e => Assert.Contains("FA2LevelInPlayerData=4 (a level from 0 to 3), ZAzuzInPlayerData=NaN", e));
+    }
+
+    // Twenty bytes of the value area flipped: the battle must not go on from them, nor its next save make them the backup's.
+    [Fact]
+    public void A_file_holding_values_the_game_never_writes_gives_way_to_the_backup_and_never_becomes_it()
+    {
+        using var game = new ProgressGame(0.25f);
+        var older = SavedRecord(3);
+        game.WriteFile(older);
+        File.Copy(game.SavePath, game.SavePath + ".bak");
+        var bytes = NrbfPlayerDataWriter.Write(SavedRecord(4)).ToArray();
+        bytes = NrbfPlayerDataReaderTests.WithValue(NrbfPlayerDataReaderTests.WithValue(bytes, "Bunker1LevelInPlayerData", 536870915),
+            "FA3LevelInPlayerData", 1073741827);
+        File.WriteAllBytes(game.SavePath, bytes);
+
+        var store = game.LoadStoreScene();
+        game.Host.RunSeconds(7);
+        store.SaveData();
+
+        Assert.Equal(StoreBits.Expected(older), StoreBits.All(store));
+        Assert.Contains("Bunker1LevelInPlayerData=536870915", Assert.Single(game.Errors));
+        Assert.Equal(StoreBits.Expected(older), StoreBits.Expected(SaveSystem.TryReadFile(game.SavePath + ".bak", out _)!));
+        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Directory.GetFiles(game.Folder, "TanksData.sst.damaged-*"))));
+    }
+
+    [Fact]
+    public void With_the_file_and_the_backup_damaged_the_store_starts_from_the_temporary_file_and_keeps_it()
+    {
+        using var game = new ProgressGame(0.25f);
+        var previous = SavedRecord(3);
+        var store = game.LoadStoreScene();
+        foreach (var (field, bits) in StoreBits.Expected(previous)) StoreBits.Set(store, field, StoreValue(field, bits));
+        store.ForCashSaving();
+        store.ZAzuz = 99;
+        store.ForCashSaving();
+        store.ZAzuz = 100;
+        store.ForCashSaving();
+        File.WriteAllBytes(game.SavePath, [0, 1, 0, 0]);
+        File.WriteAllBytes(game.SavePath + ".bak", [0, 1]);
+        var expected = StoreBits.Expected(previous);
+        expected["ZAzuz"] = BitConverter.SingleToUInt32Bits(99f);
+
+        var next = game.LoadStoreScene();
+
+        Assert.Equal(expected, StoreBits.All(next));
+        Assert.Contains(game.Sink.Messages(LogLevel.Warning), w => w.StartsWith("Loaded the temporary save file " + game.SavePath + ".tmp", StringComparison.Ordinal));
+        next.ZAzuz = 101;
+        next.SaveData();
+        Assert.Equal(99f, SaveSystem.TryReadFile(game.SavePath + ".bak", out _)!.ZAzuzInPlayerData);
+    }
+
+    private static object StoreValue(string field, uint bits)
+    {
+        var type = typeof(TanksDataSaving).GetField(field)!.FieldType;
+        return type == typeof(int) ? unchecked((int)bits) : type == typeof(bool) ? bits != 0 : BitConverter.UInt32BitsToSingle(bits);
     }
 
     [Fact]
@@ -346,7 +417,7 @@ public class TanksDataSavingTests
         { "level 3 keeps no button", "Tank4", 3, ["Tank4ActiveInGame"], false, false },
         { "a purchase button already shown", "Tank2", 1, ["Tank2PurchaseButtonStatus"], true, false },
         { "an upgrade button already shown", "FA2", 2, ["FA2UpgradeButtonStatus"], false, true },
-        { "level above 3 keeps no button", "MS1", 4, [], false, false },
+        { "a level never set gets its button", "MS1", 0, [], true, false },
     };
 
     [Theory]

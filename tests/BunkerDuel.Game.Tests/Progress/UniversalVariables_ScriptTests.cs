@@ -74,6 +74,14 @@ public class UniversalVariables_ScriptTests
         Assert.Equal(enemyLevel, store._UEBL);
         Assert.Equal(BitConverter.SingleToUInt32Bits(seconds), BitConverter.SingleToUInt32Bits(store._UTC));
         var saved = game.ReadFile()!;
+        if (!(seconds >= 0))
+        {
+            // A play time the clock never counts is no save's: the file keeps the new profile it had.
+            Assert.Equal(1, saved.UPBL_ValueInPlayerData);
+            Assert.Equal(0f, saved.UTC_ValueInPlayerData);
+            Assert.Contains("UTC_ValueInPlayerData", Assert.Single(game.Errors, e => e != SaveSystem.MissingFileMessage));
+            return;
+        }
         Assert.Equal(playerLevel, saved.UPBL_ValueInPlayerData);
         Assert.Equal(enemyLevel, saved.UEBL_ValueInPlayerData);
         Assert.Equal(BitConverter.SingleToUInt32Bits(seconds), BitConverter.SingleToUInt32Bits(saved.UTC_ValueInPlayerData));

@@ -19,6 +19,8 @@ public static class MainMenuScene
 
     public static void Build(Scene scene)
     {
+        // Between the top bar and the menu box.
+        SaveNoticeBox.Build(scene, Anchor.Top, new Vector2(0, 104), 760);
         // Creation order is start order: the store loads first, the managers compute their sheets before any reader.
         var audio = scene.CreateObject("AudioManager").AddComponent<AudioManager>();
         audio.sounds = GameSounds.Entries();

@@ -1,0 +1,14 @@
+using BunkerDuel.Engine.Logging;
+
+namespace BunkerDuel.Desktop.Window;
+
+/// <summary>Where the window comes from: the display is checked and held first, then the window is opened on it.</summary>
+internal interface IWindowSystem
+{
+    /// <summary>The display held until disposed, or null with the reason when no window could be opened on it.</summary>
+    IDisposable? HoldDisplay(out string reason);
+
+    /// <summary>Opens the window with its OpenGL context; false with the reason when it did not open.</summary>
+    /// <param name="log">Where the window library's own warnings go.</param>
+    bool OpenWindow(int width, int height, string title, Log log, out string reason);
+}

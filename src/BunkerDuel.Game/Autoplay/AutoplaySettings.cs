@@ -1,0 +1,9 @@
+namespace BunkerDuel.Game.Autoplay;
+
+/// <param name="Battles">Battles played in a row before it goes back to the main menu and the armory.</param>
+/// <param name="ContinuesPerBattle">Continues it watches an advert for in one battle; the next stop replays or leaves.</param>
+public sealed record AutoplaySettings(int Battles = AutoplaySettings.DefaultBattles, PilotKind Pilot = PilotKind.Auto,
+    int ContinuesPerBattle = 1)
+{
+    public const int DefaultBattles = 3;
+}

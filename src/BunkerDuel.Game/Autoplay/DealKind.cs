@@ -1,0 +1,8 @@
+namespace BunkerDuel.Game.Autoplay;
+
+internal enum DealKind
+{
+    Upgrade,
+    Purchase,
+    SwitchOn,
+}

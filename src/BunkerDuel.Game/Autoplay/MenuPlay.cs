@@ -1,0 +1,39 @@
+using BunkerDuel.Engine;
+
+namespace BunkerDuel.Game.Autoplay;
+
+/// <summary>The main menu: into the armory to shop, back, and into battle. It never resets progress.</summary>
+internal sealed class MenuPlay(Hands hands, Scene scene, AutoplayReport report)
+{
+    private readonly ScreenObjects screen = new(scene);
+    private ArmoryShopper? shopper;
+    private bool shopped;
+
+    public void Act(Engine.Game game)
+    {
+        if (screen.Shown("LoadingPanel")) return;
+        if (screen.Shown("ResetPanel"))
+        {
+            hands.Click(game, screen.Button("ResetCancel"));
+            return;
+        }
+        if (screen.Shown("ArmoryScreen"))
+        {
+            if (shopper is null)
+            {
+                shopper = new ArmoryShopper(hands, screen, report);
+                report.ArmoryVisits++;
+            }
+            if (!shopped && !shopper.Act(game)) return;
+            shopped = true;
+            hands.Click(game, screen.Button("ArmoryBack"));
+            return;
+        }
+        if (!shopped)
+        {
+            hands.Click(game, screen.Button("ArmoryButton"));
+            return;
+        }
+        hands.Click(game, screen.Button("PlayButton"));
+    }
+}

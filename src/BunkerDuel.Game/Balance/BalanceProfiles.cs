@@ -1,0 +1,51 @@
+using BunkerDuel.Engine.Logging;
+using BunkerDuel.Game.Progress;
+
+namespace BunkerDuel.Game.Balance;
+
+/// <summary>Writes the save file a measured campaign stage starts from, as the armory would have left it.</summary>
+public static class BalanceProfiles
+{
+    // Play time and earnings that put both universal levels at 6 and at 12.
+    private const float MidSeconds = 5 * 180, MidZAzuz = 5 * 50000, LateSeconds = 11 * 180, LateZAzuz = 11 * 50000;
+
+    private static readonly StoreWeapon[] MidLevelTwo =
+        [StoreWeapons.Tank1, StoreWeapons.Cannon1, StoreWeapons.FA1, StoreWeapons.ADSS1, StoreWeapons.MG1, StoreWeapons.Bunker1];
+    private static readonly StoreWeapon[] MidBought = [StoreWeapons.Tank2, StoreWeapons.Cannon2];
+    private static readonly StoreWeapon[] LateOn = [StoreWeapons.FA3, StoreWeapons.ADSS3, StoreWeapons.MS2];
+
+    /// <summary>False with the log's reason when the file could not be written.</summary>
+    public static bool Write(string dataFolder, BalanceProfile profile, Log log)
+    {
+        Directory.CreateDirectory(dataFolder);
+        var store = new TanksDataSaving();
+        foreach (var weapon in StoreWeapons.All) Set(store, weapon, weapon.OwnedFromStart, 1, weapon.OwnedFromStart);
+        store._UPBL = store._UEBL = 1;
+        switch (profile)
+        {
+            case BalanceProfile.Mid:
+                foreach (var weapon in MidLevelTwo) Set(store, weapon, owned: true, level: 2, active: true);
+                foreach (var weapon in MidBought) Set(store, weapon, owned: true, level: 1, active: true);
+                (store._UTC, store._UZazuz, store._UPBL, store._UEBL) = (MidSeconds, MidZAzuz, 6, 6);
+                break;
+            case BalanceProfile.Late:
+                foreach (var weapon in StoreWeapons.All)
+                {
+                    bool exclusive = weapon.ActivationPanelStatus is not null || weapon == StoreWeapons.FA1;
+                    Set(store, weapon, owned: true, level: WeaponLevels.Top, active: !exclusive || LateOn.Contains(weapon));
+                }
+                (store._UTC, store._UZazuz, store._UPBL, store._UEBL) = (LateSeconds, LateZAzuz, 12, 12);
+                break;
+        }
+        return SaveSystem.Save(new PlayerData(store), dataFolder, log, flushToDisk: false);
+    }
+
+    private static void Set(TanksDataSaving store, StoreWeapon weapon, bool owned, int level, bool active)
+    {
+        weapon.Level(store) = level;
+        weapon.ActiveInGame(store) = active;
+        weapon.PurchaseButtonStatus(store) = !owned;
+        weapon.UpgradeButtonStatus(store) = owned && level < WeaponLevels.Top;
+        if (weapon.ActivationPanelStatus is { } panel) panel(store) = owned;
+    }
+}

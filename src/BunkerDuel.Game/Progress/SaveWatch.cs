@@ -1,0 +1,50 @@
+using BunkerDuel.Engine;
+
+namespace BunkerDuel.Game.Progress;
+
+/// <summary>
+/// How the saves of one run of the game go: how many failed, and the notice that is due when saving stops
+/// working and when it works again. Every scene makes one; the first is kept across scene changes and the later
+/// ones remove themselves, so a failure goes on being known in the next scene and is not announced again there.
+/// </summary>
+public sealed class SaveWatch : Behaviour
+{
+    public const string FailurePrefix = "Progress cannot be saved: ";
+    public const string WorkingAgainText = "Progress is being saved again.";
+
+    private bool failing;
+
+    /// <summary>Saves that failed in this run.</summary>
+    public int Failures { get; private set; }
+
+    /// <summary>The last notice that came due; null before any.</summary>
+    public string? Notice { get; private set; }
+
+    /// <summary>True when <see cref="Notice"/> says saving fails, false when it says saving works again.</summary>
+    public bool NoticeWarns { get; private set; }
+
+    /// <summary>The game's unscaled time when <see cref="Notice"/> came due.</summary>
+    public double NoticeSince { get; private set; }
+
+    protected override void OnCreate()
+    {
+        if (FindObjectOfType<SaveWatch>() != this)
+        {
+            Destroy(Object);
+            return;
+        }
+        Game.KeepAcrossScenes(Object);
+    }
+
+    /// <param name="failure">Why the save failed, in words for the player; null for a save that worked.</param>
+    internal void Saved(string? failure)
+    {
+        if (failure is not null) Failures++;
+        // Only a change is news: saves come every few seconds, and a failure goes on until one works.
+        if (failing == failure is not null) return;
+        failing = failure is not null;
+        Notice = failing ? FailurePrefix + failure : WorkingAgainText;
+        NoticeWarns = failing;
+        NoticeSince = Time.UnscaledTime;
+    }
+}
