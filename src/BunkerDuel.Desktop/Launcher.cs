@@ -7,6 +7,7 @@ using BunkerDuel.Engine.Audio;
 using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Engine.Scenes;
+using BunkerDuel.Game.Adverts;
 using BunkerDuel.Game.Autoplay;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Progress;

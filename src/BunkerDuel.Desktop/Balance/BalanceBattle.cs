@@ -6,7 +6,7 @@ using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Game.Autoplay;
 using BunkerDuel.Game.Balance;
-using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Adverts;
 using BunkerDuel.Game.Scenes;
 using BunkerDuel.Game.Scenes.Stage1;
 

@@ -3,8 +3,10 @@ using System.Numerics;
 namespace BunkerDuel.Game.Scenes.Stage1.Tuning;
 
 /// <summary>
-/// The strike weapon Astra: released from a rail on the castle's wall, a heavy missile that homes on the enemy bunker
-/// and strikes nothing else.
+/// Free choices of the battle scene, which the rules leave open, for the strike console and its weapon Astra: the
+/// accepted launch code, and Astra, released from a rail on the castle's wall, a heavy missile that homes on the enemy
+/// bunker and strikes nothing else. The console's reload after a launch is the console's own rule
+/// (<c>Launcher.ReloadSeconds</c>).
 /// </summary>
 public static class StrikeTuning
 {
