@@ -1,3 +1,4 @@
+using BunkerDuel.Desktop.Balance;
 using BunkerDuel.Desktop.Headless;
 using BunkerDuel.Desktop.Window;
 using BunkerDuel.Engine;
@@ -39,6 +40,10 @@ internal static class Launcher
         if (PathProblem(parsed) is { } problem) return Usage(stderr, problem);
         if (parsed.Kind == CommandKind.SaveShow)
             return SaveShowCommand.Run(parsed.SubcommandArgs, stdout, stderr, DataFolderOf(parsed.Options).Path);
+        if (parsed.Kind == CommandKind.Balance)
+            return parsed.Balance.One is { } one
+                ? BalanceBattle.Play(one, parsed.Balance.Seconds, stdout, stderr)
+                : BalanceLab.Run(parsed.Balance, stdout, stderr, stderrIsTerminal);
         if (NotBuiltYet(parsed) is { } missing)
         {
             stderr.WriteLine("BunkerDuel: " + missing + " is not built yet; nothing was run.");
@@ -119,7 +124,6 @@ internal static class Launcher
     // Read and checked on the command line ahead of the code that does them; until then refused rather than ignored.
     private static string? NotBuiltYet(ParsedCommandLine parsed)
     {
-        if (parsed.Kind == CommandKind.Balance) return "balance";
         var options = parsed.Options;
         return options.Record is not null ? "--record" : options.Replay is not null ? "--replay" : null;
     }

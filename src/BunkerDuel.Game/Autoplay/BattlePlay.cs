@@ -39,7 +39,7 @@ internal sealed class BattlePlay
         pilot = settings.Pilot switch
         {
             PilotKind.Idle => new IdlePilot(),
-            PilotKind.Strike => new StrikePilot(hands),
+            PilotKind.Strike => new StrikePilot(hands, new FighterPilot(hands)),
             _ => new FighterPilot(hands),
         };
     }
