@@ -84,6 +84,7 @@ internal static class Launcher
             Audio = audio,
             Adverts = new HouseAdverts(HouseAdverts.DefaultSeconds, Ad_Manager.BannerPlacement),
             WaitForSceneLoads = headless,
+            CollectAfterSceneLoads = true,
         };
         try
         {

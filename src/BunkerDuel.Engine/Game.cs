@@ -16,6 +16,8 @@ public sealed class Game
     private readonly List<SceneObject> survivors = new();
     private SceneLoadOperation? pendingLoad;
     private bool shutDown;
+    private readonly bool collectAfterSceneLoads;
+    private bool settleAfterFrame;
 
     public Game(GameServices services)
     {
@@ -26,6 +28,7 @@ public sealed class Game
         Data = services.Data;
         Scenes = services.Scenes;
         WaitForSceneLoads = services.WaitForSceneLoads;
+        collectAfterSceneLoads = services.CollectAfterSceneLoads;
         Input = new PlayerInput(Buttons, Adverts);
     }
 
@@ -45,6 +48,12 @@ public sealed class Game
     public Scene? Scene { get; private set; }
 
     public bool QuitRequested { get; private set; }
+
+    /// <summary>Bytes allocated while running scenes copied templates (and ran the copies' creation hooks): what the rules make.</summary>
+    internal long CopiedBytes { get; set; }
+
+    /// <summary>A scene is being built or waits to be entered: the frames until it runs belong to the load.</summary>
+    internal bool IsLoading => pendingLoad is not null;
 
     /// <summary>Headless runs wait for a background load at the next frame so that runs repeat exactly.</summary>
     public bool WaitForSceneLoads { get; }
@@ -108,7 +117,17 @@ public sealed class Game
         Scene?.RunFrame();
         survivors.RemoveAll(o => o.IsDestroyed);
         Buttons.EndFrame();
+        if (settleAfterFrame)
+        {
+            settleAfterFrame = false;
+            SettleHeap();
+        }
     }
+
+    // A new scene's objects live as long as it runs. Collecting once they are made and started moves them to the
+    // oldest generation in one go, with the last scene's garbage; left to themselves they are copied by the first
+    // collections of the battle, 3 to 4 ms each for the battle's 1.4 MB.
+    private static void SettleHeap() => GC.Collect();
 
     private int IndexOrThrow(string name)
     {
@@ -137,6 +156,7 @@ public sealed class Game
         Time.TimeScale = 1f;
         Adverts.HideBanner();
         next.Begin();
+        settleAfterFrame = collectAfterSceneLoads;
         return next;
     }
 }

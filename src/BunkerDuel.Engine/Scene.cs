@@ -76,12 +76,16 @@ public sealed class Scene
     /// </summary>
     public SceneObject Instantiate(SceneObject template, Vector3 position, float rotation)
     {
+        // Builds run on loading threads; only the running scene's copies are counted, on the game's thread.
+        long before = IsBuilding ? 0 : GC.GetAllocatedBytesForCurrentThread();
         var copy = TemplateCopier.Copy(template);
         var all = copy.SelfAndDescendants().ToList();
         foreach (var o in all) Register(o);
         copy.Transform.Position = position;
         copy.Transform.Rotation = rotation;
-        if (!IsBuilding) Enter(all);
+        if (IsBuilding) return copy;
+        Enter(all);
+        Game.CopiedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         return copy;
     }
 
