@@ -61,7 +61,7 @@ internal static class BattleRun
         for (int g = 0; g < 3; g++) collectionsBefore[g] = GC.CollectionCount(g);
         int entries = 0;
         double longestEntry = 0, longestPause = 0, outsideSeconds = 0;
-        long outsideBytes = 0;
+        long outsideBytes = 0, outsideCopies = 0;
         double startTime = game.Time.Time;
         long copiedBefore = game.CopiedBytes;
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -71,8 +71,10 @@ internal static class BattleRun
             if (between.Length > 0)
             {
                 long outsideStart = Stopwatch.GetTimestamp(), outsideAllocated = GC.GetAllocatedBytesForCurrentThread();
+                long copies = game.CopiedBytes;
                 foreach (var source in between) source.BeforeFrame(game);
                 outsideBytes += GC.GetAllocatedBytesForCurrentThread() - outsideAllocated;
+                outsideCopies += game.CopiedBytes - copies;
                 outsideSeconds += Stopwatch.GetElapsedTime(outsideStart).TotalSeconds;
             }
             var scene = game.Scene;
@@ -99,7 +101,7 @@ internal static class BattleRun
         player.Finish(game);
         int alive = game.Scene?.LiveObjectCount ?? 0;
         double gameSeconds = game.Time.Time - startTime;
-        long copied = game.CopiedBytes - copiedBefore;
+        long copied = game.CopiedBytes - copiedBefore - outsideCopies;
         game.Shutdown();
         var sorted = times.ToArray();
         Array.Sort(sorted);

@@ -8,7 +8,7 @@ if (!all && which is not ("battle" or "engine" or "save"))
     Console.Error.WriteLine($"unknown benchmark '{which}': use battle, engine, save or nothing for all");
     return 2;
 }
-if (all || which == "battle") BattleBench.Run(Console.Out);
+if (all || which == "battle") BattleBench.Run(Console.Out, args.Length > 1 ? args[1] : null);
 if (all || which == "engine") EngineBench.Run(Console.Out);
 if (all || which == "save") SaveBench.Run(Console.Out);
 return 0;
