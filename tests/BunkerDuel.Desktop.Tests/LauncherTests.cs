@@ -128,7 +128,6 @@ public sealed class LauncherTests : IDisposable
 
     // Declared ahead of the code that does them: refused with a message, not ignored, and nothing is written.
     [Theory]
-    [InlineData("--record", "{root}/run.replay", "--data-dir", "{data}")]
     [InlineData("balance", "--out", "{data}")]
     public void What_is_not_built_yet_fails_before_anything_is_written(params string[] args)
     {

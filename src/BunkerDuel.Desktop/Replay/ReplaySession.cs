@@ -41,7 +41,7 @@ internal sealed class ReplaySession : IDisposable
     {
         if (ReplayReader.TryRead(file, ReplayFormat.Build, out problem) is not { } run)
         {
-            problem = $"the replay file '{file}' {problem}; nothing was played";
+            problem = $"the replay file '{file}' {problem}; nothing was played.";
             return null;
         }
         string? folder = null;
@@ -54,7 +54,7 @@ internal sealed class ReplaySession : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (dataDir is null && folder is not null) Remove(folder);
-            problem = $"the recorded save files could not be put in {folder ?? dataDir ?? "a temporary folder"} ({e.Message}); nothing was played";
+            problem = $"the recorded save files could not be put in {folder ?? dataDir ?? "a temporary folder"} ({e.Message}); nothing was played.";
             return null;
         }
     }
