@@ -102,10 +102,7 @@ internal sealed class ReplayRecorder : IInputSource
         }
     }
 
-    private void Hear(InputAct act) => heard.Add(new ReplayAct(act.Kind, act.Button, act.Target is { } button ? PathOf(button) : null));
-
-    // A button that has left every scene cannot be found again; to a replay the pointer went down on nothing.
-    private static string? PathOf(Button button) => button.Object.Scene is null ? null : UiPath.Of(button.Object);
+    private void Hear(InputAct act) => heard.Add(new ReplayAct(act.Kind, act.Button, act.Target is { } button ? UiPath.Of(button.Object) : null));
 
     /// <summary>The frame opened before the last one ran is done: it lasted what the clock took.</summary>
     private void Close()
