@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
+using BunkerDuel.Desktop.Balance;
 using BunkerDuel.Game.Autoplay;
 
 namespace BunkerDuel.Desktop;
@@ -41,16 +42,22 @@ internal static class CommandLine
 
     public const string BalanceUsage = """
         usage: BunkerDuel balance [--seeds N] [--profiles new,mid,late] [--seconds S] [--out DIR]
-                                  [--pilot auto|idle|strike]
+                                  [--pilot auto,idle,strike]
 
-        Plays headless battles for the game's makers: each seed with each progress profile.
+        Plays headless battles for the game's makers, each seed with each progress profile and pilot,
+        as many at once as there are processor cores, and writes a table (balance.md, balance.csv),
+        every battle (battles.csv) and a chart (balance.png) to DIR.
 
           --seeds N          how many seeds (a whole number, 1 or more; 8 unless given)
           --profiles LIST    the progress profiles to start from, a comma list of distinct names
                              among new, mid and late (all three, in that order, unless given)
-          --seconds S        game seconds of each battle (600 unless given)
+          --seconds S        game seconds a battle may last at most; one still going then is cut (600 unless given)
           --out DIR          the folder the results go to (balance, in the current folder, unless given)
-          --pilot NAME       who plays the player's side: auto, idle or strike (auto unless given)
+          --pilot LIST       who plays the player's side, a comma list of distinct names among auto (flies
+                             well), idle (touches nothing) and strike (flies well and keys the strike
+                             console's code whenever it will fire) (auto unless given)
+          --one P:PILOT:N    play one battle here and print its record as one line of JSON: how the lab
+                             runs each of its battles
           --help             show this text
         """;
 
@@ -127,7 +134,8 @@ internal static class CommandLine
                 Profiles = result.GetValue(grammar.BalanceProfiles) ?? defaults.Profiles,
                 Seconds = result.GetValue(grammar.BalanceSeconds) ?? defaults.Seconds,
                 Out = result.GetValue(grammar.BalanceOut) ?? defaults.Out,
-                Pilot = result.GetValue(grammar.BalancePilot) ?? defaults.Pilot,
+                Pilots = result.GetValue(grammar.BalancePilots) ?? defaults.Pilots,
+                One = result.GetValue(grammar.BalanceOne),
             },
         };
     }

@@ -2,7 +2,10 @@ using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using BunkerDuel.Desktop.Balance;
 using BunkerDuel.Engine;
+using BunkerDuel.Game.Autoplay;
+using BunkerDuel.Game.Balance;
 
 namespace BunkerDuel.Desktop;
 
@@ -19,7 +22,7 @@ internal sealed class CommandLineGrammar
         Root = new Command("BunkerDuel") { Help, DataDir, Headless, Seconds, Seed, Scene, Screenshot, Autoplay, Battles, Record, Replay };
         Show = new Command("show") { SaveFile, Json, ShowDataDir };
         Save = new Command("save") { Show };
-        Balance = new Command("balance") { BalanceSeeds, BalanceProfiles, BalanceSeconds, BalanceOut, BalancePilot };
+        Balance = new Command("balance") { BalanceSeeds, BalanceProfiles, BalanceSeconds, BalanceOut, BalancePilots, BalanceOne };
         Root.Subcommands.Add(Save);
         Root.Subcommands.Add(Balance);
         // An action marks a command that runs on its own; "save" alone needs its subcommand. The launcher does the running.
@@ -64,11 +67,20 @@ internal sealed class CommandLineGrammar
     public Option<string?> ShowDataDir { get; } = FolderOption("--data-dir");
 
     public Option<int?> BalanceSeeds { get; } = CountOption("--seeds", "seeds");
-    public Option<IReadOnlyList<BalanceProfile>?> BalanceProfiles { get; } = Valued("--profiles", static (text, result) => ReadProfiles(text, result));
+    public Option<IReadOnlyList<BalanceProfile>?> BalanceProfiles { get; } = Valued("--profiles", static (text, result) =>
+        ReadNames<BalanceProfile>("--profiles", text, result));
     public Option<double?> BalanceSeconds { get; } = SecondsOption();
     public Option<string?> BalanceOut { get; } = FolderOption("--out");
-    public Option<BalancePilot?> BalancePilot { get; } = Valued("--pilot", static (text, result) =>
-        NameOf<BalancePilot>(text) ?? Refuse<BalancePilot?>(result, $"--pilot needs one of {Names<BalancePilot>()}, not '{text}'"));
+    public Option<IReadOnlyList<PilotKind>?> BalancePilots { get; } = Valued("--pilot", static (text, result) =>
+        ReadNames<PilotKind>("--pilot", text, result));
+    public Option<BalanceJob?> BalanceOne { get; } = Valued("--one", static (text, result) =>
+    {
+        var parts = text.Split(':');
+        return parts.Length == 3 && NameOf<BalanceProfile>(parts[0]) is { } profile && NameOf<PilotKind>(parts[1]) is { } pilot
+            && int.TryParse(parts[2], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed)
+            ? new BalanceJob(profile, pilot, seed)
+            : Refuse<BalanceJob?>(result, $"--one needs PROFILE:PILOT:SEED (new:auto:3), not '{text}'");
+    });
 
     /// <summary>A value that would be read as an option where it stands: --name, or -h.</summary>
     public static bool LooksLikeOption(string text) => text.StartsWith("--", StringComparison.Ordinal) || HelpNames.Contains(text);
@@ -112,17 +124,17 @@ internal sealed class CommandLineGrammar
     private static Option<string?> FileOption(string name) => Valued(name, (text, result) =>
         IsPath(text) ? text : Refuse<string?>(result, $"{name} needs a file name, not '{text}'"));
 
-    private static IReadOnlyList<BalanceProfile>? ReadProfiles(string text, ArgumentResult result)
+    private static IReadOnlyList<T>? ReadNames<T>(string option, string text, ArgumentResult result) where T : struct, Enum
     {
-        var profiles = new List<BalanceProfile>();
+        var values = new List<T>();
         foreach (string name in text.Split(','))
         {
-            if (NameOf<BalanceProfile>(name) is not { } profile)
-                return Refuse<IReadOnlyList<BalanceProfile>?>(result, $"--profiles needs a comma list of {Names<BalanceProfile>()}, not '{text}'");
-            if (profiles.Contains(profile)) return Refuse<IReadOnlyList<BalanceProfile>?>(result, $"--profiles names '{name}' twice");
-            profiles.Add(profile);
+            if (NameOf<T>(name) is not { } value)
+                return Refuse<IReadOnlyList<T>?>(result, $"{option} needs a comma list of {Names<T>()}, not '{text}'");
+            if (values.Contains(value)) return Refuse<IReadOnlyList<T>?>(result, $"{option} names '{name}' twice");
+            values.Add(value);
         }
-        return profiles;
+        return values;
     }
 
     private static T? NameOf<T>(string name) where T : struct, Enum =>

@@ -1,3 +1,4 @@
+using BunkerDuel.Desktop.Balance;
 using BunkerDuel.Desktop.Headless;
 using BunkerDuel.Desktop.Replay;
 using BunkerDuel.Desktop.Window;
@@ -7,6 +8,7 @@ using BunkerDuel.Engine.Audio;
 using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Engine.Scenes;
+using BunkerDuel.Game.Adverts;
 using BunkerDuel.Game.Autoplay;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Progress;
@@ -39,12 +41,10 @@ internal static class Launcher
         if (PathProblem(parsed) is { } problem) return Usage(stderr, problem);
         if (parsed.Kind == CommandKind.SaveShow)
             return SaveShowCommand.Run(parsed.SubcommandArgs, stdout, stderr, DataFolderOf(parsed.Options).Path);
-        if (NotBuiltYet(parsed) is { } missing)
-        {
-            stderr.WriteLine("BunkerDuel: " + missing + " is not built yet; nothing was run.");
-            return Failed;
-        }
-
+        if (parsed.Kind == CommandKind.Balance)
+            return parsed.Balance.One is { } one
+                ? BalanceBattle.Play(one, parsed.Balance.Seconds, stdout, stderr)
+                : BalanceLab.Run(parsed.Balance, stdout, stderr, stderrIsTerminal);
         var options = parsed.Options;
         string? replayProblem = null;
         using var replay = options.Replay is { } replayFile ? ReplaySession.Open(replayFile, options.DataDir, out replayProblem) : null;
@@ -133,9 +133,6 @@ internal static class Launcher
         if (Directory.Exists(path)) return $"{option}: '{path}' is a folder, not a file";
         return Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(path))) ? null : $"{option}: the folder of '{path}' does not exist";
     }
-
-    // Read and checked on the command line ahead of the code that does them; until then refused rather than ignored.
-    private static string? NotBuiltYet(ParsedCommandLine parsed) => parsed.Kind == CommandKind.Balance ? "balance" : null;
 
     private static DataFolder DataFolderOf(LaunchOptions options) =>
         options.DataDir is { } dir ? new DataFolder(Path.GetFullPath(dir)) : DataFolder.Default(GameFolderName);

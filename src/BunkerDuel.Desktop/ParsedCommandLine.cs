@@ -1,3 +1,5 @@
+using BunkerDuel.Desktop.Balance;
+
 namespace BunkerDuel.Desktop;
 
 /// <summary>The outcome of reading the command line: a run, the help text, a subcommand, or why it is wrong.</summary>

@@ -59,7 +59,7 @@ public sealed class Game
         Scene?.RunQuitHooks();
     }
 
-    /// <summary>Builds and enters a scene at once (start-up and tests).</summary>
+    /// <summary>Builds and enters a scene at once (start-up and tests). Every scene is entered at time scale 1.</summary>
     public Scene LoadSceneNow(string name) => Enter(Build(IndexOrThrow(name)));
 
     /// <summary>
@@ -133,6 +133,8 @@ public sealed class Game
             previous.Unload();
         }
         Scene = next;
+        // Whatever the old scene did to the clock in its last frames, a scene starts running.
+        Time.TimeScale = 1f;
         Adverts.HideBanner();
         next.Begin();
         return next;

@@ -14,6 +14,9 @@ public sealed class GameClock
     /// <summary>1 runs the game at normal speed; 0 freezes every timer, physics tick and motion.</summary>
     public float TimeScale { get; set; } = 1f;
 
+    /// <summary>Time stands still (a pause, an end panel): nothing the player asks for may act until it runs again.</summary>
+    public bool IsStopped => !(TimeScale > 0);
+
     /// <summary>Scaled seconds of this frame; the fixed step inside a physics tick.</summary>
     public float DeltaTime => inPhysicsTick ? PhysicsStep : frameDelta;
 
@@ -31,7 +34,7 @@ public sealed class GameClock
     {
         if (!(unscaledSeconds >= 0)) unscaledSeconds = 0;
         unscaledSeconds = MathF.Min(unscaledSeconds, MaxFrameSeconds);
-        float scale = TimeScale > 0 ? TimeScale : 0;
+        float scale = IsStopped ? 0 : TimeScale;
         UnscaledDeltaTime = unscaledSeconds;
         frameDelta = unscaledSeconds * scale;
         Time += frameDelta;

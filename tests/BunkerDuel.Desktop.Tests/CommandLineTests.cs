@@ -1,5 +1,8 @@
 using BunkerDuel.Desktop;
+using BunkerDuel.Desktop.Balance;
 using BunkerDuel.Desktop.Tests.Window;
+using BunkerDuel.Game.Autoplay;
+using BunkerDuel.Game.Balance;
 
 namespace BunkerDuel.Desktop.Tests;
 
@@ -114,7 +117,10 @@ public sealed class CommandLineTests : IDisposable
     [InlineData(new[] { "balance", "--profiles", "" }, "a comma list of new, mid, late")]
     [InlineData(new[] { "balance", "--seconds", "0" }, "at least one frame")]
     [InlineData(new[] { "balance", "--out", " " }, "--out needs a folder name")]
-    [InlineData(new[] { "balance", "--pilot", "manual" }, "--pilot needs one of auto, idle, strike, not 'manual'")]
+    [InlineData(new[] { "balance", "--pilot", "manual" }, "--pilot needs a comma list of auto, idle, strike, not 'manual'")]
+    [InlineData(new[] { "balance", "--pilot", "idle,idle" }, "--pilot names 'idle' twice")]
+    [InlineData(new[] { "balance", "--one", "new:auto" }, "--one needs PROFILE:PILOT:SEED")]
+    [InlineData(new[] { "balance", "--one", "new:fly:1" }, "--one needs PROFILE:PILOT:SEED")]
     [InlineData(new[] { "balance", "--headless" }, "unknown option '--headless'")]
     [InlineData(new[] { "balance", "--data-dir", "d" }, "unknown option '--data-dir'")]
     [InlineData(new[] { "balance", "now" }, "unexpected argument 'now'")]
@@ -179,12 +185,14 @@ public sealed class CommandLineTests : IDisposable
 
     public static TheoryData<string[], BalanceOptions> GoodBalances => new()
     {
-        { ["balance"], new BalanceOptions { Seeds = 8, Profiles = [BalanceProfile.New, BalanceProfile.Mid, BalanceProfile.Late], Seconds = 600, Out = "balance", Pilot = BalancePilot.Auto } },
+        { ["balance"], new BalanceOptions { Seeds = 8, Profiles = [BalanceProfile.New, BalanceProfile.Mid, BalanceProfile.Late], Seconds = 600, Out = "balance", Pilots = [PilotKind.Auto] } },
         {
-            ["balance", "--seeds", "3", "--profiles", "late,new", "--seconds", "90.5", "--out", "runs/a", "--pilot", "strike"],
-            new BalanceOptions { Seeds = 3, Profiles = [BalanceProfile.Late, BalanceProfile.New], Seconds = 90.5, Out = "runs/a", Pilot = BalancePilot.Strike }
+            ["balance", "--seeds", "3", "--profiles", "late,new", "--seconds", "90.5", "--out", "runs/a", "--pilot", "strike,auto"],
+            new BalanceOptions { Seeds = 3, Profiles = [BalanceProfile.Late, BalanceProfile.New], Seconds = 90.5, Out = "runs/a", Pilots = [PilotKind.Strike, PilotKind.Auto] }
         },
-        { ["balance", "--pilot", "idle", "--profiles", "mid"], new BalanceOptions { Profiles = [BalanceProfile.Mid], Pilot = BalancePilot.Idle } },
+        { ["balance", "--pilot", "idle", "--profiles", "mid"], new BalanceOptions { Profiles = [BalanceProfile.Mid], Pilots = [PilotKind.Idle] } },
+        // The lab's own child run.
+        { ["balance", "--one", "late:strike:-4", "--seconds", "30"], new BalanceOptions { Seconds = 30, One = new BalanceJob(BalanceProfile.Late, PilotKind.Strike, -4) } },
     };
 
     [Theory]
@@ -194,7 +202,6 @@ public sealed class CommandLineTests : IDisposable
         var parsed = CommandLine.Parse(args);
 
         Assert.Equal(CommandKind.Balance, parsed.Kind);
-        Assert.Equal(expected.Profiles, parsed.Balance.Profiles);
-        Assert.Equal(expected with { Profiles = parsed.Balance.Profiles }, parsed.Balance);
+        Assert.Equal(expected, parsed.Balance);
     }
 }

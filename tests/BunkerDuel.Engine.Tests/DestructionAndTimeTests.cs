@@ -58,6 +58,33 @@ public sealed class DestructionAndTimeTests
         Assert.Equal(destroyed, victim!.IsDestroyed);
     }
 
+    // Seconds paused before the delayed destruction is asked for, and seconds paused during its delay of 0.5 s: it falls
+    // due after half a second of running time either way, never counted on the unscaled clock.
+    [Theory]
+    [InlineData(2f, 0f)]
+    [InlineData(0f, 2f)]
+    [InlineData(3f, 1f)]
+    public void A_delayed_destruction_counts_running_time_only_however_long_the_game_was_paused(float pausedBefore, float pausedDuring)
+    {
+        SceneObject? victim = null;
+        var game = TestGames.Start(scene => victim = scene.CreateObject("victim"));
+        game.Run(30);
+        game.Time.TimeScale = 0;
+        game.Run((int)(pausedBefore * 60));
+        game.Time.TimeScale = 1;
+        game.Current().Destroy(victim!, 0.5f);
+
+        game.Run(15);
+        game.Time.TimeScale = 0;
+        game.Run((int)(pausedDuring * 60));
+        Assert.False(victim!.IsDestroyed);
+        game.Time.TimeScale = 1;
+        game.Run(14);
+        Assert.False(victim.IsDestroyed);
+        game.Run(2);
+        Assert.True(victim.IsDestroyed);
+    }
+
     [Fact]
     public void Time_scale_zero_freezes_frame_timers_physics_and_delayed_destruction()
     {

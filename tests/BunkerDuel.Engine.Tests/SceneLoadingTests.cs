@@ -155,6 +155,38 @@ public sealed class SceneLoadingTests
         Assert.Equal(new[] { "zone.create", "zone.start", "zone.enter audio" }, journal);
     }
 
+    // The old scene runs on while the next one loads and may stop its clock in its last frames (a castle falling
+    // again): the next scene must not inherit that, whether it was loaded in the background or at once.
+    [Theory]
+    [InlineData(true, 0f)]
+    [InlineData(true, 0.5f)]
+    [InlineData(false, 0f)]
+    public void A_scene_always_starts_at_time_scale_one_whatever_the_scene_before_left(bool inBackground, float leftAt)
+    {
+        float seenAtStart = -1;
+        var registry = new SceneRegistry();
+        registry.Add("MainMenu", scene => scene.CreateObject("menu").AddComponent<Probe>().WhenStarted = p => seenAtStart = p.Time.TimeScale);
+        registry.Add("Stage1", scene => scene.CreateObject("battle").AddComponent<Probe>().EveryFrame = p => p.Time.TimeScale = leftAt);
+        var game = TestGames.Create(registry, waitForLoads: true);
+        game.LoadSceneNow("Stage1");
+        game.Run(1);
+
+        if (inBackground)
+        {
+            var op = game.LoadScene("MainMenu");
+            while (!op.IsDone) game.Run(1);
+        }
+        else
+        {
+            game.LoadSceneNow("MainMenu");
+        }
+        game.Run(1);
+
+        Assert.Equal("MainMenu", game.Current().Name);
+        Assert.Equal(1f, seenAtStart);
+        Assert.Equal(1f, game.Time.TimeScale);
+    }
+
     [Fact]
     public void A_hook_that_loads_a_scene_at_once_ends_the_old_scene_frame_cleanly()
     {

@@ -14,8 +14,7 @@ internal static class AirMissile
     {
         if (target is null || target.IsDestroyed)
         {
-            if (!destroyed) missile.Destroy(missile.Object);
-            destroyed = true;
+            if (Life.End(ref destroyed)) missile.Destroy(missile.Object);
             return;
         }
         if (!destroyed) Steering.Steer(rb, target.Transform.Position, FlightAxis.LocalX, factor, speed);
@@ -42,8 +41,7 @@ internal static class AirMissile
     {
         if (Steering.IsGone(aim, missile.Object.Scene))
         {
-            missile.Destroy(missile.Object);
-            destroyed = true;
+            if (Life.End(ref destroyed)) missile.Destroy(missile.Object);
             return;
         }
         if (destroyed || aim is null) return;
@@ -54,10 +52,7 @@ internal static class AirMissile
     /// <summary>A hit on a missile: its health falls, and at 0 or below it leaves its effect where it is and removes itself, once.</summary>
     public static void TakeHit(Behaviour missile, float damage, ref float health, ref bool destroyed, SceneObject? effect)
     {
-        if (destroyed) return;
-        health -= damage;
-        if (health > 0) return;
-        destroyed = true;
+        if (!Life.Hit(ref health, damage, ref destroyed)) return;
         if (effect is not null) missile.Instantiate(effect, missile.Transform.Position, 0f);
         missile.Destroy(missile.Object);
     }

@@ -167,12 +167,7 @@ public sealed class InventoryDataDisplayManager : Behaviour
 
     protected override void OnFrame()
     {
-        DisplayUpdateTime -= Time.DeltaTime;
-        if (DisplayUpdateTime < 0.1f)
-        {
-            DisplayManager();
-            DisplayUpdateTime = 1f;
-        }
+        if (Countdown.Run(ref DisplayUpdateTime, Time.DeltaTime, 1f)) DisplayManager();
     }
 
     /// <summary>The family of <paramref name="weapon"/> on this screen, for the scene that binds its elements.</summary>

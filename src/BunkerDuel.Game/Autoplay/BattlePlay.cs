@@ -39,7 +39,7 @@ internal sealed class BattlePlay
         pilot = settings.Pilot switch
         {
             PilotKind.Idle => new IdlePilot(),
-            PilotKind.Strike => new StrikePilot(hands),
+            PilotKind.Strike => new StrikePilot(hands, new FighterPilot(hands)),
             _ => new FighterPilot(hands),
         };
     }
@@ -89,7 +89,7 @@ internal sealed class BattlePlay
         if (double.IsNaN(started)) started = last = now;
         if (hadFighter) aircraftSeconds += now - last;
         last = now;
-        hadFighter = screen.Scene.FindWithTag(PlayerRootFighterAircrafts.AircraftTag) is not null;
+        hadFighter = screen.Scene.FindWithTag(Tags.WarriorAircraft) is not null;
         if (firstFall is null && battleReport is { BunkerFalls: > 0 }) firstFall = now - started;
     }
 }

@@ -209,7 +209,7 @@ internal sealed class FighterPilot(Hands hands) : IPilot
         bool threatened = view.Threats.Any(t => t.Kind != ThreatKind.Aircraft && TimeToStrike(t, me) < 1.5f);
         // The missile hunts the first enemy aircraft there is: launched when that one is worth it.
         if (now >= nextAirToAir && Player_ATA_MissilesInventoryManager.current is { ATA_Missiles_Available: true } airToAir
-            && battle.FindWithTag(Air.EnemyAircraft.EnemyRootAircrafts.AircraftTag) is { } first && first.Transform.Position.X > me.X + 3)
+            && battle.FindWithTag(Tags.EnemyAircraft) is { } first && first.Transform.Position.X > me.X + 3)
         {
             var hunted = view.Threats.FirstOrDefault(t => t.Kind == ThreatKind.Aircraft && Vector2.Distance(t.Position,
                 new Vector2(first.Transform.Position.X, first.Transform.Position.Y)) < 0.01f);

@@ -36,10 +36,10 @@ public abstract class BattleInventory : Behaviour
         Display();
     }
 
-    /// <summary>A refill: the stock becomes available at this count.</summary>
+    /// <summary>A refill: the stock becomes available with at least this count; a larger stock keeps what it has.</summary>
     internal void RefillTo(int count)
     {
-        Count = count;
+        Count = Math.Max(Count, count);
         Available = true;
         Display();
     }

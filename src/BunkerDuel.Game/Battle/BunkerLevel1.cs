@@ -32,12 +32,10 @@ public sealed class BunkerLevel1 : Behaviour, IDamageable
 
     public void Damage(float DamageValue)
     {
-        if (fallen) return;
-        BunkerHealth -= DamageValue;
+        bool falls = Life.Hit(ref BunkerHealth, DamageValue, ref fallen);
         if (Health_UI is not null) Health_UI.Value = BunkerHealth;
         if (BunkerHealth < LowHealth && Fill is not null) Fill.Colour = LowHealthColor;
-        if (BunkerHealth > 0) return;
-        fallen = true;
+        if (!falls) return;
         PlayerRewardManager.current?.EnemyBunkerDestroyed();
         var at = Transform.Position;
         if (Bunker_OnDestroyEffect is not null) Instantiate(Bunker_OnDestroyEffect, at, 0f);

@@ -26,8 +26,7 @@ public sealed class Enemy : Behaviour
 
     protected override void OnFrame()
     {
-        Weapon_SpawnTime -= Time.DeltaTime;
-        if (Weapon_SpawnTime >= 0.1f) return;
+        if (!Countdown.Run(ref Weapon_SpawnTime, Time.DeltaTime)) return;
         int r = Random.Range(0, 4);
         if (r < Weapons.Length && Weapons[r] is { } template && TankSpawner is not null)
         {

@@ -27,8 +27,7 @@ public sealed class EnemyAircraftSpawnerScript : Behaviour
 
     protected override void OnFrame()
     {
-        Weapon_SpawnTime -= Time.DeltaTime;
-        if (Weapon_SpawnTime >= 0.1f) return;
+        if (!Countdown.Run(ref Weapon_SpawnTime, Time.DeltaTime)) return;
         SpawnEnemyAircraft();
         SpawnTimeDecider();
     }

@@ -23,8 +23,7 @@ public sealed class EnemySpacecraftSpawnerScript : Behaviour
 
     protected override void OnFrame()
     {
-        Weapon_SpawnTime -= Time.DeltaTime;
-        if (Weapon_SpawnTime >= 0.1f) return;
+        if (!Countdown.Run(ref Weapon_SpawnTime, Time.DeltaTime)) return;
         SpawnSpacecraft();
         Weapon_SpawnTime = IntervalSeconds;
     }

@@ -34,15 +34,11 @@ public sealed class PlayerRewardManager : Behaviour
 
     protected override void OnFrame()
     {
-        counter -= Time.DeltaTime;
-        if (counter >= 0.1f) return;
+        if (!Countdown.Run(ref counter, Time.DeltaTime, CheckSeconds)) return;
         currentLevel = TanksDataSaving.current?._UPBL ?? currentLevel;
-        if (previousLevel < currentLevel)
-        {
-            Display(LevelUp);
-            previousLevel = currentLevel;
-        }
-        counter = CheckSeconds;
+        if (previousLevel >= currentLevel) return;
+        Display(LevelUp);
+        previousLevel = currentLevel;
     }
 
     public void RewardFunction()
@@ -70,6 +66,7 @@ public sealed class PlayerRewardManager : Behaviour
         destroyedAircraft_Counter = 0;
     }
 
+    // Nothing calls this, by design: the castle's fall costs no ZAzuz. It is an entry point for a control of the scene.
     public void PlayerBunkerDestroyed()
     {
         if (TanksDataSaving.current is { } store) store.ZAzuz -= BunkerReward;

@@ -24,6 +24,9 @@ public sealed class Warrior : Behaviour, IDamageable
     public float LocalScale;
     public Vector3 HealthBarValue;
 
+    // Fallen until a continue restores it: what is still in flight when it falls lands on a fallen castle.
+    private bool fallen;
+
     protected override void OnCreate() => current = this;
 
     protected override void OnStart()
@@ -42,10 +45,9 @@ public sealed class Warrior : Behaviour, IDamageable
 
     public void Damage(float DamageValue)
     {
-        bool wasStanding = Health > 0;
-        Health -= DamageValue;
+        bool falls = Life.Hit(ref Health, DamageValue, ref fallen);
         DrawHealthBar();
-        if (Health > 0) return;
+        if (!falls) return;
         if (OndestroyEffect is not null) Instantiate(OndestroyEffect, Transform.Position, 0f);
         GameOverPanel_PlayerBunker?.SetActive(true);
         AudioManager.instance?.Stop(SoundNames.AF1);
@@ -53,7 +55,15 @@ public sealed class Warrior : Behaviour, IDamageable
         UIManager.InstanceFor(this)?.DisplayGameOverPanelDataValues();
         PauseButton?.SetActive(false);
         Time.TimeScale = 0f;
-        if (wasStanding) BattleReport.Of(this)?.CountCastleFall();
+        BattleReport.Of(this)?.CountCastleFall();
+    }
+
+    /// <summary>A continue: the castle stands again with this health, and its bar shows it at once.</summary>
+    public void Restore(float health)
+    {
+        Health = health;
+        fallen = false;
+        DrawHealthBar();
     }
 
     protected override void OnTriggerEnter(SceneObject other) => other.GetComponent<IDamageable>()?.Damage(Health);

@@ -69,28 +69,13 @@ public sealed class WeaponActivationCheckingManagement : Behaviour
     protected override void OnFrame()
     {
         float dt = Time.DeltaTime;
-        Player_Tank_SpawnTime -= dt;
-        Player_Cannon_SpawnTime -= dt;
-        if (Player_Tank_SpawnTime < 0.1f)
-        {
-            SpawnTank();
-            Player_Tank_SpawnTime = Player_Tank_BaseSpawnTime;
-        }
-        if (Player_Cannon_SpawnTime < 0.1f)
-        {
-            SpawnCannon();
-            Player_Cannon_SpawnTime = Player_Cannon_BaseSpawnTime;
-        }
-        if (!Aircraft_Status) Player_Aircraft_SpawnTime -= dt;
-        if (Player_Aircraft_SpawnTime < 0.1f)
-        {
-            if (PlayerAircraftInventoryManager.current is { Aircrafts_Available: true })
-            {
-                SpawnAircraft();
-                Aircraft_Status = true;
-            }
-            Player_Aircraft_SpawnTime = Player_Aircraft_BaseSpawnTime;
-        }
+        if (Countdown.Run(ref Player_Tank_SpawnTime, dt, Player_Tank_BaseSpawnTime)) SpawnTank();
+        if (Countdown.Run(ref Player_Cannon_SpawnTime, dt, Player_Cannon_BaseSpawnTime)) SpawnCannon();
+        // The aircraft timer stands while an aircraft flies.
+        if (!Countdown.Run(ref Player_Aircraft_SpawnTime, Aircraft_Status ? 0f : dt, Player_Aircraft_BaseSpawnTime)) return;
+        if (PlayerAircraftInventoryManager.current is not { Aircrafts_Available: true }) return;
+        SpawnAircraft();
+        Aircraft_Status = true;
     }
 
     public void SpawnTank() => SpawnGround(TanksValueSum, Tanks);

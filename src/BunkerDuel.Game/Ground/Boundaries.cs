@@ -7,7 +7,7 @@ public sealed class Boundaries : Behaviour
 {
     protected override void OnTriggerEnter(SceneObject other)
     {
-        if (other.Tag == GroundTags.Tank1Bullet) other.SetActive(false);
+        if (other.Tag == Tags.Tank1Bullet) other.SetActive(false);
         else Destroy(other);
     }
 }

@@ -12,7 +12,7 @@ internal static class GroundUnit
     /// <summary>The player's castle, or null with a warning: without one nothing of the enemy advances.</summary>
     public static SceneObject? FindCastle(Behaviour unit)
     {
-        var castle = unit.FindWithTag(GroundTags.Player);
+        var castle = unit.FindWithTag(Tags.Player);
         if (castle is null) unit.Log.Warning(unit.GetType().Name + NoCastleWarning);
         return castle;
     }
@@ -37,8 +37,21 @@ internal static class GroundUnit
         if (effect is not null) unit.Instantiate(effect, unit.Transform.Position, 0f);
     }
 
+    /// <summary>
+    /// A hit on an enemy tank or cannon: its health falls and its mirrored bar follows; the hit that ends its life leaves
+    /// its effect and currency token, pays the kill bounty and removes it. Returns the scale the bar was given.
+    /// </summary>
+    public static Vector3 EnemyHit(Behaviour unit, float damage, ref float health, ref bool dead, float fullHealth, SceneObject? bar,
+        SceneObject? effect, SceneObject? token, BattleReport? report)
+    {
+        bool dies = Life.Hit(ref health, damage, ref dead);
+        var scale = HealthBarScale.Show(bar, health, fullHealth, BattleSide.Enemy);
+        if (dies) EnemyFalls(unit, effect, token, fullHealth, report);
+        return scale;
+    }
+
     /// <summary>An enemy unit destroyed by damage: its effect and currency token, the kill bounty, and it is gone.</summary>
-    public static void EnemyFalls(Behaviour unit, SceneObject? effect, SceneObject? token, float fullHealth, BattleReport? report)
+    private static void EnemyFalls(Behaviour unit, SceneObject? effect, SceneObject? token, float fullHealth, BattleReport? report)
     {
         LeaveEffect(unit, effect);
         LeaveEffect(unit, token);

@@ -9,7 +9,7 @@ public sealed class PrimaryBoundary : Behaviour
 
     protected override void OnTriggerEnter(SceneObject other)
     {
-        if (other.Tag == GroundTags.Tank1Bullet) other.SetActive(false);
+        if (other.Tag == Tags.Tank1Bullet) other.SetActive(false);
         else other.GetComponent<IDamageable>()?.Damage(BoundaryDamage);
     }
 }

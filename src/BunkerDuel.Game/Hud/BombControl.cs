@@ -8,7 +8,7 @@ public sealed class BombControl : Behaviour
 {
     protected override void OnFrame()
     {
-        if (!Game.Buttons.GetButtonDown(VirtualButtonNames.DropBomb) || Time.TimeScale <= 0) return;
-        FindWithTag(PlayerRootFighterAircrafts.AircraftTag)?.GetComponent<PlayerRootFighterAircrafts>()?.DropBomb();
+        if (!Game.Buttons.GetButtonDown(VirtualButtonNames.DropBomb) || Time.IsStopped) return;
+        FindWithTag(Tags.WarriorAircraft)?.GetComponent<PlayerRootFighterAircrafts>()?.DropBomb();
     }
 }

@@ -16,6 +16,6 @@ public sealed class PanelToggle : Behaviour
     public void Toggle()
     {
         if (Panel is null) return;
-        Panel.SetActive(!Panel.ActiveSelf && Time.TimeScale > 0);
+        Panel.SetActive(!Panel.ActiveSelf && !Time.IsStopped);
     }
 }

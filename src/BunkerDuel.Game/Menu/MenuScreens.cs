@@ -1,7 +1,7 @@
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.UI;
+using BunkerDuel.Game.Adverts;
 using BunkerDuel.Game.Armory;
-using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Scenes;
 using BunkerDuel.Game.Sound;

@@ -40,7 +40,7 @@ public static class Backdrop
     /// <summary>The ground's look on an object whose top edge is the ground's surface, tagged as the terrain.</summary>
     public static Look Terrain(SceneObject ground)
     {
-        ground.Tag = "Ground";
+        ground.Tag = Tags.Ground;
         ground.Transform.Position = new Vector3(0, FieldTuning.GroundY, 0);
         var look = ground.AddComponent<Look>();
         look.Order = DrawOrder.Terrain;

@@ -23,10 +23,10 @@ internal static class AirKit
     public static SceneObject PlayerAircraft<T>(bool guns = false, SceneObject? cruiseMissile = null, SceneObject? airToAirMissile = null)
         where T : PlayerRootFighterAircrafts, new()
     {
-        var o = Unit("PlayerAircraft", PlayerRootFighterAircrafts.AircraftTag);
+        var o = Unit("PlayerAircraft", Tags.WarriorAircraft);
         var a = o.AddComponent<T>();
         a.spawner = [o.CreateChild("MuzzleTop", new Vector3(0.8f, 0.2f, 0)), o.CreateChild("MuzzleBottom", new Vector3(0.8f, -0.2f, 0))];
-        o.CreateChild("LaunchPoint", new Vector3(1.5f, 0, 0)).Tag = PlayerRootFighterAircrafts.LaunchPointTag;
+        o.CreateChild("LaunchPoint", new Vector3(1.5f, 0, 0)).Tag = Tags.WarriorAircraftBombSpawner;
         a.PlayerWeaponHealthBar = o.CreateChild("HealthBar", new Vector3(0, 0.6f, 0));
         a.OnDestroyEffect = new SceneObject(PlayerWreck);
         if (guns) a.Aircraft_Bullet = Bullet<Bullet_PlayerAircraft1>("PlayerBullet");
@@ -38,7 +38,7 @@ internal static class AirKit
     public static SceneObject EnemyAircraft<T>(bool guns = false, SceneObject? airToAirMissile = null, SceneObject? airToSurfaceMissile = null)
         where T : EnemyRootAircrafts, new()
     {
-        var o = Unit("EnemyAircraft", EnemyRootAircrafts.AircraftTag);
+        var o = Unit("EnemyAircraft", Tags.EnemyAircraft);
         var a = o.AddComponent<T>();
         a.spawner = [o.CreateChild("Muzzle", new Vector3(-0.8f, 0, 0))];
         a.EA_MissileLauncher = o.CreateChild("MissileLauncher", new Vector3(-1.5f, 0, 0));

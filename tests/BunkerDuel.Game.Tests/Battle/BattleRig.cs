@@ -89,7 +89,7 @@ internal sealed class BattleRig : IDisposable
         if (!director) return;
 
         Castle = scene.CreateObject("Castle");
-        Castle.Tag = "Player";
+        Castle.Tag = Tags.Player;
         Castle.Transform.Position = CastleAt;
         Report = scene.CreateObject("Report").AddComponent<BattleReport>();
         var hud = scene.CreateObject("Hud");

@@ -35,6 +35,45 @@ public sealed class RewardTests
         Assert.Equal(5, rig.Scene.Objects.Count(o => o.Name.StartsWith("AdIcon", StringComparison.Ordinal) && o.ActiveSelf));
     }
 
+    // The refill to 3 raises what is below 3 and takes nothing from a stock that an aircraft refill had raised.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_refill_to_three_never_lowers_a_stock(bool bunkerFall)
+    {
+        using var rig = new BattleRig();
+        rig.Start();
+        PlayerAircraftInventoryManager.current!.LiveAircrafts = 4;
+        Player_ATS_MissilesInventoryManager.current!.Live_ATS_Missiles = 5;
+        Player_ATA_MissilesInventoryManager.current!.Live_ATA_Missiles = 0;
+        Player_ATA_MissilesInventoryManager.current.Display_Live_ATA_Missiles();
+        Player_AD_MissilesInventoryManager.current!.Live_AD_Missiles = 2;
+
+        if (bunkerFall) rig.Rewards!.EnemyBunkerDestroyed();
+        else rig.Rewards!.Watched_RewardedVideoAd();
+
+        Assert.Equal([4, 5, 3, 3], Counts());
+        Assert.True(Player_ATA_MissilesInventoryManager.current.ATA_Missiles_Available);
+        Assert.Equal(5, rig.Scene.Objects.Count(o => o.Name.StartsWith("AtsIcon", StringComparison.Ordinal) && o.ActiveSelf));
+    }
+
+    // Seven aircraft, the bunker falls, one more: the count started again at the fall, so no refill yet.
+    [Fact]
+    public void A_bunker_fall_starts_the_aircraft_count_again()
+    {
+        using var rig = new BattleRig();
+        rig.Start();
+        var rewards = rig.Rewards!;
+        rewards.destroyedAircraft_Counter = 7;
+        rewards.EnemyBunkerDestroyed();
+        Assert.Equal(0, rewards.destroyedAircraft_Counter);
+
+        rewards.destroyedAircraft_Counter++;
+        rewards.RewardFunction();
+        Assert.Equal([3, 3, 3, 3], Counts());
+        Assert.Equal(1, rewards.destroyedAircraft_Counter);
+    }
+
     [Fact]
     public void The_bunker_falls_once_however_many_hits_land_in_its_last_frame()
     {

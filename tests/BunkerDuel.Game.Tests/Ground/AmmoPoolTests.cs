@@ -20,7 +20,7 @@ public sealed class AmmoPoolTests
         new((_, scene) => GroundKit.Pooler(scene, p =>
         {
             foreach (var field in TemplateFields)
-                if (field.Name != leaveOut) field.SetValue(p, new SceneObject(field.Name) { Tag = "Tank1Bullet" });
+                if (field.Name != leaveOut) field.SetValue(p, new SceneObject(field.Name) { Tag = Tags.Tank1Bullet });
         }, pooledAmount, willGrow));
 
     private static NewObjectPoolerScript Pools => NewObjectPoolerScript.current!;

@@ -2,7 +2,6 @@ using System.Numerics;
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.Physics;
 using BunkerDuel.Game.Battle;
-using BunkerDuel.Game.Ground;
 using BunkerDuel.Game.Ground.Enemy;
 using BunkerDuel.Game.Tests.Battle;
 using BunkerDuel.Game.Tests.Progress;
@@ -204,7 +203,7 @@ public sealed class EnemyUnitTests
     public void An_enemy_tank_on_the_ground_vanishes_with_nothing_left_and_nothing_paid()
     {
         using var rig = new BattleRig((_, scene) =>
-            GroundKit.Box(scene, "KillZone", new Vector3(30, -1, 0), new Vector2(10, 1), trigger: true, GroundTags.Ground));
+            GroundKit.Box(scene, "KillZone", new Vector3(30, -1, 0), new Vector2(10, 1), trigger: true, Tags.Ground));
         rig.Start();
 
         var tank = rig.Spawn(Template("EnemyTank2"), new Vector3(30, -0.4f, 0));
@@ -242,7 +241,7 @@ public sealed class EnemyUnitTests
         {
             solid = GroundKit.Box(scene, "Solid", new Vector3(40, 0, 0), new Vector2(1, 1), trigger: false).AddComponent<DamageLog>();
             zone = GroundKit.Box(scene, "Zone", new Vector3(50, 0, 0), new Vector2(1, 1), trigger: true).AddComponent<DamageLog>();
-            GroundKit.Box(scene, "KillZone", new Vector3(60, 0, 0), new Vector2(1, 1), trigger: true, GroundTags.Ground);
+            GroundKit.Box(scene, "KillZone", new Vector3(60, 0, 0), new Vector2(1, 1), trigger: true, Tags.Ground);
         });
         rig.Start();
         var cannon = Deploy(rig, "EnemyCannon1");

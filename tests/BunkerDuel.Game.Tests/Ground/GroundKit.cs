@@ -1,7 +1,6 @@
 using System.Numerics;
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.Physics;
-using BunkerDuel.Game.Ground;
 using BunkerDuel.Game.Ground.Ammunition;
 
 namespace BunkerDuel.Game.Tests.Ground;
@@ -27,7 +26,7 @@ internal static class GroundKit
     /// <summary>A pooled projectile template: tagged for the boundaries, one solid circle on a body without gravity.</summary>
     public static SceneObject Projectile<T>(string name) where T : AmmunitionDestroyer, new()
     {
-        var o = new SceneObject(name) { Tag = GroundTags.Tank1Bullet };
+        var o = new SceneObject(name) { Tag = Tags.Tank1Bullet };
         o.AddComponent<T>();
         o.AddComponent<Rigidbody2D>().GravityScale = 0f;
         o.AddComponent<CircleCollider2D>().Radius = ProjectileRadius;

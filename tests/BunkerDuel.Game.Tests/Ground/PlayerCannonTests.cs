@@ -2,7 +2,6 @@ using System.Numerics;
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.Physics;
 using BunkerDuel.Game.Battle;
-using BunkerDuel.Game.Ground;
 using BunkerDuel.Game.Ground.Player;
 using BunkerDuel.Game.Tests.Battle;
 using BunkerDuel.Game.Tests.Progress;
@@ -76,7 +75,7 @@ public sealed class PlayerCannonTests
     public void Death_by_damage_leaves_no_effect_and_the_ground_leaves_one()
     {
         using var rig = new BattleRig((_, scene) =>
-            GroundKit.Box(scene, "Terrain", new Vector3(0, -1, 0), new Vector2(40, 1), trigger: true, GroundTags.Ground));
+            GroundKit.Box(scene, "Terrain", new Vector3(0, -1, 0), new Vector2(40, 1), trigger: true, Tags.Ground));
         rig.Start();
         var shot = Deploy(rig, 1, new Vector3(0, 5, 0));
         shot.Damage(3.75f);

@@ -3,7 +3,6 @@ using BunkerDuel.Engine;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Engine.Physics;
 using BunkerDuel.Game.Battle;
-using BunkerDuel.Game.Ground;
 using BunkerDuel.Game.Ground.Player;
 using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Tests.Battle;
@@ -158,7 +157,7 @@ public sealed class PlayerTankTests
     {
         DamageLog? ground = null;
         using var rig = new BattleRig((_, scene) =>
-            ground = GroundKit.Box(scene, "Terrain", new Vector3(0, -1, 0), new Vector2(40, 1), trigger: false, GroundTags.Ground)
+            ground = GroundKit.Box(scene, "Terrain", new Vector3(0, -1, 0), new Vector2(40, 1), trigger: false, Tags.Ground)
                 .AddComponent<DamageLog>());
         rig.Start();
 
@@ -169,6 +168,42 @@ public sealed class PlayerTankTests
         Assert.Single(rig.Named("TankEffect"));
         Assert.Empty(ground!.Hits);
         Assert.Equal(1, rig.Report!.Destroyed(BattleSide.Player)["PlayerTank2"]);
+    }
+
+    // A shell that lands in the frame the tank crashed on the ground, after the contact: the tank dies once.
+    [Fact]
+    public void A_tank_hit_in_the_frame_it_crashed_on_the_ground_dies_once()
+    {
+        LateHit? shell = null;
+        using var rig = new BattleRig((_, scene) =>
+        {
+            GroundKit.Box(scene, "Terrain", new Vector3(0, -1, 0), new Vector2(40, 1), trigger: false, Tags.Ground);
+            shell = scene.CreateObject("Shell").AddComponent<LateHit>();
+        });
+        rig.Start();
+
+        var tank = rig.Spawn(Template(1, out _), new Vector3(0, -0.4f, 0));
+        shell!.Target = tank.GetComponent<PlayerRootTanks>();
+        rig.Frames(5);
+
+        Assert.True(shell.Struck, "the shell never struck");
+        Assert.True(tank.IsDestroyed);
+        Assert.Single(rig.Named("TankEffect"));
+        Assert.Equal(1, rig.Report!.Destroyed(BattleSide.Player)["Tank1"]);
+    }
+
+    // Strikes its target with a killing blow in the frame tick after the target left its wreck.
+    private sealed class LateHit : Behaviour
+    {
+        public PlayerRootTanks? Target;
+        public bool Struck;
+
+        protected override void OnFrame()
+        {
+            if (Struck || Target is null || !Scene.Objects.Any(o => o.Name == "TankEffect")) return;
+            Struck = true;
+            Target.Damage(100f);
+        }
     }
 
     [Fact]

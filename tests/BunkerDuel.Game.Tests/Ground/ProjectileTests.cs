@@ -84,7 +84,7 @@ public sealed class ProjectileTests
         using var rig = new BattleRig((_, scene) =>
         {
             Pools(scene);
-            GroundKit.Box(scene, "Edge", new Vector3(0, -30, 0), new Vector2(20, 2), trigger: true, GroundTags.Boundaries)
+            GroundKit.Box(scene, "Edge", new Vector3(0, -30, 0), new Vector2(20, 2), trigger: true, Tags.Boundaries)
                 .AddComponent<Boundaries>();
         });
         rig.Start();

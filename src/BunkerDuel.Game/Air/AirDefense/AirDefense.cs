@@ -8,10 +8,9 @@ namespace BunkerDuel.Game.Air.AirDefense;
 /// A single homing missile aimed at one object set in the scene, steering like the air-defense missiles; it reports
 /// "Mission Acomplished!" and removes itself when it meets an object tagged "Aircraft".
 /// </summary>
-public sealed class AirDefense : Behaviour
+public sealed class AirDefense : Behaviour, IMissile
 {
     public const string NullMessage = "AirDefence is Null!";
-    public const string TargetTag = "Aircraft";
 
     private static AirDefense? _instance;
 
@@ -41,9 +40,8 @@ public sealed class AirDefense : Behaviour
 
     protected override void OnTriggerEnter(SceneObject other)
     {
-        if (isDestroyed || other.Tag != TargetTag) return;
+        if (other.Tag != Tags.Aircraft || !Life.End(ref isDestroyed)) return;
         if (UIManager.InstanceFor(this)?.InfoHeaderText is { } header) header.Value = PlayerRootAirDefenseMissiles.MissionMessage;
-        isDestroyed = true;
         Destroy(Object);
     }
 }

@@ -45,6 +45,17 @@ public sealed class AirDefenseStation : Behaviour
         if (store.ADSS3ActiveInGame) AirDefenseZones.SwitchOn(this, 3, AD3Level, PlayerADCL1, PlayerADCL2, PlayerADCL3);
     }
 
+    /// <summary>
+    /// Something entered the active zone and becomes the lock, unless it is a missile that nothing can damage: that one
+    /// would take a unit of the stock for nothing, so the radar lets it pass and keeps its last lock.
+    /// </summary>
+    public void Sighted(SceneObject intruder)
+    {
+        if (intruder.GetComponent<IMissile>() is not null && intruder.GetComponent<IDamageable>() is null) return;
+        CollidedObject = intruder;
+        CollidedObjectInfo();
+    }
+
     /// <summary>Shows the lock on the HUD and fires if air-defense missiles are left.</summary>
     public void CollidedObjectInfo()
     {

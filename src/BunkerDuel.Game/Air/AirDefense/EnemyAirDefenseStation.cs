@@ -13,7 +13,6 @@ namespace BunkerDuel.Game.Air.AirDefense;
 public sealed class EnemyAirDefenseStation : Behaviour
 {
     public const float SalvoSeconds = 10f;
-    public const float Threshold = 0.1f;
     public const string ADSS3Message = "EADSS3 Active in Game";
 
     public static EnemyAirDefenseStation? current;
@@ -49,11 +48,9 @@ public sealed class EnemyAirDefenseStation : Behaviour
 
     protected override void OnFrame()
     {
-        TriggerTime -= Time.DeltaTime;
-        if (TriggerTime >= Threshold) return;
+        if (!Countdown.Run(ref TriggerTime, Time.DeltaTime, SalvoSeconds)) return;
         LevelsUpdater();
         Attacked();
-        TriggerTime = SalvoSeconds;
     }
 
     /// <summary>One missile of the active model, at no cost.</summary>

@@ -7,10 +7,8 @@ namespace BunkerDuel.Game.Air.AirDefense;
 /// The enemy's air-defense missiles: each homes on what the enemy station last locked, or on the player's aircraft
 /// when that is gone, and strikes whatever damageable it touches. Its health removes it, or its target's going.
 /// </summary>
-public abstract class EnemyRootAirDefenseMissiles : Behaviour
+public abstract class EnemyRootAirDefenseMissiles : Behaviour, IMissile
 {
-    public const string PlayerAircraftTag = "WarriorAircraft";
-
     public SceneObject? OnDestroyEffect;
     public SceneObject? target;
     public Rigidbody2D? rb;
@@ -31,7 +29,7 @@ public abstract class EnemyRootAirDefenseMissiles : Behaviour
     {
         rb = GetComponent<Rigidbody2D>();
         TargetWeapon = EnemyAirDefenseStation.current?.CollidedObject;
-        if (Steering.IsGone(TargetWeapon, Object.Scene)) TargetWeapon = FindWithTag(PlayerAircraftTag);
+        if (Steering.IsGone(TargetWeapon, Object.Scene)) TargetWeapon = FindWithTag(Tags.WarriorAircraft);
     }
 
     protected override void OnPhysicsTick() =>

@@ -10,8 +10,7 @@ public sealed class PlayerADCollider : Behaviour
         for (SceneObject? o = Object; o is not null; o = o.Parent)
         {
             if (o.GetComponent<AirDefenseStation>() is not { } station) continue;
-            station.CollidedObject = other;
-            station.CollidedObjectInfo();
+            station.Sighted(other);
             return;
         }
     }

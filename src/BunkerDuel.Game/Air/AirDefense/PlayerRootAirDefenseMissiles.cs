@@ -9,10 +9,9 @@ namespace BunkerDuel.Game.Air.AirDefense;
 /// The player's air-defense missiles: each homes on what the station last locked, strikes whatever damageable it
 /// touches and reports a hit on an enemy aircraft on the HUD. Its health removes it, or its target's going.
 /// </summary>
-public abstract class PlayerRootAirDefenseMissiles : Behaviour
+public abstract class PlayerRootAirDefenseMissiles : Behaviour, IMissile
 {
     public const string MissionMessage = "Mission Acomplished!";
-    public const string EnemyAircraftTag = "Enemy Aircraft";
 
     public SceneObject? OnDestroyEffect;
     public SceneObject? target;
@@ -34,7 +33,7 @@ public abstract class PlayerRootAirDefenseMissiles : Behaviour
     {
         rb = GetComponent<Rigidbody2D>();
         TargetWeapon = AirDefenseStation.current?.CollidedObject;
-        AudioManager.instance?.Play("MissileFly");
+        AudioManager.instance?.Play(SoundNames.MissileFly);
     }
 
     protected override void OnPhysicsTick() =>
@@ -47,7 +46,7 @@ public abstract class PlayerRootAirDefenseMissiles : Behaviour
     protected override void OnTriggerEnter(SceneObject other)
     {
         other.GetComponent<IDamageable>()?.Damage(ADMissileDamageValue);
-        if (other.Tag == EnemyAircraftTag && UIManager.InstanceFor(this)?.InfoHeaderText is { } header) header.Value = MissionMessage;
+        if (other.Tag == Tags.EnemyAircraft && UIManager.InstanceFor(this)?.InfoHeaderText is { } header) header.Value = MissionMessage;
     }
 
     /// <summary>The kind's row for <see cref="ADLevel"/>; a level outside 1 to 3 logs the kind's error and keeps the numbers.</summary>

@@ -7,6 +7,6 @@ public sealed class EnemyAircraftDestroyer : Behaviour
 {
     protected override void OnTriggerEnter(SceneObject other)
     {
-        if (other.Tag == EnemyRootAircrafts.AircraftTag) Destroy(other);
+        if (other.Tag == Tags.EnemyAircraft) Destroy(other);
     }
 }

@@ -14,9 +14,6 @@ namespace BunkerDuel.Game.Air.EnemyAircraft;
 /// </summary>
 public abstract class EnemyRootAircrafts : Behaviour
 {
-    public const string AircraftTag = "Enemy Aircraft";
-    public const string MissileZoneTag = "MissileCollider";
-    public const string BoundariesTag = "Boundaries";
     public const string BadNumberError = "Something Went Wrong !";
     public const string BadLevelError = "Something went wrong!";
     public const float AirToAirSeconds = 3f;
@@ -78,28 +75,16 @@ public abstract class EnemyRootAircrafts : Behaviour
     protected override void OnFrame()
     {
         float dt = Time.DeltaTime;
-        Trigger -= dt;
-        if (Trigger < 0.1f)
-        {
-            LaunchAirToAirMissile();
-            Trigger = AirToAirSeconds;
-        }
-        FT -= dt;
-        if (FT < 0.1f)
-        {
-            EnemyAircraftFire();
-            FT = timeForFire;
-        }
+        if (Countdown.Run(ref Trigger, dt, AirToAirSeconds)) LaunchAirToAirMissile();
+        if (Countdown.Run(ref FT, dt, timeForFire)) EnemyAircraftFire();
     }
 
     public virtual void Damage(float DamageValue)
     {
-        if (dead) return;
-        EA_Health -= DamageValue;
+        bool shotDown = Life.Hit(ref EA_Health, DamageValue, ref dead);
         HealthBarValue = HealthBarScale.Show(HealthBar, EA_Health, FullHealth, BattleSide.Enemy);
         LocalScale = HealthBarValue.X;
-        if (EA_Health > 0) return;
-        dead = true;
+        if (!shotDown) return;
         var at = Transform.Position;
         if (OnDestroyEffect is not null) Instantiate(OnDestroyEffect, at, 0f);
         if (ZAzuz is not null) Instantiate(ZAzuz, at, 0f);
@@ -109,7 +94,7 @@ public abstract class EnemyRootAircrafts : Behaviour
             rewards.destroyedAircraft_Counter++;
             rewards.RewardFunction();
         }
-        AudioManager.instance?.Play("Blast");
+        AudioManager.instance?.Play(SoundNames.Blast);
         UIManager.InstanceFor(this)?.PseudoEnemyAircraft?.SetActive(true);
         if (this is IDamageable kind) report?.CountDestroyed(BattleSide.Enemy, kind);
         Destroy(Object);
@@ -152,8 +137,8 @@ public abstract class EnemyRootAircrafts : Behaviour
 
     protected override void OnTriggerEnter(SceneObject other)
     {
-        if (other.Tag == MissileZoneTag) Launch(EATS_Missile);
-        if (other.Tag == BoundariesTag)
+        if (other.Tag == Tags.MissileCollider) Launch(EATS_Missile);
+        if (other.Tag == Tags.Boundaries)
         {
             // The boundary itself removes the aircraft.
             UIManager.InstanceFor(this)?.PseudoEnemyAircraft?.SetActive(true);

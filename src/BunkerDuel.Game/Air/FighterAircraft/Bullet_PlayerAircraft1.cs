@@ -27,7 +27,7 @@ public sealed class Bullet_PlayerAircraft1 : Behaviour
 
     protected override void OnTriggerEnter(SceneObject other)
     {
-        if (other.Tag != PlayerRootFighterAircrafts.BoundariesTag)
+        if (other.Tag != Tags.Boundaries)
         {
             other.GetComponent<IDamageable>()?.Damage(damageValue);
             if (OnDestroyEffect is not null) Instantiate(OnDestroyEffect, Transform.Position, 0f);

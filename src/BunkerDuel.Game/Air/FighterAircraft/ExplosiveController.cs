@@ -12,7 +12,7 @@ public sealed class ExplosiveController : Behaviour
 
     protected override void OnTriggerEnter(SceneObject other)
     {
-        if (other.Tag != PlayerRootFighterAircrafts.AircraftTag) return;
+        if (other.Tag != Tags.WarriorAircraft) return;
         other.GetComponent<PlayerRootFighterAircrafts>()?.LeavePlay();
         Destroy(other);
     }

@@ -15,14 +15,6 @@ namespace BunkerDuel.Game.Air.FighterAircraft;
 /// </summary>
 public abstract class PlayerRootFighterAircrafts : Behaviour
 {
-    public const string AircraftTag = "WarriorAircraft";
-    public const string LaunchPointTag = "WarriorAircraftBombSpawner";
-    public const string GroundTag = "Ground";
-    public const string BoundariesTag = "Boundaries";
-    public const string UpButton = "A_Up";
-    public const string DownButton = "A_Down";
-    public const string CruiseMissileButton = "CruiseMissile";
-    public const string AirToAirMissileButton = "AirToAirMissile";
     public const float SoundRestartSeconds = 3f;
 
     // The speed and health sliders of FA1 to FA3.
@@ -62,7 +54,7 @@ public abstract class PlayerRootFighterAircrafts : Behaviour
     {
         report = BattleReport.Of(this);
         AircraftVariableDecider();
-        AudioManager.instance?.Play("AF1");
+        AudioManager.instance?.Play(SoundNames.AF1);
     }
 
     public virtual void AircraftVariableDecider()
@@ -75,44 +67,38 @@ public abstract class PlayerRootFighterAircrafts : Behaviour
     protected override void OnFrame()
     {
         float dt = Time.DeltaTime;
-        FT -= dt;
-        soundTrigger -= dt;
-        if (FT < 0.1f)
+        if (Countdown.Run(ref FT, dt, timeForFire)) PlayerAircraftFire();
+        if (Countdown.Run(ref soundTrigger, dt, SoundRestartSeconds))
         {
-            PlayerAircraftFire();
-            FT = timeForFire;
-        }
-        if (soundTrigger < 0.1f)
-        {
-            AudioManager.instance?.Stop("AF1");
-            AudioManager.instance?.Play("AF1");
-            soundTrigger = SoundRestartSeconds;
+            AudioManager.instance?.Stop(SoundNames.AF1);
+            AudioManager.instance?.Play(SoundNames.AF1);
         }
 
         // In this order, so a later button of the same frame wins.
         var buttons = Game.Buttons;
-        if (buttons.GetButtonDown(UpButton)) VerticalSpeed = Speed;
-        if (buttons.GetButtonUp(UpButton)) VerticalSpeed = 0f;
-        if (buttons.GetButtonDown(DownButton)) VerticalSpeed = -Speed;
-        if (buttons.GetButtonUp(DownButton)) VerticalSpeed = 0f;
+        if (buttons.GetButtonDown(VirtualButtonNames.A_Up)) VerticalSpeed = Speed;
+        if (buttons.GetButtonUp(VirtualButtonNames.A_Up)) VerticalSpeed = 0f;
+        if (buttons.GetButtonDown(VirtualButtonNames.A_Down)) VerticalSpeed = -Speed;
+        if (buttons.GetButtonUp(VirtualButtonNames.A_Down)) VerticalSpeed = 0f;
 
         transformChanger = Transform.Position;
         transformChanger.Y += dt * VerticalSpeed;
         Transform.Position = transformChanger;
 
-        if (buttons.GetButtonDown(CruiseMissileButton) && Player_ATS_MissilesInventoryManager.current is { ATS_Missiles_Available: true })
+        // Like the bomb, a launch waits for the battle to run: one made now would hang in the air, paid for.
+        if (Time.IsStopped) return;
+        if (buttons.GetButtonDown(VirtualButtonNames.CruiseMissile) && Player_ATS_MissilesInventoryManager.current is { ATS_Missiles_Available: true })
             LaunchCruiseMissile();
-        if (buttons.GetButtonDown(AirToAirMissileButton) && Player_ATA_MissilesInventoryManager.current is { ATA_Missiles_Available: true })
+        if (buttons.GetButtonDown(VirtualButtonNames.AirToAirMissile) && Player_ATA_MissilesInventoryManager.current is { ATA_Missiles_Available: true })
             LaunchAirToAirMissile();
     }
 
     public virtual void Damage(float DamageValue)
     {
-        if (gone) return;
-        Health -= DamageValue;
+        bool shotDown = Life.Hit(ref Health, DamageValue, ref gone);
         PlayerWeaponHealthBarValue = HealthBarScale.Show(PlayerWeaponHealthBar, Health, FullHealth, BattleSide.Player);
         LocalScale = PlayerWeaponHealthBarValue.X;
-        if (Health <= 0) Lose();
+        if (shotDown) Lose();
     }
 
     /// <summary>One volley: a bullet from every muzzle, with the muzzle's rotation.</summary>
@@ -151,7 +137,7 @@ public abstract class PlayerRootFighterAircrafts : Behaviour
     /// </summary>
     public void DropBomb()
     {
-        BombSpawner = FindWithTag(LaunchPointTag);
+        BombSpawner = FindWithTag(Tags.WarriorAircraftBombSpawner);
         if (BombSpawner is null || Bomb is null) return;
         foreach (var area in Bomb.GetComponents<CircleCollider2D>())
         {
@@ -165,12 +151,12 @@ public abstract class PlayerRootFighterAircrafts : Behaviour
     protected override void OnTriggerEnter(SceneObject other)
     {
         if (gone) return;
-        if (other.Tag == GroundTag)
+        if (other.Tag == Tags.Ground)
         {
-            Lose();
+            if (Life.End(ref gone)) Lose();
             return;
         }
-        if (other.Tag == BoundariesTag)
+        if (other.Tag == Tags.Boundaries)
         {
             // The boundary removes the aircraft (or damages it, and then it is lost): either way it is out of play.
             Release();
@@ -182,9 +168,7 @@ public abstract class PlayerRootFighterAircrafts : Behaviour
     /// <summary>Taken out of play by the scene, not lost: the deployment is freed and the stock keeps its count.</summary>
     internal void LeavePlay()
     {
-        if (gone) return;
-        gone = true;
-        Release();
+        if (Life.End(ref gone)) Release();
     }
 
     /// <summary>A kind's stats from its own speed and health sliders; without a stat sheet the template's values stay.</summary>
@@ -199,10 +183,9 @@ public abstract class PlayerRootFighterAircrafts : Behaviour
     // Shot down or crashed: the aircraft is lost, and with the last one the battle stops on the Oops panel.
     private void Lose()
     {
-        gone = true;
         if (OnDestroyEffect is not null) Instantiate(OnDestroyEffect, Transform.Position, 0f);
         Release();
-        AudioManager.instance?.Play("Blast");
+        AudioManager.instance?.Play(SoundNames.Blast);
         if (PlayerAircraftInventoryManager.current is { } stock)
         {
             stock.LiveAircrafts--;
@@ -216,13 +199,13 @@ public abstract class PlayerRootFighterAircrafts : Behaviour
     private void Release()
     {
         if (WeaponActivationCheckingManagement.current is { } deployment) deployment.Aircraft_Status = false;
-        AudioManager.instance?.Stop("AF1");
+        AudioManager.instance?.Stop(SoundNames.AF1);
         UIManager.InstanceFor(this)?.PseudoWarriorAircraft?.SetActive(true);
     }
 
     private bool LaunchFromLaunchPoint(SceneObject? missile)
     {
-        BombSpawner = FindWithTag(LaunchPointTag);
+        BombSpawner = FindWithTag(Tags.WarriorAircraftBombSpawner);
         if (BombSpawner is null || missile is null) return false;
         Instantiate(missile, BombSpawner.Transform.Position, BombSpawner.Transform.Rotation);
         report?.CountMissile(BattleSide.Player);

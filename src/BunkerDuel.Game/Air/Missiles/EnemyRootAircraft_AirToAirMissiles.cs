@@ -7,10 +7,8 @@ namespace BunkerDuel.Game.Air.Missiles;
 /// The enemy's air-to-air missiles: launched without rotation, they fly against their axis (negative speed) at the
 /// player's aircraft and remove themselves once it is gone. Level and speed come from the latest enemy aircraft of their kind.
 /// </summary>
-public abstract class EnemyRootAircraft_AirToAirMissiles : Behaviour
+public abstract class EnemyRootAircraft_AirToAirMissiles : Behaviour, IMissile
 {
-    public const string TargetTag = "WarriorAircraft";
-
     public SceneObject? OnDestroyEffect;
     public SceneObject? target;
     public Rigidbody2D? rb;
@@ -27,7 +25,7 @@ public abstract class EnemyRootAircraft_AirToAirMissiles : Behaviour
 
     public virtual void Essential_StartFunction()
     {
-        target = FindWithTag(TargetTag);
+        target = FindWithTag(Tags.WarriorAircraft);
         rb = GetComponent<Rigidbody2D>();
     }
 

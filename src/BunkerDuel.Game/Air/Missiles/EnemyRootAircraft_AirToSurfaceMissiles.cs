@@ -8,10 +8,8 @@ namespace BunkerDuel.Game.Air.Missiles;
 /// (or whatever now carries its tag), and remove themselves when there is none. Level and speed come from the latest
 /// enemy aircraft of their kind.
 /// </summary>
-public abstract class EnemyRootAircraft_AirToSurfaceMissiles : Behaviour
+public abstract class EnemyRootAircraft_AirToSurfaceMissiles : Behaviour, IMissile
 {
-    public const string TargetTag = "Player";
-
     // Turn-rate factors of kinds 1 to 3.
     private static readonly float[] TurnRates = [-200f, -250f, -300f];
 
@@ -32,13 +30,13 @@ public abstract class EnemyRootAircraft_AirToSurfaceMissiles : Behaviour
 
     public virtual void Essential_Start_Function()
     {
-        target = FindWithTag(TargetTag);
+        target = FindWithTag(Tags.Player);
         rb = GetComponent<Rigidbody2D>();
     }
 
     protected override void OnPhysicsTick()
     {
-        target = AirMissile.Home(this, target, TargetTag, rb, RotationalSpeed, -Speed);
+        target = AirMissile.Home(this, target, Tags.Player, rb, RotationalSpeed, -Speed);
         if (target is null) destroyed = true;
     }
 

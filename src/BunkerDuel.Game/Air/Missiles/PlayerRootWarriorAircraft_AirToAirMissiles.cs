@@ -7,10 +7,8 @@ namespace BunkerDuel.Game.Air.Missiles;
 /// The player's air-to-air missiles: each homes on the enemy aircraft that was first in play at its launch and
 /// removes itself once that one is gone, whoever else still flies. Health and damage follow its fighter's level.
 /// </summary>
-public abstract class PlayerRootWarriorAircraft_AirToAirMissiles : Behaviour
+public abstract class PlayerRootWarriorAircraft_AirToAirMissiles : Behaviour, IMissile
 {
-    public const string TargetTag = "Enemy Aircraft";
-
     public SceneObject? OnDestroyEffect;
     public SceneObject? target;
     public Rigidbody2D? rb;
@@ -27,7 +25,7 @@ public abstract class PlayerRootWarriorAircraft_AirToAirMissiles : Behaviour
 
     public virtual void Essential_ATAMissiles()
     {
-        target = FindWithTag(TargetTag);
+        target = FindWithTag(Tags.EnemyAircraft);
         rb = GetComponent<Rigidbody2D>();
     }
 

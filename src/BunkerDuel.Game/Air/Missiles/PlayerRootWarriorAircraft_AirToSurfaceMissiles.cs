@@ -8,10 +8,8 @@ namespace BunkerDuel.Game.Air.Missiles;
 /// The player's cruise missiles: they home on the enemy bunker, and on its successor once it has fallen; with no
 /// bunker in play they remove themselves. Health and damage follow the fighter's level.
 /// </summary>
-public abstract class PlayerRootWarriorAircraft_AirToSurfaceMissiles : Behaviour
+public abstract class PlayerRootWarriorAircraft_AirToSurfaceMissiles : Behaviour, IMissile
 {
-    public const string TargetTag = "EnemyBunker";
-
     // Turn-rate factors of kinds 1 to 3.
     private static readonly float[] TurnRates = [100f, 150f, 200f];
 
@@ -32,14 +30,14 @@ public abstract class PlayerRootWarriorAircraft_AirToSurfaceMissiles : Behaviour
 
     public virtual void TargetFetcher()
     {
-        target = FindWithTag(TargetTag);
+        target = FindWithTag(Tags.EnemyBunker);
         rb = GetComponent<Rigidbody2D>();
-        AudioManager.instance?.Play("MissileFly");
+        AudioManager.instance?.Play(SoundNames.MissileFly);
     }
 
     protected override void OnPhysicsTick()
     {
-        target = AirMissile.Home(this, target, TargetTag, rb, rotationalSpeed, speed);
+        target = AirMissile.Home(this, target, Tags.EnemyBunker, rb, rotationalSpeed, speed);
         if (target is null) destroyed = true;
     }
 

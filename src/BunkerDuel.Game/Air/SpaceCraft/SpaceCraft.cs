@@ -20,7 +20,6 @@ public class SpaceCraft : Behaviour, IDamageable
     public const float FirstBombingSeconds = 10f;
     public const float BombingSeconds = 5f;
     public const float BombGapSeconds = 0.25f;
-    public const float Threshold = 0.1f;
 
     public SceneObject? HealthBar;
     public SceneObject?[] BombSpawner = [];
@@ -64,14 +63,8 @@ public class SpaceCraft : Behaviour, IDamageable
     protected override void OnFrame()
     {
         float dt = Time.DeltaTime;
-        FT -= dt;
-        if (FT < Threshold)
-        {
-            SpaceCraftFire();
-            FT = GunSeconds;
-        }
-        BT -= dt;
-        if (BT < Threshold && bombing)
+        if (Countdown.Run(ref FT, dt, GunSeconds)) SpaceCraftFire();
+        if (Countdown.Run(ref BT, dt) && bombing)
         {
             spawner1 = true;
             bombing = false;
@@ -83,12 +76,10 @@ public class SpaceCraft : Behaviour, IDamageable
                 SpaceCraftBombing(0);
                 Bomb1 = false;
             }
-            ST -= dt;
-            if (ST < Threshold)
+            if (Countdown.Run(ref ST, dt, BombGapSeconds))
             {
                 spawner1 = false;
                 spawner2 = true;
-                ST = BombGapSeconds;
                 Bomb1 = true;
             }
         }
@@ -126,16 +117,14 @@ public class SpaceCraft : Behaviour, IDamageable
 
     public virtual void Damage(float DamageValue)
     {
-        if (dead) return;
-        SpaceCraft_Health -= DamageValue;
+        bool shotDown = Life.Hit(ref SpaceCraft_Health, DamageValue, ref dead);
         // The craft's bar is drawn unmirrored, so it takes the positive fraction.
         HealthBarValue = HealthBarScale.Show(HealthBar, SpaceCraft_Health, FullHealth, BattleSide.Player);
         LocalScale = HealthBarValue.X;
-        if (SpaceCraft_Health > 0) return;
-        dead = true;
+        if (!shotDown) return;
         if (OnDestroyEffect is not null) Instantiate(OnDestroyEffect, Transform.Position, 0f);
         KillBounty.Pay(this, FullHealth);
-        AudioManager.instance?.Play("Blast");
+        AudioManager.instance?.Play(SoundNames.Blast);
         report?.CountDestroyed(BattleSide.Enemy, this);
         Destroy(Object);
     }

@@ -8,10 +8,8 @@ namespace BunkerDuel.Game.Air.StrikeConsole;
 /// The strike console's weapon: a heavy missile that homes on the enemy bunker (or its replacement) and strikes it
 /// once, passing over everything else; nothing can shoot it down. With no bunker in play it removes itself.
 /// </summary>
-public sealed class StrikeMissile : Behaviour
+public sealed class StrikeMissile : Behaviour, IMissile
 {
-    public const string TargetTag = "EnemyBunker";
-
     public SceneObject? OnDestroyEffect;
     public SceneObject? target;
     public Rigidbody2D? rb;
@@ -23,24 +21,23 @@ public sealed class StrikeMissile : Behaviour
 
     protected override void OnStart()
     {
-        target = FindWithTag(TargetTag);
+        target = FindWithTag(Tags.EnemyBunker);
         rb = GetComponent<Rigidbody2D>();
-        AudioManager.instance?.Play("MissileFly");
+        AudioManager.instance?.Play(SoundNames.MissileFly);
     }
 
     protected override void OnPhysicsTick()
     {
         if (spent) return;
-        target = AirMissile.Home(this, target, TargetTag, rb, rotationalSpeed, speed);
+        target = AirMissile.Home(this, target, Tags.EnemyBunker, rb, rotationalSpeed, speed);
         if (target is null) spent = true;
     }
 
     protected override void OnTriggerEnter(SceneObject other)
     {
-        if (spent || other.Tag != TargetTag) return;
-        spent = true;
+        if (other.Tag != Tags.EnemyBunker || !Life.End(ref spent)) return;
         other.GetComponent<IDamageable>()?.Damage(damageValue);
-        AudioManager.instance?.Play("Blast");
+        AudioManager.instance?.Play(SoundNames.Blast);
         if (OnDestroyEffect is not null) Instantiate(OnDestroyEffect, Transform.Position, 0f);
         Destroy(Object);
     }

@@ -71,23 +71,17 @@ public class EnemyRoot : Behaviour
 
     public virtual void Damage(float DamageValue)
     {
-        if (dead) return;
-        Health -= DamageValue;
+        HealthBarValue = GroundUnit.EnemyHit(this, DamageValue, ref Health, ref dead, FullHealth, HealthBar, OnDestroyEffect, ZAzuz, report);
         LocalScale = Health / FullHealth;
-        HealthBarValue = HealthBarScale.Show(HealthBar, Health, FullHealth, BattleSide.Enemy);
-        if (Health > 0) return;
-        dead = true;
-        GroundUnit.EnemyFalls(this, OnDestroyEffect, ZAzuz, FullHealth, report);
     }
 
     public void Movement() => GroundUnit.Advance(this, WarriorCastle, Speed, ref Vel);
 
     protected override void OnTriggerEnter(SceneObject other)
     {
-        if (other.Tag == GroundTags.Ground)
+        if (other.Tag == Tags.Ground)
         {
-            if (dead) return;
-            dead = true;
+            if (!Life.End(ref dead)) return;
             GroundUnit.CountLoss(report, BattleSide.Enemy, this);
             Destroy(Object);
             return;

@@ -11,7 +11,6 @@ namespace BunkerDuel.Game.Ground.Enemy;
 /// </summary>
 public class EnemyRootBarrels : Behaviour
 {
-    public const float Threshold = 0.1f;
     public const float FireAgainAfter = 0.15f;
     public const float TiltAgainAfter = 0.5f;
 
@@ -35,19 +34,10 @@ public class EnemyRootBarrels : Behaviour
 
     protected override void OnFrame()
     {
+        // These timers shrink in proportion to what is left of them.
         float dt = Time.DeltaTime;
-        t1 -= t1 * dt;
-        timeForBarrelAngle -= timeForBarrelAngle * dt;
-        if (t1 < Threshold)
-        {
-            Fire();
-            t1 = FireAgainAfter;
-        }
-        if (timeForBarrelAngle < Threshold)
-        {
-            BarrelAngleChanger(WeaponCode);
-            timeForBarrelAngle = TiltAgainAfter;
-        }
+        if (Countdown.Run(ref t1, t1 * dt, FireAgainAfter)) Fire();
+        if (Countdown.Run(ref timeForBarrelAngle, timeForBarrelAngle * dt, TiltAgainAfter)) BarrelAngleChanger(WeaponCode);
     }
 
     /// <summary>One projectile from each muzzle point in turn, until the pool gives nothing.</summary>

@@ -68,13 +68,8 @@ public class EnemyRootCannons : Behaviour
 
     public virtual void Damage(float DamageValue)
     {
-        if (dead) return;
-        Health -= DamageValue;
+        HealthBarValue = GroundUnit.EnemyHit(this, DamageValue, ref Health, ref dead, FullHealth, HealthBar, OnDestroyEffect, ZAzuz, report);
         LocalScale = Health / FullHealth;
-        HealthBarValue = HealthBarScale.Show(HealthBar, Health, FullHealth, BattleSide.Enemy);
-        if (Health > 0) return;
-        dead = true;
-        GroundUnit.EnemyFalls(this, OnDestroyEffect, ZAzuz, FullHealth, report);
     }
 
     public void Movement() => GroundUnit.Advance(this, WarriorCastle, Speed, ref Vel);

@@ -2,10 +2,9 @@ using BunkerDuel.Engine;
 
 namespace BunkerDuel.Game.Ground.Player;
 
-/// <summary>What the barrels of the player's tanks and cannons do alike: their intervals by level, and their two timers.</summary>
+/// <summary>What the barrels of the player's tanks and cannons do alike: their intervals by level.</summary>
 internal static class PlayerBarrel
 {
-    public const float Threshold = 0.1f;
     public const float FallbackInterval = 10f;
     public const string DataErrorStart = "Something went wrong in ";
     public const string DataErrorEnd = " Barrel Data Loading!";
@@ -23,21 +22,6 @@ internal static class PlayerBarrel
         }
         fire = tilt = FallbackInterval;
         barrel.Log.Error(DataErrorStart + code + DataErrorEnd);
-        return false;
-    }
-
-    /// <summary>
-    /// One frame of a timer: the time left falls by the frame; below the threshold it is due and starts again from its
-    /// interval, dropping any overshoot.
-    /// </summary>
-    public static bool Due(ref float left, float interval, float dt)
-    {
-        left -= dt;
-        if (left < Threshold)
-        {
-            left = interval;
-            return true;
-        }
         return false;
     }
 }

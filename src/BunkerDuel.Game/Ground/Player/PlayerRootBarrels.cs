@@ -12,7 +12,6 @@ namespace BunkerDuel.Game.Ground.Player;
 /// </summary>
 public class PlayerRootBarrels : Behaviour
 {
-    public const float Threshold = PlayerBarrel.Threshold;
     public const string DataErrorStart = PlayerBarrel.DataErrorStart;
     public const string DataErrorEnd = PlayerBarrel.DataErrorEnd;
     public const float FallbackPower = 5f;
@@ -75,8 +74,8 @@ public class PlayerRootBarrels : Behaviour
 
     protected override void OnFrame()
     {
-        if (PlayerBarrel.Due(ref FT, timeForFire, Time.DeltaTime)) PlayerTankFire();
-        if (PlayerBarrel.Due(ref BT, barrelAngleChangeTime, Time.DeltaTime)) BarrelAngleChanger();
+        if (Countdown.Run(ref FT, Time.DeltaTime, timeForFire)) PlayerTankFire();
+        if (Countdown.Run(ref BT, Time.DeltaTime, barrelAngleChangeTime)) BarrelAngleChanger();
     }
 
     /// <summary>One projectile from each muzzle point in turn, until the pool gives nothing.</summary>

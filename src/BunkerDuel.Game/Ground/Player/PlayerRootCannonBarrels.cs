@@ -12,7 +12,6 @@ namespace BunkerDuel.Game.Ground.Player;
 /// </summary>
 public class PlayerRootCannonBarrels : Behaviour
 {
-    public const float Threshold = PlayerBarrel.Threshold;
     public const string DataErrorStart = PlayerBarrel.DataErrorStart;
     public const string DataErrorEnd = PlayerBarrel.DataErrorEnd;
     public const float FallbackInterval = PlayerBarrel.FallbackInterval;
@@ -69,8 +68,8 @@ public class PlayerRootCannonBarrels : Behaviour
 
     protected override void OnFrame()
     {
-        if (PlayerBarrel.Due(ref FT, timeForFire, Time.DeltaTime)) PlayerCannonFire();
-        if (PlayerBarrel.Due(ref BT, barrelAngleChangeTime, Time.DeltaTime)) CannonBarrelAngleChanger();
+        if (Countdown.Run(ref FT, Time.DeltaTime, timeForFire)) PlayerCannonFire();
+        if (Countdown.Run(ref BT, Time.DeltaTime, barrelAngleChangeTime)) CannonBarrelAngleChanger();
     }
 
     private void PlayerCannonFire()

@@ -46,11 +46,10 @@ public class PlayerRootCannons : Behaviour, IDamageable
 
     public virtual void Damage(float DamageValue)
     {
-        if (dead) return;
-        PlayerWeaponHealth -= DamageValue;
+        bool dies = Life.Hit(ref PlayerWeaponHealth, DamageValue, ref dead);
         PlayerWeaponHealthBarValue = HealthBarScale.Show(PlayerWeaponHealthBar, PlayerWeaponHealth, PlayerCannonHealth, BattleSide.Player);
         LocalScale = PlayerWeaponHealthBarValue.X;
-        if (PlayerWeaponHealth <= 0) Wreck(withEffect: false);
+        if (dies) Wreck(withEffect: false);
     }
 
     /// <summary>The kind records its level and number first; the stats follow from the number.</summary>
@@ -79,9 +78,9 @@ public class PlayerRootCannons : Behaviour, IDamageable
 
     protected override void OnTriggerEnter(SceneObject other)
     {
-        if (other.Tag == GroundTags.Ground)
+        if (other.Tag == Tags.Ground)
         {
-            if (!dead) Wreck(withEffect: true);
+            if (Life.End(ref dead)) Wreck(withEffect: true);
             return;
         }
         other.GetComponent<IDamageable>()?.Damage(PlayerCannonHealth);
@@ -89,7 +88,6 @@ public class PlayerRootCannons : Behaviour, IDamageable
 
     private void Wreck(bool withEffect)
     {
-        dead = true;
         if (withEffect) GroundUnit.LeaveEffect(this, OnDestroyEffect);
         GroundUnit.CountLoss(report, BattleSide.Player, this);
         Destroy(Object);

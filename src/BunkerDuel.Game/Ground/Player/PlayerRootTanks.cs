@@ -72,11 +72,10 @@ public class PlayerRootTanks : Behaviour
 
     public virtual void Damage(float DamageValue)
     {
-        if (dead) return;
-        PlayerWeaponHealth -= DamageValue;
+        bool dies = Life.Hit(ref PlayerWeaponHealth, DamageValue, ref dead);
         PlayerWeaponHealthBarValue = HealthBarScale.Show(PlayerWeaponHealthBar, PlayerWeaponHealth, PlayerTankHealth, BattleSide.Player);
         LocalScale = PlayerWeaponHealthBarValue.X;
-        if (PlayerWeaponHealth <= 0) Wreck();
+        if (dies) Wreck();
     }
 
     /// <summary>The position is written directly; the 2D body is not driven by velocity.</summary>
@@ -84,9 +83,9 @@ public class PlayerRootTanks : Behaviour
 
     protected override void OnTriggerEnter(SceneObject other)
     {
-        if (other.Tag == GroundTags.Ground)
+        if (other.Tag == Tags.Ground)
         {
-            if (!dead) Wreck();
+            if (Life.End(ref dead)) Wreck();
             return;
         }
         other.GetComponent<IDamageable>()?.Damage(PlayerTankHealth);
@@ -103,7 +102,6 @@ public class PlayerRootTanks : Behaviour
 
     private void Wreck()
     {
-        dead = true;
         GroundUnit.LeaveEffect(this, OnDestroyEffect);
         GroundUnit.CountLoss(report, BattleSide.Player, this);
         Destroy(Object);

@@ -11,6 +11,7 @@ public sealed record HudParts(
     SceneObject GameOverPanel,
     Button OopsContinue,
     Button GameOverContinue,
+    Button StrikeConsoleButton,
     SceneObject StrikeConsoleDisplay,
     Button[] Digits,
     Button[] SstChoices,

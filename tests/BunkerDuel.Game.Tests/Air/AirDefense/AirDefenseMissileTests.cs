@@ -1,3 +1,4 @@
+using BunkerDuel.Game.Sound;
 using System.Numerics;
 using BunkerDuel.Engine;
 using BunkerDuel.Game.Air.AirDefense;
@@ -94,7 +95,7 @@ public sealed class AirDefenseMissileTests
 
         Assert.Equal(new Numbers(turn, speed, health, damage), Of(AirDefenseField.KindOf(missile)));
         Assert.Empty(rig.Errors);
-        Assert.Equal(kind.StartsWith("Player", StringComparison.Ordinal) ? 1 : 0, Sounds.Played("MissileFly"));
+        Assert.Equal(kind.StartsWith("Player", StringComparison.Ordinal) ? 1 : 0, Sounds.Played(SoundNames.MissileFly));
     }
 
     [Theory]
@@ -132,7 +133,7 @@ public sealed class AirDefenseMissileTests
 
     // Launched pointing up with the target up and to the right: it has to turn the right way to strike.
     [Theory]
-    [InlineData("Enemy Aircraft", "Mission Acomplished!")]
+    [InlineData(Tags.EnemyAircraft, "Mission Acomplished!")]
     [InlineData("Untagged", "")]
     public void A_player_missile_damages_what_it_strikes_and_reports_only_an_enemy_aircraft(string tag, string header)
     {
@@ -159,7 +160,7 @@ public sealed class AirDefenseMissileTests
     {
         DamageDummy? dummy = null;
         SceneObject? fighter = null;
-        var field = AirDefenseField.Build(scene => (fighter, dummy) = Target(scene, "Fighter", "WarriorAircraft", new Vector3(1, 3, 0), hitBack: 1000));
+        var field = AirDefenseField.Build(scene => (fighter, dummy) = Target(scene, "Fighter", Tags.WarriorAircraft, new Vector3(1, 3, 0), hitBack: 1000));
         using var rig = field.Rig;
         rig.Start();
         var missile = rig.Spawn(AirDefenseField.Missile(kind), Vector3.Zero);

@@ -2,6 +2,7 @@ using System.Numerics;
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.Physics;
 using BunkerDuel.Game.Air.AirDefense;
+using BunkerDuel.Game.Air.Missiles;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Tests.Battle;
@@ -149,6 +150,43 @@ public sealed class AirDefenseStationTests
         rig.Seconds(1.5);
         Assert.Equal(left, ad.Live_AD_Missiles);
         Assert.Equal(launched.Count, rig.Report.Missiles(BattleSide.Player));
+    }
+
+    public static TheoryData<string, bool> Missiles => new()
+    {
+        { nameof(E_ATA_EA3_Missile), false },
+        { nameof(EnemyADSS3Missile), false },
+        { nameof(E_ATA_EA2_Missile), true },
+        { nameof(EnemyADSS2Missile), true },
+    };
+
+    // A missile that cannot be damaged would take the stock for nothing: the radar sees it pass, but it is no lock and
+    // draws no salvo. A missile that can be shot down is fired at like an aircraft.
+    [Theory]
+    [MemberData(nameof(Missiles))]
+    public void The_radar_fires_at_a_missile_only_when_it_can_be_damaged(string kind, bool damageable)
+    {
+        var field = AirDefenseField.Build(scene => scene.CreateObject("PlayerFighter").At(new Vector3(-30, 10, 0)).Tag = Tags.WarriorAircraft);
+        using var rig = field.Rig;
+        Activate(rig.Store, 1, 1);
+        rig.Start();
+        var bogey = rig.Scene.CreateObject(kind).At(AirDefenseField.PlayerAt + new Vector3(0.5f, 0, 0));
+        bogey.Body();
+        bogey.Circle(0.2f, trigger: true);
+        Behaviour missile = kind switch
+        {
+            nameof(E_ATA_EA3_Missile) => bogey.AddComponent<E_ATA_EA3_Missile>(),
+            nameof(EnemyADSS3Missile) => bogey.AddComponent<EnemyADSS3Missile>(),
+            nameof(E_ATA_EA2_Missile) => bogey.AddComponent<E_ATA_EA2_Missile>(),
+            _ => bogey.AddComponent<EnemyADSS2Missile>(),
+        };
+        Assert.Equal(damageable, missile is IDamageable);
+        rig.Frames(2);
+
+        Assert.Equal(damageable ? 1 : 0, rig.Report!.Missiles(BattleSide.Player));
+        Assert.Equal(damageable ? 2 : 3, Player_AD_MissilesInventoryManager.current!.Live_AD_Missiles);
+        Assert.Equal(damageable ? "Locked :" + kind : "", rig.Hud!.InfoHeaderText!.Value);
+        Assert.Equal(damageable ? bogey : null, field.Player.CollidedObject);
     }
 
     [Fact]

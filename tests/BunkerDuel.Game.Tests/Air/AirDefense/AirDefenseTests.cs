@@ -27,8 +27,8 @@ public sealed class AirDefenseTests
     }
 
     [Theory]
-    [InlineData("Aircraft", "Mission Acomplished!")]
-    [InlineData("Enemy Aircraft", "")]
+    [InlineData(Tags.Aircraft, "Mission Acomplished!")]
+    [InlineData(Tags.EnemyAircraft, "")]
     public void It_flies_at_its_aircraft_and_ends_only_on_an_object_tagged_Aircraft(string tag, string header)
     {
         using var rig = new BattleRig();

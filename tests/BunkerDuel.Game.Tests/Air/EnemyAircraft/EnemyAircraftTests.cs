@@ -1,6 +1,6 @@
+using BunkerDuel.Game.Sound;
 using System.Numerics;
 using BunkerDuel.Engine;
-using BunkerDuel.Engine.Physics;
 using BunkerDuel.Game.Air.EnemyAircraft;
 using BunkerDuel.Game.Air.FighterAircraft;
 using BunkerDuel.Game.Air.Missiles;
@@ -103,7 +103,7 @@ public sealed class EnemyAircraftTests
         Assert.Single(rig.Named(AirKit.ZazuzToken));
     }
 
-    private static int Blasts() => Game.Sound.AudioManager.instance!.sounds.Single(s => s.Name == "Blast").source!.PlayCount;
+    private static int Blasts() => Game.Sound.AudioManager.instance!.sounds.Single(s => s.Name == SoundNames.Blast).source!.PlayCount;
 
     [Theory]
     [InlineData(0, 2, "Something Went Wrong !", 0f)]
@@ -157,8 +157,8 @@ public sealed class EnemyAircraftTests
     {
         using var rig = new BattleRig((r, scene) =>
         {
-            AirKit.Zone(scene, "ZoneA", EnemyRootAircrafts.MissileZoneTag, new Vector2(6, 5), new Vector2(2, 2));
-            AirKit.Zone(scene, "ZoneB", EnemyRootAircrafts.MissileZoneTag, new Vector2(0, 5), new Vector2(4, 2));
+            AirKit.Zone(scene, "ZoneA", Tags.MissileCollider, new Vector2(6, 5), new Vector2(2, 2));
+            AirKit.Zone(scene, "ZoneB", Tags.MissileCollider, new Vector2(0, 5), new Vector2(4, 2));
             // Something else to meet on the way, which launches nothing.
             AirKit.Zone(scene, "Cloud", "", new Vector2(3.5f, 5), new Vector2(0.5f, 2));
         });
@@ -183,7 +183,7 @@ public sealed class EnemyAircraftTests
         using var rig = new BattleRig((r, scene) =>
         {
             dummy = AirKit.Dummy(scene, "Dummy", new Vector2(6, 0));
-            AirKit.Zone(scene, "Edge", EnemyRootAircrafts.BoundariesTag, new Vector2(0, 0), new Vector2(1, 6));
+            AirKit.Zone(scene, "Edge", Tags.Boundaries, new Vector2(0, 0), new Vector2(1, 6));
         });
         rig.Store._UPBL = 4;
         rig.Start();
@@ -228,7 +228,7 @@ public sealed class EnemyAircraftTests
         {
             dummy = AirKit.Dummy(scene, "Dummy", new Vector2(4, 0));
             AirKit.Zone(scene, "Wall", "", new Vector2(4, 3), new Vector2(0.5f, 1));
-            AirKit.Zone(scene, "Edge", EnemyRootAircrafts.BoundariesTag, new Vector2(4, 6), new Vector2(0.5f, 1));
+            AirKit.Zone(scene, "Edge", Tags.Boundaries, new Vector2(4, 6), new Vector2(0.5f, 1));
         });
         rig.Start();
         var template = AirKit.Bullet<Bullet_EnemyAircraft1>("EnemyBullet");

@@ -3,7 +3,6 @@ using BunkerDuel.Engine;
 using BunkerDuel.Engine.Physics;
 using BunkerDuel.Game.Air.EnemyAircraft;
 using BunkerDuel.Game.Air.FighterAircraft;
-using BunkerDuel.Game.Air.Missiles;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Sound;
 using BunkerDuel.Game.Tests.Battle;
@@ -42,7 +41,7 @@ public sealed class PlayerAircraftTests
         Assert.Equal((speed, health, health), (aircraft.Speed, aircraft.Health, aircraft.FullHealth));
         Assert.Equal((1f, 0.2f), (aircraft.BombRange, aircraft.timeForFire));
         Assert.False(rig.Hud!.PseudoWarriorAircraft!.ActiveSelf);
-        Assert.Equal(1, Sound("AF1").source!.PlayCount);
+        Assert.Equal(1, Sound(SoundNames.AF1).source!.PlayCount);
         Assert.IsAssignableFrom<IDamageable>(aircraft);
     }
 
@@ -98,13 +97,13 @@ public sealed class PlayerAircraftTests
     }
 
     [Theory]
-    [InlineData(PlayerRootFighterAircrafts.CruiseMissileButton)]
-    [InlineData(PlayerRootFighterAircrafts.AirToAirMissileButton)]
+    [InlineData(VirtualButtonNames.CruiseMissile)]
+    [InlineData(VirtualButtonNames.AirToAirMissile)]
     public void The_last_missile_of_a_stock_launches_once_and_later_presses_do_nothing(string button)
     {
         using var rig = new BattleRig();
         rig.Start();
-        bool cruise = button == PlayerRootFighterAircrafts.CruiseMissileButton;
+        bool cruise = button == VirtualButtonNames.CruiseMissile;
         var template = AirKit.PlayerAircraft<WariorAircraft1>(cruiseMissile: new SceneObject("Cruise"), airToAirMissile: new SceneObject("AirToAir"));
         var aircraft = Fly(rig, template);
         var ats = Player_ATS_MissilesInventoryManager.current!;
@@ -139,7 +138,7 @@ public sealed class PlayerAircraftTests
         using var rig = new BattleRig();
         rig.Start();
         Fly(rig, AirKit.PlayerAircraft<WariorAircraft1>());
-        var engine = Sound("AF1").source!;
+        var engine = Sound(SoundNames.AF1).source!;
         int[] expected = [1, 2, 2, 3, 3, 4];
         double[] at = [7.8, 8.0, 10.7, 10.9, 13.6, 13.8];
         double elapsed = BattleRig.FrameSeconds;
@@ -175,8 +174,8 @@ public sealed class PlayerAircraftTests
         Assert.False(deployment.Aircraft_Status);
         Assert.Equal(2, PlayerAircraftInventoryManager.current!.LiveAircrafts);
         Assert.True(rig.Hud!.PseudoWarriorAircraft!.ActiveSelf);
-        Assert.False(Sound("AF1").source!.IsPlaying);
-        Assert.Equal(1, Sound("Blast").source!.PlayCount);
+        Assert.False(Sound(SoundNames.AF1).source!.IsPlaying);
+        Assert.Equal(1, Sound(SoundNames.Blast).source!.PlayCount);
         Assert.Equal(1, rig.Report!.Destroyed(BattleSide.Player)["WariorAircraft1"]);
         rig.Frames(1);
         Assert.Empty(rig.Named("PlayerAircraft"));
@@ -197,12 +196,12 @@ public sealed class PlayerAircraftTests
         using var rig = new BattleRig((r, scene) =>
         {
             AirKit.Deployment(scene, AirKit.PlayerAircraft<WariorAircraft1>(), new Vector2(Home.X, Home.Y));
-            AirKit.Zone(scene, "Ground", PlayerRootFighterAircrafts.GroundTag, new Vector2(0, -1), new Vector2(40, 1), trigger: false);
+            AirKit.Zone(scene, "Ground", Tags.Ground, new Vector2(0, -1), new Vector2(40, 1), trigger: false);
         });
         rig.Start();
         PlayerAircraftInventoryManager.current!.LiveAircrafts = stock;
         rig.Seconds(3.1);
-        rig.Game.Buttons.Press(PlayerRootFighterAircrafts.DownButton);
+        rig.Game.Buttons.Press(VirtualButtonNames.A_Down);
         rig.Seconds(1);
 
         Assert.Empty(rig.Named("PlayerAircraft"));
@@ -210,15 +209,15 @@ public sealed class PlayerAircraftTests
         Assert.False(WeaponActivationCheckingManagement.current!.Aircraft_Status);
         Assert.Equal(left, PlayerAircraftInventoryManager.current.LiveAircrafts);
         Assert.True(rig.Hud!.PseudoWarriorAircraft!.ActiveSelf);
-        Assert.False(Sound("AF1").source!.IsPlaying);
-        Assert.Equal(1, Sound("Blast").source!.PlayCount);
+        Assert.False(Sound(SoundNames.AF1).source!.IsPlaying);
+        Assert.Equal(1, Sound(SoundNames.Blast).source!.PlayCount);
         Assert.Equal(1, rig.Report!.Destroyed(BattleSide.Player)["WariorAircraft1"]);
         // The last aircraft lost stops the battle on the Oops panel.
         var oops = PlayerAircraftInventoryManager.current.OopsPanel!;
         Assert.Equal(left == 0, oops.ActiveSelf);
         Assert.Equal(left == 0 ? 0f : 1f, rig.Game.Time.TimeScale);
 
-        rig.Game.Buttons.Release(PlayerRootFighterAircrafts.DownButton);
+        rig.Game.Buttons.Release(VirtualButtonNames.A_Down);
         rig.Seconds(3.1);
         Assert.Equal(left == 0 ? 0 : 1, rig.Named("PlayerAircraft").Count());
     }
@@ -233,7 +232,7 @@ public sealed class PlayerAircraftTests
         });
         rig.Start();
         rig.Seconds(3.1);
-        rig.Game.Buttons.Press(PlayerRootFighterAircrafts.UpButton);
+        rig.Game.Buttons.Press(VirtualButtonNames.A_Up);
         rig.Seconds(1);
 
         Assert.Empty(rig.Named("PlayerAircraft"));
@@ -241,11 +240,11 @@ public sealed class PlayerAircraftTests
         Assert.False(WeaponActivationCheckingManagement.current!.Aircraft_Status);
         Assert.Equal(3, PlayerAircraftInventoryManager.current!.LiveAircrafts);
         Assert.True(rig.Hud!.PseudoWarriorAircraft!.ActiveSelf);
-        Assert.False(Sound("AF1").source!.IsPlaying);
-        Assert.Equal(0, Sound("Blast").source!.PlayCount);
+        Assert.False(Sound(SoundNames.AF1).source!.IsPlaying);
+        Assert.Equal(0, Sound(SoundNames.Blast).source!.PlayCount);
         Assert.Empty(rig.Report!.Destroyed(BattleSide.Player));
 
-        rig.Game.Buttons.Release(PlayerRootFighterAircrafts.UpButton);
+        rig.Game.Buttons.Release(VirtualButtonNames.A_Up);
         rig.Seconds(3.1);
         Assert.Single(rig.Named("PlayerAircraft"));
     }
@@ -256,11 +255,11 @@ public sealed class PlayerAircraftTests
         using var rig = new BattleRig((r, scene) =>
         {
             AirKit.Deployment(scene, AirKit.PlayerAircraft<WariorAircraft1>(), new Vector2(Home.X, Home.Y));
-            AirKit.Zone(scene, "Edge", PlayerRootFighterAircrafts.BoundariesTag, new Vector2(0, 5), new Vector2(40, 1));
+            AirKit.Zone(scene, "Edge", Tags.Boundaries, new Vector2(0, 5), new Vector2(40, 1));
         });
         rig.Start();
         rig.Seconds(3.1);
-        rig.Game.Buttons.Press(PlayerRootFighterAircrafts.UpButton);
+        rig.Game.Buttons.Press(VirtualButtonNames.A_Up);
         rig.Seconds(1);
 
         Assert.False(WeaponActivationCheckingManagement.current!.Aircraft_Status);
@@ -293,7 +292,7 @@ public sealed class PlayerAircraftTests
         {
             dummy = AirKit.Dummy(scene, "Dummy", new Vector2(2, 0));
             AirKit.Zone(scene, "Wall", "", new Vector2(2, 3), new Vector2(0.5f, 1));
-            AirKit.Zone(scene, "Edge", PlayerRootFighterAircrafts.BoundariesTag, new Vector2(2, 6), new Vector2(0.5f, 1));
+            AirKit.Zone(scene, "Edge", Tags.Boundaries, new Vector2(2, 6), new Vector2(0.5f, 1));
         });
         rig.Start();
         var template = AirKit.Bullet<Bullet_PlayerAircraft1>("PlayerBullet");

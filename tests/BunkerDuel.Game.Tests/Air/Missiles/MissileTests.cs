@@ -218,7 +218,7 @@ public sealed class MissileTests
     [MemberData(nameof(DamageableFamilies))]
     public void Health_brought_to_exactly_zero_removes_a_missile_with_its_effect_once(int family)
     {
-        using var rig = new BattleRig((r, scene) => AirKit.Zone(scene, "Bunker", PlayerRootWarriorAircraft_AirToSurfaceMissiles.TargetTag,
+        using var rig = new BattleRig((r, scene) => AirKit.Zone(scene, "Bunker", Tags.EnemyBunker,
             new Vector2(40, 0), new Vector2(1, 1)));
         rig.Start();
         Launcher(rig, 1, 1);
@@ -245,7 +245,7 @@ public sealed class MissileTests
     {
         static SceneObject Bunker(string name)
         {
-            var o = new SceneObject(name) { Tag = PlayerRootWarriorAircraft_AirToSurfaceMissiles.TargetTag };
+            var o = new SceneObject(name) { Tag = Tags.EnemyBunker };
             var box = o.AddComponent<BoxCollider2D>();
             box.Size = new Vector2(2, 2);
             box.IsTrigger = true;
@@ -260,7 +260,7 @@ public sealed class MissileTests
         rig.Start();
         var missile = Launch<PlayerRootWarriorAircraft_AirToSurfaceMissiles>(rig, PlayerAirToSurface[0], new Vector2(-6, 0));
         rig.Frames(2);
-        Assert.Equal(1, AudioManager.instance!.sounds.Single(s => s.Name == "MissileFly").source!.PlayCount);
+        Assert.Equal(1, AudioManager.instance!.sounds.Single(s => s.Name == SoundNames.MissileFly).source!.PlayCount);
         Assert.Same(rig.Named("Bunker").Single(), missile.target);
 
         AirKit.Only<BunkerLevel1>(rig, "Bunker").Damage(500f);
@@ -281,7 +281,7 @@ public sealed class MissileTests
         using var rig = new BattleRig((r, scene) =>
         {
             r.Castle!.SetActive(false);
-            castle = AirKit.Dummy(scene, "Castle2", new Vector2(-10, -2), radius: 1f, tag: EnemyRootAircraft_AirToSurfaceMissiles.TargetTag);
+            castle = AirKit.Dummy(scene, "Castle2", new Vector2(-10, -2), radius: 1f, tag: Tags.Player);
         });
         rig.Start();
         Launcher(rig, 1, 1);
@@ -323,7 +323,7 @@ public sealed class MissileTests
         using var rig = new BattleRig((r, scene) =>
         {
             r.Castle!.SetActive(false);
-            castle = AirKit.Dummy(scene, "Castle2", new Vector2(-10, -2), radius: 1f, tag: Missile_Aircraft1.TargetTag);
+            castle = AirKit.Dummy(scene, "Castle2", new Vector2(-10, -2), radius: 1f, tag: Tags.Player);
         });
         rig.Start();
         // Flying against its axis it needs a negative factor to turn towards its target, as the enemy's missiles have.

@@ -1,3 +1,4 @@
+using BunkerDuel.Game.Sound;
 using System.Numerics;
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.Physics;
@@ -105,7 +106,7 @@ public sealed class SpaceCraftTests
         Assert.Equal(20000f, rig.Hud!.CurrentScore);
         Assert.Equal(1, rig.Report!.Destroyed(BattleSide.Enemy)["SpaceCraft"]);
         Assert.Equal(0, rig.Rewards!.destroyedAircraft_Counter);
-        Assert.Equal(1, Sounds.Played("Blast"));
+        Assert.Equal(1, Sounds.Played(SoundNames.Blast));
     }
 
     [Fact]

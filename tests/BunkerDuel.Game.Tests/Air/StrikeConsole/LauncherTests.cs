@@ -92,4 +92,68 @@ public sealed class LauncherTests
 
         Assert.Single(rig.Named("Astra"));
     }
+
+    // Seconds of battle after a launch, then whether the accepted code fires again and what the display says.
+    [Theory]
+    [InlineData(0, false, "Reloading 90 s")]
+    [InlineData(30.5, false, "Reloading 60 s")]
+    [InlineData(89.5, false, "Reloading 1 s")]
+    [InlineData(90, true, "Launched....")]
+    public void After_a_launch_the_console_reloads_for_ninety_seconds_of_battle_and_says_so_when_fired(double after, bool launches,
+        string display)
+    {
+        var (rig, launcher, text) = Console();
+        using var _ = rig;
+        Key(launcher, "7,4,2,S1,F");
+        rig.Seconds(after);
+        Key(launcher, "7,4,2,S1,F");
+
+        Assert.Equal(launches ? 2 : 1, rig.Named("Astra").Count());
+        Assert.Equal(display, text.Value);
+        // Fire empties the entry, locked or not.
+        Assert.Equal((0, 0, 0, 0), (launcher.Base1, launcher.Base2, launcher.Base3, launcher.SST));
+    }
+
+    [Fact]
+    public void The_reload_shown_on_the_display_counts_down_gives_way_to_keys_and_clears_when_the_console_is_ready()
+    {
+        var (rig, launcher, text) = Console();
+        using var _ = rig;
+        Key(launcher, "7,4,2,S1,F");
+        rig.Seconds(10.5);
+        Key(launcher, "F");
+        Assert.Equal("Reloading 80 s", text.Value);
+        rig.Seconds(5);
+        Assert.Equal("Reloading 75 s", text.Value);
+
+        // Keys work while it reloads; the display is theirs until the next fire.
+        Key(launcher, "7,4");
+        rig.Seconds(5);
+        Assert.Equal("74", text.Value);
+        Key(launcher, "F");
+        rig.Seconds(80);
+        Assert.Equal("", text.Value);
+        Assert.Equal(0f, launcher.ReloadLeft);
+    }
+
+    [Fact]
+    public void A_pause_holds_the_reload_where_it_stands()
+    {
+        var (rig, launcher, text) = Console();
+        using var _ = rig;
+        Key(launcher, "7,4,2,S1,F");
+        rig.Seconds(10.5);
+        rig.Game.Time.TimeScale = 0f;
+        rig.Seconds(120);
+        Key(launcher, "7,4,2,S1,F");
+        Assert.Equal("Reloading 80 s", text.Value);
+
+        rig.Game.Time.TimeScale = 1f;
+        rig.Seconds(79);
+        Key(launcher, "7,4,2,S1,F");
+        Assert.Single(rig.Named("Astra"));
+        rig.Seconds(1);
+        Key(launcher, "7,4,2,S1,F");
+        Assert.Equal(2, rig.Named("Astra").Count());
+    }
 }

@@ -28,7 +28,7 @@ public sealed class StrikeMissileTests
         using var rig = new BattleRig((_, scene) =>
         {
             inTheWay = AirKit.Dummy(scene, "InTheWay", new Vector2(-4, 4));
-            bunker = AirKit.Dummy(scene, "Bunker", new Vector2(8, 4), radius: 1.5f, tag: StrikeMissile.TargetTag);
+            bunker = AirKit.Dummy(scene, "Bunker", new Vector2(8, 4), radius: 1.5f, tag: Tags.EnemyBunker);
         });
         rig.Start();
         rig.Spawn(Astra, new Vector3(-10, 4, 0));

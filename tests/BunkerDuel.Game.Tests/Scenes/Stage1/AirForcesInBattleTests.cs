@@ -3,7 +3,6 @@ using BunkerDuel.Engine;
 using BunkerDuel.Engine.Physics;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Air.EnemyAircraft;
-using BunkerDuel.Game.Air.FighterAircraft;
 using BunkerDuel.Game.Air.SpaceCraft;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Scenes.Stage1;
@@ -131,6 +130,31 @@ public sealed class AirForcesInBattleTests
 
         Assert.True(RunUntil(g, () => astra.IsDestroyed, 8), "Astra never arrived");
         Assert.True(bunker.BunkerHealth <= before - StrikeTuning.Damage);
+    }
+
+    // A press while the battle stands still would pay for a missile or a bomb frozen in the air: it is not taken.
+    [Theory]
+    [InlineData(VirtualButtonNames.CruiseMissile)]
+    [InlineData(VirtualButtonNames.AirToAirMissile)]
+    [InlineData(VirtualButtonNames.DropBomb)]
+    public void While_the_battle_is_paused_the_aircraft_launches_nothing_and_pays_nothing(string button)
+    {
+        using var g = Battle();
+        Deployed(g);
+        var (ats, ata) = (Player_ATS_MissilesInventoryManager.current!, Player_ATA_MissilesInventoryManager.current!);
+        int missiles = Report(g).Missiles(BattleSide.Player);
+        g.Click("PauseButton");
+        g.Game.Buttons.Tap(button);
+        g.Host.RunFrames(1);
+
+        Assert.Equal(missiles, Report(g).Missiles(BattleSide.Player));
+        Assert.Empty(Live(g, "Bomb"));
+        Assert.Equal((3, 3), (ats.Live_ATS_Missiles, ata.Live_ATA_Missiles));
+
+        g.Click("ResumeButton");
+        g.Game.Buttons.Tap(button);
+        g.Host.RunFrames(1);
+        Assert.Equal(1, Report(g).Missiles(BattleSide.Player) - missiles + Live(g, "Bomb").Count());
     }
 
     [Fact]

@@ -87,7 +87,7 @@ public sealed class AirTemplateTests
         for (int k = 0; k < 3; k++)
         {
             var o = templates[k];
-            Assert.Equal(PlayerRootFighterAircrafts.AircraftTag, o.Tag);
+            Assert.Equal(Tags.WarriorAircraft, o.Tag);
             Assert.Equal(1f, o.Transform.LocalScale.X);
             AssertFlying(o, BodyKind.Kinematic);
             var box = OnlyCollider<BoxCollider2D>(o, CollisionRole.PlayerAircraft);
@@ -100,7 +100,7 @@ public sealed class AirTemplateTests
                 AssertOutside(box, muzzle);
                 Assert.True(muzzle!.Transform.LocalPosition.X > 0, "a muzzle behind the nose");
             }
-            var launchPoint = Assert.Single(o.SelfAndDescendants(), c => c.Tag == PlayerRootFighterAircrafts.LaunchPointTag);
+            var launchPoint = Assert.Single(o.SelfAndDescendants(), c => c.Tag == Tags.WarriorAircraftBombSpawner);
             AssertOutside(box, launchPoint);
             AssertBar(o, aircraft.PlayerWeaponHealthBar, 1f);
             Assert.IsType(cruise[k], aircraft.CruiseMissile!.GetComponent<PlayerRootWarriorAircraft_AirToSurfaceMissiles>());
@@ -124,7 +124,7 @@ public sealed class AirTemplateTests
         for (int k = 0; k < 3; k++)
         {
             var o = templates[k];
-            Assert.Equal(EnemyRootAircrafts.AircraftTag, o.Tag);
+            Assert.Equal(Tags.EnemyAircraft, o.Tag);
             Assert.Equal(-1f, o.Transform.LocalScale.X);
             AssertFlying(o, BodyKind.Kinematic);
             var box = OnlyCollider<BoxCollider2D>(o, CollisionRole.EnemyAircraft);
@@ -167,7 +167,7 @@ public sealed class AirTemplateTests
     {
         using var g = Battle();
         var o = Spacecraft(g);
-        Assert.Equal(EnemyRootAircrafts.AircraftTag, o.Tag);
+        Assert.Equal(Tags.EnemyAircraft, o.Tag);
         Assert.Equal(1f, o.Transform.LocalScale.X);
         AssertFlying(o, BodyKind.Kinematic);
         var box = OnlyCollider<BoxCollider2D>(o, CollisionRole.EnemyAircraft);
@@ -279,7 +279,7 @@ public sealed class AirTemplateTests
         AssertFlying(bullet, BodyKind.Kinematic);
         OnlyCollider<CircleCollider2D>(bullet, player ? CollisionRole.PlayerBullet : CollisionRole.EnemyBullet);
         // The edges would only switch off a pooled projectile's tag; a bullet must be removed.
-        Assert.NotEqual(Game.Ground.GroundTags.Tank1Bullet, bullet.Tag);
+        Assert.NotEqual(Tags.Tank1Bullet, bullet.Tag);
         if (player) Assert.NotNull(bullet.GetComponent<Bullet_PlayerAircraft1>()!.OnDestroyEffect);
         // The spacecraft fires the enemy aircraft's bullet.
         if (!player) Assert.Same(bullet, Spacecraft(g).GetComponent<SpaceCraft>()!.SpaceCraft_Bullet);

@@ -2,6 +2,8 @@ using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Scenes;
+using BunkerDuel.Game.Sound;
+using BunkerDuel.Game.Tests.Air;
 using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
@@ -51,6 +53,26 @@ public sealed class BasesTests
         Assert.Equal(countdown, enemy.Weapon_SpawnTime);
     }
 
+    // Shells and missiles in flight keep landing on a fallen castle; the way out of the battle has set the clock going
+    // again by then, and a second fall would stop it for the next scene.
+    [Fact]
+    public void A_fallen_castle_falls_once_whatever_lands_on_it_afterwards()
+    {
+        using var battle = new BattleGame();
+        battle.Castle.Damage(1000);
+        battle.Frames(1);
+        battle.Game.Time.TimeScale = 1f;
+
+        battle.Castle.Damage(40);
+        battle.Castle.Damage(1);
+        battle.Frames(1);
+
+        Assert.Equal(1f, battle.TimeScale);
+        Assert.Equal(1, battle.Report.CastleFalls);
+        Assert.Equal(1, battle.Count("BigExplosion"));
+        Assert.Equal(1, Sounds.Played(SoundNames.GameOver));
+    }
+
     [Theory]
     [InlineData(200f, false)]
     [InlineData(200.1f, true)]
@@ -85,7 +107,7 @@ public sealed class BasesTests
         Assert.Equal(500f, second.BunkerHealth);
         Assert.Equal(500f, second.Health_UI!.Value);
         Assert.Equal(Palette.EnemyHighlight, second.Health_UI.FillColour);
-        Assert.Equal("EnemyBunker", second.Object.Tag);
+        Assert.Equal(Tags.EnemyBunker, second.Object.Tag);
 
         // The replacement falls and is replaced in its turn, from the same template.
         second.Damage(500);

@@ -53,7 +53,7 @@ public sealed class DeploymentTests
         Assert.Equal(1, Deployed(battle, "WariorAircraft1"));
         Assert.Equal(3f, deployment.Player_Aircraft_SpawnTime);
 
-        var aircraft = battle.Scene.FindWithTag("WarriorAircraft")!.GetComponent<IDamageable>()!;
+        var aircraft = battle.Scene.FindWithTag(Tags.WarriorAircraft)!.GetComponent<IDamageable>()!;
         aircraft.Damage(1e6f);
         battle.Frames(1);
         Assert.False(deployment.Aircraft_Status);
@@ -64,7 +64,7 @@ public sealed class DeploymentTests
         Assert.Equal(2, Deployed(battle, "WariorAircraft1"));
 
         // An empty stock: every attempt is skipped and the countdown starts again.
-        battle.Scene.FindWithTag("WarriorAircraft")!.GetComponent<IDamageable>()!.Damage(1e6f);
+        battle.Scene.FindWithTag(Tags.WarriorAircraft)!.GetComponent<IDamageable>()!.Damage(1e6f);
         battle.Frames(1);
         PlayerAircraftInventoryManager.current.Aircrafts_Available = false;
         battle.Seconds(10);

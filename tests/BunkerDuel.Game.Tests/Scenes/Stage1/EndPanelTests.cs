@@ -69,6 +69,22 @@ public sealed class EndPanelTests
         }
     }
 
+    // The continue puts the castle back on its feet: its bar is full at once, and it can fall again.
+    [Fact]
+    public void After_a_castle_continue_its_bar_is_full_and_it_can_fall_again()
+    {
+        using var battle = new BattleGame();
+        End(battle, "GameOverPanel");
+        battle.Click("GameOverPanelContinue");
+        battle.Frames(1);
+        Assert.Equal(1f, battle.Castle.HealthBar!.Transform.LocalScale.X);
+
+        End(battle, "GameOverPanel");
+        Assert.True(battle.Shown("GameOverPanel"));
+        Assert.Equal(0f, battle.TimeScale);
+        Assert.Equal(2, battle.Report.CastleFalls);
+    }
+
     [Theory]
     [InlineData("OopsPanel", AdResult.Skipped, "The ad did not finish due to Skipped error")]
     [InlineData("OopsPanel", AdResult.Failed, "The ad did not finish due to Failed error")]

@@ -1,8 +1,10 @@
 using System.Numerics;
 using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.UI;
+using BunkerDuel.Game.Air.StrikeConsole;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Ground.Enemy;
+using BunkerDuel.Game.Scenes.Stage1.Tuning;
 using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
@@ -106,5 +108,34 @@ public sealed class FeedbackTests
         battle.Click("PauseButton");
         battle.Tap(VirtualButtonNames.StrikeConsole);
         Assert.False(battle.Shown("StrikeConsole"));
+    }
+
+    // The strike button tells how long the console still reloads after a launch; a pause holds it.
+    [Fact]
+    public void The_strike_button_shows_the_seconds_the_console_still_reloads()
+    {
+        using var battle = new BattleGame();
+        // Over these two minutes nothing may end the battle first.
+        foreach (var spawner in new[] { "Enemy", "EnemyAircraftSpawner", "EnemySpacecraftSpawner" }) battle.Find(spawner).SetActive(false);
+        PlayerAircraftInventoryManager.current!.LiveAircrafts = 50;
+        var button = battle.Find("StrikeConsoleButton").GetComponent<Button>()!;
+        battle.Frames(1);
+        Assert.Equal("Strike", button.Label);
+
+        var launcher = battle.Scene.FindObjectOfType<Launcher>()!;
+        foreach (var digit in StrikeTuning.LaunchCode) launcher.CodeFetcher(digit);
+        launcher.SstFetcher(StrikeTuning.LaunchSst - 1);
+        launcher.Fire();
+        battle.Frames(1);
+        Assert.Equal("Strike 90 s", button.Label);
+
+        battle.Seconds(20.5);
+        Assert.Equal("Strike 70 s", button.Label);
+        battle.Click("PauseButton");
+        battle.Seconds(30);
+        Assert.Equal("Strike 70 s", button.Label);
+        battle.Click("ResumeButton");
+        battle.Seconds(70);
+        Assert.Equal("Strike", button.Label);
     }
 }

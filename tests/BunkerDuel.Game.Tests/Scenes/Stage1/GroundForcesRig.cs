@@ -1,7 +1,6 @@
 using System.Numerics;
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.Physics;
-using BunkerDuel.Game.Ground;
 using BunkerDuel.Game.Ground.Ammunition;
 using BunkerDuel.Game.Scenes.Stage1;
 using BunkerDuel.Game.Scenes.Stage1.Builders;
@@ -75,7 +74,7 @@ internal sealed class GroundForcesRig : IDisposable
     public static SceneObject MakeTerrain(Scene scene)
     {
         var terrain = scene.CreateObject("Terrain");
-        terrain.Tag = GroundTags.Ground;
+        terrain.Tag = Tags.Ground;
         terrain.Transform.Position = new Vector3(0, FieldTuning.GroundY - FieldTuning.TerrainDepth / 2, 0);
         UnitParts.Box(terrain, CollisionRole.Terrain, new Vector2(2 * FieldTuning.TerrainHalfWidth, FieldTuning.TerrainDepth));
         return terrain;

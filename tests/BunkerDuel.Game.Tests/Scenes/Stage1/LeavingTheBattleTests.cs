@@ -1,3 +1,4 @@
+using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Scenes.MainMenu;
 using BunkerDuel.Game.Scenes.Stage1;
@@ -30,5 +31,28 @@ public sealed class LeavingTheBattleTests
         Assert.Equal(1f, menu.Game.Time.TimeScale);
         Assert.Equal(777f, SaveSystem.TryReadFile(Path.Combine(menu.Folder, "TanksData.sst"), out _)!.ZAzuzInPlayerData);
         Assert.Equal(777f, menu.Store.ZAzuz);
+    }
+
+    // After the fall, a shell still in flight lands while the menu loads; the menu, and the next battle, must run.
+    [Fact]
+    public void Leaving_a_lost_battle_while_hits_still_land_gives_a_running_menu_and_a_running_next_battle()
+    {
+        using var menu = new MenuGame();
+        menu.Click("PlayButton");
+        menu.Host.RunFrames(2);
+        var castle = Warrior.current!;
+        castle.Damage(castle.Health);
+        menu.Host.RunFrames(1);
+
+        menu.Click("GameOverPanelMainMenu");
+        castle.Damage(10);
+        menu.Host.RunFrames(2);
+        Assert.Equal(MainMenuScene.Name, menu.Scene.Name);
+        Assert.Equal(1f, menu.Game.Time.TimeScale);
+
+        menu.Click("PlayButton");
+        menu.Host.RunFrames(2);
+        Assert.Equal(Stage1Scene.Name, menu.Scene.Name);
+        Assert.Equal(1f, menu.Game.Time.TimeScale);
     }
 }

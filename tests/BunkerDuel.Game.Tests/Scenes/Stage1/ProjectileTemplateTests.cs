@@ -3,7 +3,6 @@ using BunkerDuel.Engine;
 using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.Physics;
 using BunkerDuel.Game.Battle;
-using BunkerDuel.Game.Ground;
 using BunkerDuel.Game.Ground.Ammunition;
 using BunkerDuel.Game.Ground.Enemy;
 using BunkerDuel.Game.Ground.Player;
@@ -46,7 +45,7 @@ public sealed class ProjectileTemplateTests
         var row = Row(code);
         var shot = forces.Pools.AmmoReturn(code)!;
 
-        Assert.Equal(GroundTags.Tank1Bullet, shot.Tag);
+        Assert.Equal(Tags.Tank1Bullet, shot.Tag);
         Assert.Equal(kind, shot.GetComponent<AmmunitionDestroyer>()?.GetType());
         var circle = Assert.Single(shot.SelfAndDescendants().SelectMany(o => o.GetComponents<Collider2D>()));
         Assert.Same(shot, circle.Object);

@@ -21,7 +21,7 @@ public static class BasesBuilder
     {
         var scene = ctx.Scene;
         var castle = scene.CreateObject("Castle");
-        castle.Tag = "Player";
+        castle.Tag = Tags.Player;
         castle.Transform.Position = new Vector3(CastleX, GroundY, 0);
         castle.Transform.LocalScale = new Vector3(BaseScale, BaseScale, 1);
         UnitParts.Look(castle, DrawOrder.Base, BaseSilhouettes.Castle());
@@ -38,7 +38,7 @@ public static class BasesBuilder
 
     private static SceneObject BunkerTemplate(Stage1Context ctx)
     {
-        var bunker = UnitParts.Template("EnemyBunker", "EnemyBunker");
+        var bunker = UnitParts.Template("EnemyBunker", Tags.EnemyBunker);
         bunker.Transform.LocalScale = new Vector3(BaseScale, BaseScale, 1);
         UnitParts.Look(bunker, DrawOrder.Base, BaseSilhouettes.Bunker());
         var component = bunker.AddComponent<BunkerLevel1>();

@@ -1,3 +1,4 @@
+using BunkerDuel.Game.Adverts;
 using BunkerDuel.Game.Battle;
 
 namespace BunkerDuel.Game.Scenes.Stage1.Builders;

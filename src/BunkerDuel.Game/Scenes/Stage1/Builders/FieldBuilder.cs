@@ -34,7 +34,7 @@ public static class FieldBuilder
         Edge<PrimaryBoundary>(scene, "BehindBunker", new Vector2(BunkerX + PrimaryBoundaryOffset, PrimaryBoundaryHeight / 2), behind);
 
         var launchZone = At(scene, "MissileCollider", LaunchZoneCentre);
-        launchZone.Tag = "MissileCollider";
+        launchZone.Tag = Tags.MissileCollider;
         UnitParts.Box(launchZone, CollisionRole.LaunchZone, LaunchZoneSize);
 
         var ceiling = At(scene, "AircraftCeiling", new Vector2(midX, AircraftCeilingY + BoundaryThickness / 2));
@@ -60,7 +60,7 @@ public static class FieldBuilder
     private static void Edge<T>(Scene scene, string name, Vector2 centre, Vector2 size) where T : Behaviour, new()
     {
         var edge = At(scene, name, centre);
-        edge.Tag = GroundTags.Boundaries;
+        edge.Tag = Tags.Boundaries;
         edge.AddComponent<T>();
         UnitParts.Box(edge, CollisionRole.Boundary, size);
     }

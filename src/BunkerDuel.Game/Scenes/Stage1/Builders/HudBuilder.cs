@@ -73,7 +73,7 @@ public static class HudBuilder
             if (o.GetComponent<Button>() is { } button) button.AddListener(clicks.PlayCS2);
 
         ctx.Hud = new HudParts(root, pause.Object, panels.Oops, panels.GameOver, panels.OopsContinue, panels.GameOverContinue,
-            controls.ConsoleDisplay, controls.Digits, controls.SstChoices, controls.Fire);
+            controls.ConsoleButton, controls.ConsoleDisplay, controls.Digits, controls.SstChoices, controls.Fire);
     }
 
     private static T Stock<T>(Scene scene, SceneObject stocks, int row, string caption, Shape[] icon, out SceneObject?[] icons)

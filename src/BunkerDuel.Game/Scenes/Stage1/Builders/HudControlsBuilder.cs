@@ -62,7 +62,7 @@ public static class HudControlsBuilder
         Button(scene, console, "StrikeClose", "Close", Anchor.Bottom, new Vector2(82, -24), new Vector2(110, 44), Palette.Disabled, "K")
             .AddListener(toggle.Toggle);
         console.SetActive(false);
-        return new HudControls(display.Object, digits, choices, fire);
+        return new HudControls(consoleButton, display.Object, digits, choices, fire);
     }
 
     private static Button Hold(Button button, string virtualButton)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BunkerDuel.Game.Air.StrikeConsole;
+using BunkerDuel.Game.Hud;
 using BunkerDuel.Game.Scenes.Stage1.Silhouettes;
 using BunkerDuel.Game.Scenes.Stage1.Templates;
 using static BunkerDuel.Game.Scenes.Stage1.Tuning.FieldTuning;
@@ -9,7 +10,7 @@ namespace BunkerDuel.Game.Scenes.Stage1.Builders;
 
 /// <summary>
 /// The strike console's launcher: a rail on the castle's wall, where Astra is released, bound to the console's
-/// display, digit keys, SST selector and fire key in the HUD.
+/// display, digit keys, SST selector and fire key in the HUD; the console's button shows its reload.
 /// </summary>
 public static class StrikeConsoleBuilder
 {
@@ -36,5 +37,8 @@ public static class StrikeConsoleBuilder
             hud.SstChoices[i].AddListener(() => launcher.SstFetcher(entry));
         }
         hud.StrikeFire.AddListener(launcher.Fire);
+        var reload = hud.StrikeConsoleButton.Object.AddComponent<ReloadButtonLabel>();
+        reload.Caption = hud.StrikeConsoleButton.Label;
+        reload.Launcher = launcher;
     }
 }

@@ -42,7 +42,7 @@ public static class EnemyAircraftTemplates
         where T : EnemyRootAircrafts, new()
     {
         var row = EnemyAircraftTuning.Kinds[kind - 1];
-        var o = UnitParts.Template("EA" + kind, EnemyRootAircrafts.AircraftTag);
+        var o = UnitParts.Template("EA" + kind, Tags.EnemyAircraft);
         o.Transform.LocalScale = new Vector3(-1, 1, 1);
         UnitParts.Look(o, DrawOrder.Aircraft, EnemyAircraftSilhouettes.Of(kind));
         UnitParts.Body(o, BodyKind.Kinematic, gravityScale: 0f);

@@ -45,14 +45,14 @@ public static class FighterAircraftTemplates
         SceneObject bomb) where T : PlayerRootFighterAircrafts, new()
     {
         var row = FighterAircraftTuning.Kinds[kind - 1];
-        var o = UnitParts.Template("FA" + kind, PlayerRootFighterAircrafts.AircraftTag);
+        var o = UnitParts.Template("FA" + kind, Tags.WarriorAircraft);
         UnitParts.Look(o, DrawOrder.Aircraft, FighterSilhouettes.Of(kind));
         UnitParts.Body(o, BodyKind.Kinematic, gravityScale: 0f);
         UnitParts.Box(o, CollisionRole.PlayerAircraft, row.Box);
         var aircraft = o.AddComponent<T>();
         aircraft.spawner = new SceneObject?[row.Muzzles.Length];
         for (int i = 0; i < row.Muzzles.Length; i++) aircraft.spawner[i] = UnitParts.Child(o, "Muzzle" + i, row.Muzzles[i]);
-        UnitParts.Child(o, "LaunchPoint", row.LaunchPoint).Tag = PlayerRootFighterAircrafts.LaunchPointTag;
+        UnitParts.Child(o, "LaunchPoint", row.LaunchPoint).Tag = Tags.WarriorAircraftBombSpawner;
         aircraft.timeForFire = FighterAircraftTuning.TimeForFire;
         aircraft.OnDestroyEffect = ctx.Effects.Explosion;
         aircraft.Aircraft_Bullet = bullet;

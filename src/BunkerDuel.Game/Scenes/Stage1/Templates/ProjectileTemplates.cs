@@ -2,7 +2,6 @@ using System.Numerics;
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.Physics;
 using BunkerDuel.Game.Battle;
-using BunkerDuel.Game.Ground;
 using BunkerDuel.Game.Ground.Ammunition;
 using BunkerDuel.Game.Looks;
 using BunkerDuel.Game.Scenes.Stage1.Silhouettes;
@@ -30,7 +29,7 @@ public static class ProjectileTemplates
     private static SceneObject Projectile(ProjectileRow row, SceneObject spark)
     {
         var (name, kind) = Kind(row.Code);
-        var o = UnitParts.Template(name, GroundTags.Tank1Bullet);
+        var o = UnitParts.Template(name, Tags.Tank1Bullet);
         o.Transform.Position = new Vector3(ProjectileTuning.Parking, 0);
         kind(o);
         UnitParts.Body(o, BodyKind.Dynamic, row.GravityScale, row.Mass);

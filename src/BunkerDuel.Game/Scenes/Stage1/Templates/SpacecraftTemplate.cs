@@ -1,6 +1,5 @@
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.Physics;
-using BunkerDuel.Game.Air.EnemyAircraft;
 using BunkerDuel.Game.Air.SpaceCraft;
 using BunkerDuel.Game.Scenes.Stage1.Silhouettes;
 using BunkerDuel.Game.Scenes.Stage1.Tuning;
@@ -18,7 +17,7 @@ public static class SpacecraftTemplate
     /// <param name="bomb">The spacecraft's bomb.</param>
     public static SceneObject Build(Stage1Context ctx, SceneObject bullet, SceneObject bomb)
     {
-        var o = UnitParts.Template("Spacecraft", EnemyRootAircrafts.AircraftTag);
+        var o = UnitParts.Template("Spacecraft", Tags.EnemyAircraft);
         UnitParts.Look(o, DrawOrder.Aircraft, SpacecraftSilhouette.Shapes());
         UnitParts.Body(o, BodyKind.Kinematic, gravityScale: 0f);
         UnitParts.Box(o, CollisionRole.EnemyAircraft, SpacecraftTuning.Box);

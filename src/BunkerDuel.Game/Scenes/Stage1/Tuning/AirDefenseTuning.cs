@@ -3,9 +3,10 @@ using System.Numerics;
 namespace BunkerDuel.Game.Scenes.Stage1.Tuning;
 
 /// <summary>
-/// The two air-defense stations: where they stand (x from <see cref="FieldTuning"/>), their launch rails and their
-/// three radar zones, and their missiles' triggers. Enemy aircraft enter at heights 6.5, 8.5 and 10.5: zone 1 sees only
-/// the lowest, zone 2 the lower two, zone 3 (the highest levels' choice) all three, and the spacecraft's lane too.
+/// Free choices of the battle scene, which the rules leave open, for the two air-defense stations: where they stand (x
+/// from <see cref="FieldTuning"/>), their launch rails and their three radar zones, and their missiles' triggers. Enemy
+/// aircraft enter at heights 6.5, 8.5 and 10.5: zone 1 sees only the lowest, zone 2 the lower two, zone 3 (the highest
+/// levels' choice) all three, and the spacecraft's lane too.
 /// </summary>
 public static class AirDefenseTuning
 {

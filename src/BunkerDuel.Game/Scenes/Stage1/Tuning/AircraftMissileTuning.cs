@@ -1,8 +1,9 @@
 namespace BunkerDuel.Game.Scenes.Stage1.Tuning;
 
 /// <summary>
-/// The aircraft missiles: their triggers by family and kind, and the trail every missile leaves, air-defense ones and
-/// the strike weapon included. Missiles fly on bodies without gravity; the mass only matters to a blast.
+/// Free choices of the battle scene, which the rules leave open, for the aircraft missiles: their triggers by family
+/// and kind, and the trail every missile leaves, air-defense ones and the strike weapon included. Missiles fly on
+/// bodies without gravity; the mass only matters to a blast.
 /// </summary>
 public static class AircraftMissileTuning
 {

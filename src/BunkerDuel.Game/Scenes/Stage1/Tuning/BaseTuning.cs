@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace BunkerDuel.Game.Scenes.Stage1.Tuning;
 
-/// <summary>The two bases' colliders and bars, in the units of their silhouettes (before the bases' scale).</summary>
+/// <summary>
+/// Free choices of the battle scene, which the rules leave open, for the two bases: their colliders and bars, in the
+/// units of their silhouettes (before the bases' scale). Their health and the rules of their fall are the bases' own
+/// (<c>Battle/Warrior</c>, <c>Battle/BunkerLevel1</c>).
+/// </summary>
 public static class BaseTuning
 {
     /// <summary>Where the castle strikes intruders and takes hits, and its solid walls that stop shells.</summary>

@@ -1,8 +1,9 @@
 namespace BunkerDuel.Game.Scenes.Stage1.Tuning;
 
 /// <summary>
-/// The two bombs: the player aircraft's (its blast area's radius is set by the aircraft when it drops one) and the
-/// spacecraft's, which also strikes the player's units and castle in its blast area for a fixed damage.
+/// Free choices of the battle scene, which the rules leave open, for the two bombs: the player aircraft's (its blast
+/// area's radius is set by the aircraft when it drops one) and the spacecraft's, which also strikes the player's units
+/// and castle in its blast area for a fixed damage.
 /// </summary>
 public static class BombTuning
 {

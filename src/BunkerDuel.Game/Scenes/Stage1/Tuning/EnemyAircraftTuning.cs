@@ -3,8 +3,9 @@ using System.Numerics;
 namespace BunkerDuel.Game.Scenes.Stage1.Tuning;
 
 /// <summary>
-/// The enemy's fighters EA1 to EA3, in the units of their silhouettes (nose towards +x; the root is mirrored so they
-/// face left). Muzzles and the missile launch point lie outside the aircraft's own box.
+/// Free choices of the battle scene, which the rules leave open, for the enemy's fighters EA1 to EA3, in the units of
+/// their silhouettes (nose towards +x; the root is mirrored so they face left). Muzzles and the missile launch point
+/// lie outside the aircraft's own box.
 /// </summary>
 public static class EnemyAircraftTuning
 {

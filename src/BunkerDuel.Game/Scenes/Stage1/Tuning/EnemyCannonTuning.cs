@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace BunkerDuel.Game.Scenes.Stage1.Tuning;
 
-/// <summary>The enemy's cannons, EnemyCannon1 and EnemyCannon2, laid out facing +x (their roots are mirrored): a light gun and a heavy one.</summary>
+/// <summary>
+/// Free choices of the battle scene, which the rules leave open, for the enemy's cannons EnemyCannon1 and EnemyCannon2,
+/// laid out facing +x (their roots are mirrored): a light gun and a heavy one. Their stats by level are the family's
+/// own (<c>Ground/Enemy/EnemyRootCannons</c>).
+/// </summary>
 public static class EnemyCannonTuning
 {
     /// <summary>The barrel's tilt until its first random one, within its 45 to 75 degrees: no first shell goes out flat.</summary>

@@ -1,6 +1,9 @@
 namespace BunkerDuel.Game.Scenes.Stage1.Tuning;
 
-/// <summary>The enemy ground spawner's five templates, each drawn with the same chance.</summary>
+/// <summary>
+/// Free choices of the battle scene, which the rules leave open: the enemy ground spawner's five templates, each drawn
+/// with the same chance.
+/// </summary>
 public static class EnemyGroundDrawTuning
 {
     public static readonly EnemyGroundKind[] Draw =

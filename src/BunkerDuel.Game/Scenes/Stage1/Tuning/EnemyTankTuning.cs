@@ -3,9 +3,9 @@ using System.Numerics;
 namespace BunkerDuel.Game.Scenes.Stage1.Tuning;
 
 /// <summary>
-/// The enemy's tanks, EnemyTank1 to EnemyTank3, laid out facing +x like the player's (their roots are mirrored to
-/// face the castle). Their stats match the player's first three tanks, so their build does too: a light tank, a
-/// twin barrel, a long barrel.
+/// Free choices of the battle scene, which the rules leave open, for the enemy's tanks EnemyTank1 to EnemyTank3, laid
+/// out facing +x like the player's (their roots are mirrored to face the castle). Their stats match the player's first
+/// three tanks, so their build does too: a light tank, a twin barrel, a long barrel.
 /// </summary>
 public static class EnemyTankTuning
 {

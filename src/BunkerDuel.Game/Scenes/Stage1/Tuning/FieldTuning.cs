@@ -3,8 +3,9 @@ using System.Numerics;
 namespace BunkerDuel.Game.Scenes.Stage1.Tuning;
 
 /// <summary>
-/// Where things stand on the battlefield, in world units, y up and the terrain's surface at 0. The enemy's ground
-/// units appear within 20 units of the castle, so that they advance at once.
+/// Free choices of the battle scene, which the rules leave open: where things stand on the battlefield, in world units,
+/// y up and the terrain's surface at 0. The enemy's ground units appear within 20 units of the castle, so that they
+/// advance at once.
 /// </summary>
 public static class FieldTuning
 {

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace BunkerDuel.Game.Scenes.Stage1.Tuning;
 
 /// <summary>
-/// The player's fighters FA1 to FA3, in the units of their silhouettes (nose towards +x). Muzzles and the launch point
-/// lie outside the aircraft's own box, so nothing it fires starts inside it.
+/// Free choices of the battle scene, which the rules leave open, for the player's fighters FA1 to FA3, in the units of
+/// their silhouettes (nose towards +x). Muzzles and the launch point lie outside the aircraft's own box, so nothing it
+/// fires starts inside it.
 /// </summary>
 public static class FighterAircraftTuning
 {

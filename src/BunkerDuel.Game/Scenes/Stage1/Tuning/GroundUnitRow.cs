@@ -3,11 +3,11 @@ using System.Numerics;
 namespace BunkerDuel.Game.Scenes.Stage1.Tuning;
 
 /// <summary>
-/// Where one kind of ground unit has its parts, in its root's units, drawn facing +x with the root at the centre of
-/// its hull. The solid hull rests on the terrain (its bottom is half its height below the root); the trigger hitbox
-/// stands clear of the terrain by <see cref="HitboxClearance"/> and reaches past the hull at the front, back and top,
-/// over the turret, so a shell passes the hitbox (damage) before it strikes the hull (back to its pool). Barrel and muzzle places are in the barrel's units:
-/// the barrel turns about its pivot, and each muzzle sends one projectile per volley.
+/// Where one kind of ground unit has its parts, in its root's units, drawn facing +x with the root at the centre of its
+/// hull. The solid hull rests on the terrain (its bottom is half its height below the root); the trigger hitbox stands
+/// clear of the terrain by <see cref="HitboxClearance"/> and reaches past the hull at the front, back and top, over the
+/// turret, so a shell passes the hitbox (damage) before it strikes the hull (back to its pool). Barrel and muzzle
+/// places are in the barrel's units: the barrel turns about its pivot, and each muzzle sends one projectile per volley.
 /// </summary>
 public sealed record GroundUnitRow(
     Vector2 Hull,

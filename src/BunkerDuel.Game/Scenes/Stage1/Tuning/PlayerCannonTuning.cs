@@ -3,8 +3,9 @@ using System.Numerics;
 namespace BunkerDuel.Game.Scenes.Stage1.Tuning;
 
 /// <summary>
-/// The player's cannons, Cannon1 to Cannon3: low carriages with long barrels that lob from behind the tanks. Cannon1 is
-/// a field gun, Cannon2 a heavy gun on a four-wheel carriage, Cannon3 a gun on tracks.
+/// Free choices of the battle scene, which the rules leave open, for the player's cannons Cannon1 to Cannon3: low
+/// carriages with long barrels that lob from behind the tanks. Cannon1 is a field gun, Cannon2 a heavy gun on a
+/// four-wheel carriage, Cannon3 a gun on tracks.
 /// </summary>
 public static class PlayerCannonTuning
 {

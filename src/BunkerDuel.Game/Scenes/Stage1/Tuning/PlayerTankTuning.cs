@@ -3,8 +3,9 @@ using System.Numerics;
 namespace BunkerDuel.Game.Scenes.Stage1.Tuning;
 
 /// <summary>
-/// The player's tanks, Tank1 to Tank4. Tank1 is the light starter tank; Tank2 has a twin barrel; Tank3 a long
-/// barrel on a turret set back; Tank4 a three-tube launcher that fires a spread of three, on the weakest hull.
+/// Free choices of the battle scene, which the rules leave open, for the player's tanks Tank1 to Tank4. Tank1 is the
+/// light starter tank; Tank2 has a twin barrel; Tank3 a long barrel on a turret set back; Tank4 a three-tube launcher
+/// that fires a spread of three, on the weakest hull.
 /// </summary>
 public static class PlayerTankTuning
 {

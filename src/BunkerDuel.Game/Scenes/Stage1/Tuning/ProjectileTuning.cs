@@ -4,13 +4,14 @@ using BunkerDuel.Game.Battle;
 namespace BunkerDuel.Game.Scenes.Stage1.Tuning;
 
 /// <summary>
-/// The fifteen pools' projectiles, in the pools' field order, and how many of each are made before the battle.
-/// A shot's reach on level ground is v² sin 2θ ÷ (g × gravity scale) with v = power ÷ mass. Every shell falls with
-/// 0.6 of gravity, so arcs are slow enough to follow (about 1.2 s for a tank shot, 2 to 2.5 s for a cannon shell).
-/// Masses are set so that the weakest power of each kind (level 1, or the first universal enemy level) reaches
-/// where the two sides meet: tank shots, tilted 0 to 25 degrees, land 3 to 8 units ahead; cannon shells, lobbed at
-/// 45 to 75 degrees, 4 to 10 units ahead, so cannons hit from behind their own tanks. Upgrades raise the power and
-/// the reach with its square: a level-3 Tank1 reaches twice as far as a new one.
+/// Free choices of the battle scene, which the rules leave open, for the fifteen pools' projectiles, in the pools'
+/// field order, and how many of each are made before the battle. A shot's reach on level ground is v² sin 2θ ÷ (g ×
+/// gravity scale) with v = power ÷ mass. Every shell falls with 0.6 of gravity, so arcs are slow enough to follow
+/// (about 1.2 s for a tank shot, 2 to 2.5 s for a cannon shell). Masses are set so that the weakest power of each kind
+/// (level 1, or the first universal enemy level) reaches where the two sides meet: tank shots, tilted 0 to 25 degrees,
+/// land 3 to 8 units ahead; cannon shells, lobbed at 45 to 75 degrees, 4 to 10 units ahead, so cannons hit from behind
+/// their own tanks. Upgrades raise the power and the reach with its square: a level-3 Tank1 reaches twice as far as a
+/// new one.
 /// </summary>
 public static class ProjectileTuning
 {

@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace BunkerDuel.Game.Scenes.Stage1.Tuning;
 
-/// <summary>The enemy spacecraft, drawn facing left (its prow at −x), in the units of its silhouette.</summary>
+/// <summary>
+/// Free choices of the battle scene, which the rules leave open, for the enemy spacecraft, drawn facing left (its prow
+/// at −x), in the units of its silhouette. Its fixed stats and timings are its own (<c>Air/SpaceCraft/SpaceCraft</c>).
+/// </summary>
 public static class SpacecraftTuning
 {
     /// <summary>The trigger box on the root: the hull, not the dome's glow.</summary>

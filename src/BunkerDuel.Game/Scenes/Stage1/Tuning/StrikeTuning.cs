@@ -3,8 +3,10 @@ using System.Numerics;
 namespace BunkerDuel.Game.Scenes.Stage1.Tuning;
 
 /// <summary>
-/// The strike weapon Astra: released from a rail on the castle's wall, a heavy missile that homes on the enemy bunker
-/// and strikes nothing else.
+/// Free choices of the battle scene, which the rules leave open, for the strike console and its weapon Astra: the
+/// accepted launch code, and Astra, released from a rail on the castle's wall, a heavy missile that homes on the enemy
+/// bunker and strikes nothing else. The console's reload after a launch is the console's own rule
+/// (<c>Launcher.ReloadSeconds</c>).
 /// </summary>
 public static class StrikeTuning
 {
@@ -15,8 +17,11 @@ public static class StrikeTuning
     public const float Speed = 6f;
     public const float TurnRate = 140f;
 
-    /// <summary>Under a third of a bunker's 500, so the code is no shortcut to a victory.</summary>
-    public const float Damage = 150f;
+    /// <summary>
+    /// Enough to topple a hurt bunker, the heaviest single blow a new game has; little enough that keying the code at
+    /// every reload earns less than flying well does (the balance lab's strike pilot against its auto pilot).
+    /// </summary>
+    public const float Damage = 75f;
 
     public const float Radius = 0.26f;
 

@@ -1,9 +1,10 @@
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.Ads;
 using BunkerDuel.Game.Armory;
+using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Menu;
 
-namespace BunkerDuel.Game.Battle;
+namespace BunkerDuel.Game.Adverts;
 
 /// <summary>
 /// The battle's rewarded continues: a finished advert gives three more aircraft from the Oops panel, or a castle
@@ -48,7 +49,7 @@ public sealed class Stage1AdsManager : Behaviour
         if (!Finished(result)) return;
         GameOverPanel_Bunker?.SetActive(false);
         if (Warrior.current is { } castle && BunkerUpgradeManager.current?.Bunker1Health is { } health)
-            castle.Health = health.Value;
+            castle.Restore(health.Value);
         Resume();
     }
 

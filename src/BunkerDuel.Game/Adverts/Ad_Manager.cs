@@ -2,7 +2,7 @@ using BunkerDuel.Engine;
 using BunkerDuel.Engine.Ads;
 using BunkerDuel.Game.Progress;
 
-namespace BunkerDuel.Game.Battle;
+namespace BunkerDuel.Game.Adverts;
 
 /// <summary>The main menu's adverts: a finished rewarded video pays 10,000 ZAzuz; the banner has no reward.</summary>
 public sealed class Ad_Manager : Behaviour

@@ -2,7 +2,7 @@ using BunkerDuel.Engine;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Menu;
 
-namespace BunkerDuel.Game.Battle;
+namespace BunkerDuel.Game.Adverts;
 
 /// <summary>
 /// A button that shows its advert when pressed and is clickable only if the advert was ready when it started.

@@ -3,7 +3,7 @@ using BunkerDuel.Engine.Scenes;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Progress;
 
-namespace BunkerDuel.Game.Battle;
+namespace BunkerDuel.Game.Menu;
 
 /// <summary>The main menu's manager: shows the saved ZAzuz, loads a scene behind the loading bar, quits.</summary>
 public sealed class MainMenuUIManager : Behaviour

@@ -1,0 +1,59 @@
+using System.Text.Json;
+using BunkerDuel.Engine;
+using BunkerDuel.Engine.Ads;
+using BunkerDuel.Engine.Audio;
+using BunkerDuel.Engine.Files;
+using BunkerDuel.Engine.Logging;
+using BunkerDuel.Game.Autoplay;
+using BunkerDuel.Game.Balance;
+using BunkerDuel.Game.Adverts;
+using BunkerDuel.Game.Scenes;
+using BunkerDuel.Game.Scenes.Stage1;
+
+namespace BunkerDuel.Desktop.Balance;
+
+/// <summary>
+/// One battle of the lab, in a process of its own: the profile written to a fresh folder, the battle entered, the
+/// built-in player flying until the battle stops for good or the time is up, its record printed as one line of JSON.
+/// </summary>
+internal static class BalanceBattle
+{
+    public static int Play(BalanceJob job, double seconds, TextWriter stdout, TextWriter stderr)
+    {
+        var folder = Directory.CreateTempSubdirectory("bunkerduel-balance-");
+        try
+        {
+            var log = new Log();
+            if (!BalanceProfiles.Write(folder.FullName, job.Profile, log))
+            {
+                stderr.WriteLine("BunkerDuel balance: the " + BalanceJob.Name(job.Profile) + " profile could not be written to " + folder.FullName);
+                return Launcher.Failed;
+            }
+            var game = new Engine.Game(new GameServices
+            {
+                Scenes = GameScenes.Create(),
+                Data = new DataFolder(folder.FullName),
+                Log = log,
+                Seed = job.Seed,
+                Audio = new SilentAudio(),
+                Adverts = new HouseAdverts(HouseAdverts.DefaultSeconds, Ad_Manager.BannerPlacement),
+                WaitForSceneLoads = true,
+            });
+            game.LoadSceneNow(Stage1Scene.Name);
+            var host = new HeadlessHost(game);
+            var player = new Autoplayer(new AutoplaySettings(Battles: 1, job.Pilot), game.Input);
+            host.Sources.Add(player);
+            long frames = (long)Math.Round(seconds / host.FrameSeconds);
+            while (player.Report.Battles.Count == 0 && host.Frames < frames) host.RunFrames(1);
+            player.Finish(game);
+            game.Shutdown();
+            var result = new BalanceResult(job, player.Report.Battles[0], log.Count(LogLevel.Error));
+            stdout.WriteLine(JsonSerializer.Serialize(result, BalanceJson.Options));
+            return Launcher.Ok;
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}

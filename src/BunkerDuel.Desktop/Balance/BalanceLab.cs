@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
+using System.Text.Json;
+
+namespace BunkerDuel.Desktop.Balance;
+
+/// <summary>
+/// The balance lab for the game's makers: every profile, pilot and seed played as a battle in a child process of its
+/// own (the game's static current fields allow one game per process), as many at once as there are cores; then the
+/// table, every battle and the chart, written to the out folder.
+/// </summary>
+internal static class BalanceLab
+{
+    public const string Table = "balance.md", Summary = "balance.csv", Battles = "battles.csv", Chart = "balance.png";
+
+    public static int Run(BalanceOptions options, TextWriter stdout, TextWriter stderr, bool stderrIsTerminal)
+    {
+        var jobs = (from profile in options.Profiles
+                    from pilot in options.Pilots
+                    from seed in Enumerable.Range(1, options.Seeds)
+                    select new BalanceJob(profile, pilot, seed)).ToArray();
+        var results = new BalanceResult?[jobs.Length];
+        var failures = new List<string>();
+        int done = 0;
+        Parallel.For(0, jobs.Length, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i =>
+        {
+            results[i] = Child(jobs[i], options.Seconds, out string? failure);
+            if (failure is not null)
+                lock (failures) failures.Add(failure);
+            int now = Interlocked.Increment(ref done);
+            if (stderrIsTerminal)
+                lock (stderr) stderr.Write("\rbalance: " + now + " of " + jobs.Length + " battles");
+        });
+        if (stderrIsTerminal) stderr.WriteLine();
+        foreach (var failure in failures) stderr.WriteLine("BunkerDuel balance: " + failure);
+        if (failures.Count > 0) return Launcher.Failed;
+
+        var played = results.Select(r => r!).ToArray();
+        var groups = BalanceGroup.Of(played, options);
+        Directory.CreateDirectory(options.Out);
+        string Write(string name, string text)
+        {
+            string path = Path.Combine(options.Out, name);
+            File.WriteAllText(path, text);
+            return path;
+        }
+        var written = new List<string>
+        {
+            Write(Table, BalanceTable.Markdown(groups, options)),
+            Write(Summary, BalanceTable.Csv(groups)),
+            Write(Battles, BalanceTable.BattlesCsv(played)),
+        };
+        string chart = Path.Combine(options.Out, Chart);
+        BalanceChart.Save(chart, groups);
+        written.Add(chart);
+        foreach (var path in written) stdout.WriteLine("balance: wrote " + Path.GetFullPath(path));
+        return Launcher.Ok;
+    }
+
+    // The program itself, run again: the executable that runs now when it is this program's own, else the program's
+    // assembly through the dotnet host (which is what runs it under a test host or 'dotnet BunkerDuel.dll').
+    private static BalanceResult? Child(BalanceJob job, double seconds, out string? failure)
+    {
+        failure = null;
+        var self = typeof(BalanceLab).Assembly;
+        bool ownExecutable = Assembly.GetEntryAssembly() == self && Environment.ProcessPath is { } path
+            && Path.GetFileNameWithoutExtension(path) != "dotnet";
+        string program = ownExecutable ? Environment.ProcessPath! : Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (!ownExecutable) start.ArgumentList.Add(self.Location);
+        foreach (string arg in (string[])["balance", "--one", job.ToString(), "--seconds", seconds.ToString("R", CultureInfo.InvariantCulture)])
+            start.ArgumentList.Add(arg);
+        using var process = Process.Start(start);
+        if (process is null)
+        {
+            failure = job + ": the child run could not be started";
+            return null;
+        }
+        var errors = process.StandardError.ReadToEndAsync();
+        string output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        string line = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault() ?? "";
+        try
+        {
+            if (process.ExitCode == 0 && JsonSerializer.Deserialize<BalanceResult>(line, BalanceJson.Options) is { } result) return result;
+        }
+        catch (JsonException) { }
+        failure = job + ": the child run ended with exit " + process.ExitCode + " and no record" + LastLine(errors.Result);
+        return null;
+    }
+
+    private static string LastLine(string text) =>
+        text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) is { Length: > 0 } lines ? " (" + lines[^1] + ")" : "";
+}

@@ -1,0 +1,31 @@
+using BunkerDuel.Game.Autoplay;
+using BunkerDuel.Game.Balance;
+
+namespace BunkerDuel.Desktop.Balance;
+
+/// <summary>What "balance" was asked to run: headless battles over seeds, progress profiles and pilots, for the game's makers.</summary>
+public sealed record BalanceOptions
+{
+    public int Seeds { get; init; } = 8;
+
+    /// <summary>Distinct, in the order given.</summary>
+    public IReadOnlyList<BalanceProfile> Profiles { get; init; } = Enum.GetValues<BalanceProfile>();
+
+    /// <summary>Game seconds a battle may last at most: one still going then is cut there.</summary>
+    public double Seconds { get; init; } = 600;
+
+    /// <summary>The folder the results go to.</summary>
+    public string Out { get; init; } = "balance";
+
+    /// <summary>Who plays the player's side; distinct, in the order given.</summary>
+    public IReadOnlyList<PilotKind> Pilots { get; init; } = [PilotKind.Auto];
+
+    /// <summary>The lab's own child run: this one battle, played here, its record printed.</summary>
+    public BalanceJob? One { get; init; }
+
+    // The lists compare by what they hold, so that a parsed line equals the options it means.
+    public bool Equals(BalanceOptions? other) => other is not null && Seeds == other.Seeds && Profiles.SequenceEqual(other.Profiles)
+        && Seconds.Equals(other.Seconds) && Out == other.Out && Pilots.SequenceEqual(other.Pilots) && One == other.One;
+
+    public override int GetHashCode() => HashCode.Combine(Seeds, Profiles.Count, Seconds, Out, Pilots.Count, One);
+}

@@ -1,0 +1,28 @@
+namespace BunkerDuel.Game;
+
+/// <summary>
+/// The game's one timer rule. A countdown loses each frame's scaled duration (so a pause holds it) and is due once it
+/// falls below 0.1 s, not at 0; the owner acts on it and sets it again. The seconds stay in the owner's own field.
+/// </summary>
+public static class Countdown
+{
+    public const float Threshold = 0.1f;
+
+    /// <summary>One frame: the time left falls by <paramref name="elapsed"/>; true when it is now below the threshold.</summary>
+    public static bool Run(ref float left, float elapsed)
+    {
+        left -= elapsed;
+        return left < Threshold;
+    }
+
+    /// <summary>
+    /// One frame of a repeating countdown: when due it starts again from <paramref name="interval"/>, dropping any
+    /// overshoot, and true is returned.
+    /// </summary>
+    public static bool Run(ref float left, float elapsed, float interval)
+    {
+        if (!Run(ref left, elapsed)) return false;
+        left = interval;
+        return true;
+    }
+}

@@ -1,0 +1,52 @@
+using System.Globalization;
+using BunkerDuel.Desktop.Balance;
+using BunkerDuel.Desktop.Tests.Window;
+
+namespace BunkerDuel.Desktop.Tests.Balance;
+
+public sealed class BalanceLabTests : IDisposable
+{
+    private readonly string root = Path.Combine(Path.GetTempPath(), "bunkerduel-balance-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
+    }
+
+    // Each battle runs in a process of its own, so this test can run beside the others.
+    [Fact]
+    public void The_lab_writes_a_table_that_parses_every_battle_and_a_chart_that_is_a_real_picture()
+    {
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+
+        int code = Launcher.Run(["balance", "--seeds", "2", "--seconds", "30", "--out", root], stdout, stderr, stderrIsTerminal: false,
+            new ScriptedWindows());
+
+        Assert.True(code == 0, stderr.ToString());
+        string[] names = [BalanceLab.Table, BalanceLab.Summary, BalanceLab.Battles, BalanceLab.Chart];
+        Assert.Equal(names.Select(n => "balance: wrote " + Path.Combine(root, n)), stdout.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+
+        var table = File.ReadAllLines(Path.Combine(root, BalanceLab.Table)).Where(l => l.StartsWith('|')).ToArray();
+        Assert.Equal(2 + 3, table.Length); // heading, rule, a row per profile
+        Assert.All(table, row => Assert.Equal(table[0].Count(c => c == '|'), row.Count(c => c == '|')));
+        Assert.Equal(["new", "mid", "late"], table[2..].Select(row => row.Split('|')[1].Trim()));
+
+        var summary = File.ReadAllLines(Path.Combine(root, BalanceLab.Summary));
+        var columns = summary[0].Split(',');
+        Assert.Equal(4, summary.Length);
+        foreach (var row in summary[1..])
+        {
+            var cells = row.Split(',');
+            Assert.Equal(columns.Length, cells.Length);
+            Assert.All(cells[2..], cell => Assert.True(double.TryParse(cell, NumberStyles.Float, CultureInfo.InvariantCulture, out _), cell));
+        }
+        var battles = File.ReadAllLines(Path.Combine(root, BalanceLab.Battles));
+        Assert.Equal(1 + 3 * 2, battles.Length);
+        Assert.All(battles[1..], row => Assert.InRange(double.Parse(row.Split(',')[3], CultureInfo.InvariantCulture), 20, 30));
+
+        var png = File.ReadAllBytes(Path.Combine(root, BalanceLab.Chart));
+        Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png[..4]);
+        Assert.True(PngColours.Distinct(png) > 10, "the chart is nearly one flat colour");
+    }
+}
