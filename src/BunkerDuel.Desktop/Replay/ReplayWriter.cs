@@ -14,7 +14,7 @@ internal static class ReplayWriter
         using var file = new MemoryStream();
         file.Write(Encoding.ASCII.GetBytes(ReplayFormat.VersionLine(build)));
         using (var brotli = new BrotliStream(file, CompressionLevel.SmallestSize, leaveOpen: true))
-        using (var body = new BinaryWriter(brotli, Encoding.UTF8))
+        using (var body = new BinaryWriter(brotli))
             WriteBody(body, run);
         file.Write(SHA256.HashData(file.GetBuffer().AsSpan(0, (int)file.Length)));
         return file.ToArray();
