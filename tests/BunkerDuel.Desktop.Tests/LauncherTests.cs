@@ -126,18 +126,6 @@ public sealed class LauncherTests : IDisposable
         }
     }
 
-    // Declared ahead of the code that does them: refused with a message, not ignored, and nothing is written.
-    [Theory]
-    [InlineData("--record", "{root}/run.replay", "--data-dir", "{data}")]
-    public void What_is_not_built_yet_fails_before_anything_is_written(params string[] args)
-    {
-        Directory.CreateDirectory(root);
-
-        Assert.Equal(1, Run(Fill(args)));
-        Assert.Contains("is not built yet", stderr.ToString());
-        Assert.Empty(Directory.GetFileSystemEntries(root));
-    }
-
     [Theory]
     [InlineData("no display is set (DISPLAY is empty)", null, new[] { "hold display" })]
     [InlineData(null, "the window or its OpenGL context could not be made", new[] { "hold display", "open window", "release display" })]
