@@ -124,13 +124,18 @@ internal static class Launcher
         if (options.Replay is { } replay && !File.Exists(replay))
             return Directory.Exists(replay) ? $"--replay: '{replay}' is a folder, not a replay file" : $"--replay: there is no file '{replay}'";
         if (options.Replay is not null && options.DataDir is { } replayDir && ReplaySession.DataDirProblem(replayDir) is { } held) return held;
-        return FileToWriteProblem("--screenshot", options.Screenshot) ?? FileToWriteProblem("--record", options.Record);
+        string data = DataFolderOf(options).Path;
+        return FileToWriteProblem("--screenshot", options.Screenshot, data) ?? FileToWriteProblem("--record", options.Record, data);
     }
 
-    private static string? FileToWriteProblem(string option, string? path)
+    private static string? FileToWriteProblem(string option, string? path, string dataFolder)
     {
         if (path is null) return null;
         if (Directory.Exists(path)) return $"{option}: '{path}' is a folder, not a file";
+        // Written over at the end of the run: never the progress or the log the run keeps in its data folder.
+        string full = Path.GetFullPath(path);
+        if (SaveSystem.FileNames.Append(LogFileName).Any(name => full == Path.Combine(dataFolder, name)))
+            return $"{option}: '{path}' is the game's own file in its data folder";
         return Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(path))) ? null : $"{option}: the folder of '{path}' does not exist";
     }
 

@@ -92,6 +92,8 @@ public sealed class LauncherTests : IDisposable
     [InlineData(new[] { "--scene", "NoSuchScene", "--data-dir", "{data}" }, "there is no scene named 'NoSuchScene'")]
     [InlineData(new[] { "--screenshot", "{root}/missing/shot.png", "--data-dir", "{data}" }, "does not exist")]
     [InlineData(new[] { "--record", "{root}/missing/run.replay", "--data-dir", "{data}" }, "--record: the folder of")]
+    [InlineData(new[] { "--record", "{data}/TanksData.sst", "--data-dir", "{data}" }, "is the game's own file in its data folder")]
+    [InlineData(new[] { "--record", "{data}/TanksData.sst.bak", "--data-dir", "{data}" }, "is the game's own file in its data folder")]
     [InlineData(new[] { "--replay", "{root}/none.replay", "--data-dir", "{data}" }, "--replay: there is no file")]
     [InlineData(new[] { "--replay", "{root}", "--data-dir", "{data}" }, "is a folder, not a replay file")]
     [InlineData(new[] { "save", "wipe", "--data-dir", "{data}" }, "unknown save subcommand")]
