@@ -8,12 +8,15 @@ double Number(string name, double fallback) => Option(name) is { } text ? double
 bool ok = check switch
 {
     "soak" => Soak.Run(Console.Out, Number("--hours", 2)),
+    "disk" => DiskFaults.Run(Console.Out),
+    "bad-saves" => BadSaveFiles.Run(Console.Out, (int)Number("--seed", 20261225)),
+    "kills" => Kills.Run(Console.Out, (int)Number("--count", 24), (int)Number("--seed", 20261225)),
     _ => Usage(),
 };
 return ok ? 0 : 1;
 
 static bool Usage()
 {
-    Console.Error.WriteLine("usage: reliability soak [--hours H]");
+    Console.Error.WriteLine("usage: reliability soak [--hours H] | kills [--count N] [--seed S] | disk | bad-saves [--seed S]");
     return false;
 }
