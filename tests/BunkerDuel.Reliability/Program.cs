@@ -9,6 +9,7 @@ bool ok = check switch
 {
     "soak" => Soak.Run(Console.Out, Number("--hours", 2)),
     "disk" => DiskFaults.Run(Console.Out),
+    "bad-input" => BadInput.Run(Console.Out, (int)Number("--seed", 20261225)),
     "bad-saves" => BadSaveFiles.Run(Console.Out, (int)Number("--seed", 20261225)),
     "kills" => Kills.Run(Console.Out, (int)Number("--count", 24), (int)Number("--seed", 20261225)),
     _ => Usage(),
@@ -17,6 +18,6 @@ return ok ? 0 : 1;
 
 static bool Usage()
 {
-    Console.Error.WriteLine("usage: reliability soak [--hours H] | kills [--count N] [--seed S] | disk | bad-saves [--seed S]");
+    Console.Error.WriteLine("usage: reliability soak [--hours H] | kills [--count N] [--seed S] | disk | bad-saves [--seed S] | bad-input [--seed S]");
     return false;
 }
