@@ -66,6 +66,7 @@ internal static class BattleRun
         long copiedBefore = game.CopiedBytes;
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var wall = Stopwatch.StartNew();
+        Scene? ran = null;
         for (long i = 0; i < frames && !game.QuitRequested; i++)
         {
             if (between.Length > 0)
@@ -85,14 +86,19 @@ internal static class BattleRun
             game.Frame(HeadlessHost.DefaultFrameSeconds);
             game.Audio.Update();
             double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            longestPause = Math.Max(longestPause, (GC.GetTotalPauseDuration() - pauseBefore).TotalMilliseconds);
-            // A frame that enters a scene carries its build: counted as a scene entry, not as a frame of battle.
-            if (game.Scene != scene || loading)
+            // The frames of a scene change are the load's: waiting for the build, entering, and the new scene's first
+            // frame (which collects the garbage); they count as the entry, not as frames of battle.
+            if (loading || game.Scene != scene || scene != ran)
             {
-                entries++;
+                if (game.Scene != scene || scene != ran) entries++;
                 longestEntry = Math.Max(longestEntry, ms);
             }
-            else times.Add(ms);
+            else
+            {
+                times.Add(ms);
+                longestPause = Math.Max(longestPause, (GC.GetTotalPauseDuration() - pauseBefore).TotalMilliseconds);
+            }
+            ran = game.Scene;
         }
         double wallSeconds = wall.Elapsed.TotalSeconds - outsideSeconds;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore - outsideBytes;

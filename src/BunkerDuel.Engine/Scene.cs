@@ -51,8 +51,9 @@ public sealed class Scene
     {
         o.Scene = this;
         objects.Add(o);
-        foreach (var c in o.Components)
-            if (c is Behaviour b) behaviours.Add(b);
+        var cs = o.Components;
+        for (int i = 0; i < cs.Count; i++)
+            if (cs[i] is Behaviour b) behaviours.Add(b);
     }
 
     internal void OnComponentAdded(Component component)
@@ -79,7 +80,8 @@ public sealed class Scene
         // Builds run on loading threads; only the running scene's copies are counted, on the game's thread.
         long before = IsBuilding ? 0 : GC.GetAllocatedBytesForCurrentThread();
         var copy = TemplateCopier.Copy(template);
-        var all = copy.SelfAndDescendants().ToList();
+        var all = new List<SceneObject>();
+        copy.CollectSelfAndDescendants(all);
         foreach (var o in all) Register(o);
         copy.Transform.Position = position;
         copy.Transform.Rotation = rotation;
@@ -171,8 +173,15 @@ public sealed class Scene
     public void Destroy(SceneObject target)
     {
         if (target.Scene != this || target.DestroyPending) return;
-        foreach (var o in target.SelfAndDescendants()) o.DestroyPending = true;
+        MarkDestroyPending(target);
         destroyNow.Add(target);
+    }
+
+    private static void MarkDestroyPending(SceneObject o)
+    {
+        o.DestroyPending = true;
+        var children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++) MarkDestroyPending(children[i].Object);
     }
 
     /// <summary>Destroys the object once this many seconds of scaled time have passed.</summary>
@@ -304,7 +313,7 @@ public sealed class Scene
         foreach (var root in destroyNow)
         {
             root.Transform.SetParent(null, keepWorld: false);
-            foreach (var o in root.SelfAndDescendants()) Remove(o);
+            RemoveAll(root);
         }
         destroyNow.Clear();
         objects.RemoveAll(o => o.IsDestroyed);
@@ -313,8 +322,17 @@ public sealed class Scene
 
     private static void Remove(SceneObject o)
     {
-        foreach (var c in o.Components) c.OnRemoved();
+        var cs = o.Components;
+        for (int i = 0; i < cs.Count; i++) cs[i].OnRemoved();
         o.IsDestroyed = true;
+    }
+
+    // The object and its descendants, parents first.
+    private static void RemoveAll(SceneObject o)
+    {
+        Remove(o);
+        var children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++) RemoveAll(children[i].Object);
     }
 
     /// <summary>Moves objects that survive scene changes into the next scene, ahead of its own objects.</summary>

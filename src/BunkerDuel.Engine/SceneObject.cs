@@ -108,10 +108,17 @@ public sealed class SceneObject
     /// <summary>This object and every descendant, parents first.</summary>
     public IEnumerable<SceneObject> SelfAndDescendants()
     {
-        yield return this;
-        foreach (var child in Transform.Children)
-            foreach (var o in child.Object.SelfAndDescendants())
-                yield return o;
+        var all = new List<SceneObject>();
+        CollectSelfAndDescendants(all);
+        return all;
+    }
+
+    /// <summary>Adds this object and every descendant to the list, parents first, in the order of <see cref="SelfAndDescendants"/>.</summary>
+    internal void CollectSelfAndDescendants(List<SceneObject> into)
+    {
+        into.Add(this);
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].Object.CollectSelfAndDescendants(into);
     }
 
     public override string ToString() => Name;

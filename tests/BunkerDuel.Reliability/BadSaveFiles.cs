@@ -8,7 +8,7 @@ using BunkerDuel.Engine.Logging;
 using BunkerDuel.Engine.Scenes;
 using BunkerDuel.Game.Balance;
 using BunkerDuel.Game.Progress;
-using BunkerDuel.Tests;
+using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Reliability;
 

@@ -1,5 +1,5 @@
 using System.Formats.Nrbf;
-using BunkerDuel.Tests;
+using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Reliability;
 

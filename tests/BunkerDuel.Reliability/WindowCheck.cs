@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace BunkerDuel.Reliability;
@@ -17,31 +16,24 @@ internal static class WindowCheck
 
     public static bool Run(TextWriter output)
     {
-        if (new[] { "Xvfb", "xdotool", "xwininfo" }.FirstOrDefault(tool => !OnPath(tool)) is { } missing)
+        if (VirtualScreen.Missing("xdotool", "xwininfo") is { } missing)
         {
             output.WriteLine("window: SKIPPED: " + missing + " is not installed (Debian: xvfb, xdotool, x11-utils)");
             return true;
         }
         var folder = Directory.CreateTempSubdirectory("bunkerduel-window-");
-        string display = FreeDisplay();
-        using var screen = Process.Start(new ProcessStartInfo("Xvfb", [display, "-screen", "0", "3840x2160x24", "-noreset"])
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        })!;
         try
         {
-            return Phases(output, folder.FullName, display);
+            using var screen = VirtualScreen.Start(3840, 2160);
+            return Phases(output, folder.FullName, screen);
         }
         finally
         {
-            screen.Kill();
-            screen.WaitForExit();
             folder.Delete(recursive: true);
         }
     }
 
-    private static bool Phases(TextWriter output, string folder, string display)
+    private static bool Phases(TextWriter output, string folder, VirtualScreen screen)
     {
         var problems = new List<string>();
         string hud = Directory.CreateDirectory(Path.Combine(folder, "hud")).FullName, shot = Path.Combine(folder, "last-frame.png");
@@ -49,7 +41,7 @@ internal static class WindowCheck
         File.WriteAllText(noAlsa, "");
         var environment = new Dictionary<string, string>
         {
-            ["DISPLAY"] = display,
+            ["DISPLAY"] = screen.Display,
             // Mesa's own counter: frames per half second, written to a file.
             ["GALLIUM_HUD"] = "fps",
             ["GALLIUM_HUD_PERIOD"] = "0.5",
@@ -60,22 +52,20 @@ internal static class WindowCheck
         };
         double seconds = PhaseSeconds * 6 + 4;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"window: a battle with the built-in player for {seconds} s on a virtual 3840x2160 screen ({display}), without a sound device"));
+            $"window: a battle with the built-in player for {seconds} s on a virtual 3840x2160 screen ({screen.Display}), without a sound device"));
         using var game = GameProcess.Start(["--scene", "Stage1", "--autoplay", "--seconds", seconds.ToString(CultureInfo.InvariantCulture),
             "--data-dir", Path.Combine(folder, "data"), "--screenshot", shot], environment);
         game.StandardInput.Close();
         var stdout = game.StandardOutput.ReadToEndAsync();
         var stderr = game.StandardError.ReadToEndAsync();
-        string? window = null;
-        for (var clock = Stopwatch.StartNew(); window is null && clock.Elapsed < TimeSpan.FromSeconds(20) && !game.HasExited; Thread.Sleep(100))
-            window = Tool(display, "xdotool", "search", "--name", "BunkerDuel")?.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+        string? window = screen.WaitForWindow("BunkerDuel", game, TimeSpan.FromSeconds(20));
         if (window is null)
         {
             if (!game.HasExited) game.Kill();
             output.WriteLine("window: FAILED: no window appeared: " + stderr.Result.Trim());
             return false;
         }
-        string root = Tool(display, "xwininfo", "-root")!.Split('\n').First(l => l.Contains("Window id")).Split(' ', StringSplitOptions.RemoveEmptyEntries)[3];
+        string root = screen.Tool("xwininfo", "-root")!.Split('\n').First(l => l.Contains("Window id")).Split(' ', StringSplitOptions.RemoveEmptyEntries)[3];
         var phases = new (string Name, string[] Act, string? Size)[]
         {
             ("as it opened", [], "1280x720"),
@@ -88,13 +78,13 @@ internal static class WindowCheck
         string fps = Path.Combine(hud, "fps");
         foreach (var (name, act, size) in phases)
         {
-            if (act.Length > 0) Tool(display, "xdotool", act);
+            if (act.Length > 0) screen.Tool("xdotool", act);
             int before = Lines(fps);
             Thread.Sleep(TimeSpan.FromSeconds(PhaseSeconds));
             var counts = File.Exists(fps) ? File.ReadAllLines(fps).Skip(before).Select(l => double.Parse(l, CultureInfo.InvariantCulture)).ToList() : [];
             // The first half second may still be the old size's.
             double rate = counts.Count > 1 ? counts.Skip(1).Average() : 0;
-            string geometry = Tool(display, "xdotool", "getwindowgeometry", window)?.Split('\n').FirstOrDefault(l => l.Contains("Geometry"))?.Trim() ?? "gone";
+            string geometry = screen.Tool("xdotool", "getwindowgeometry", window)?.Split('\n').FirstOrDefault(l => l.Contains("Geometry"))?.Trim() ?? "gone";
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {name,-24}: {rate,5:0.0} frames per second, {geometry}"));
             if (game.HasExited) problems.Add(name + ": the game had ended");
             else if (rate < MinimumFramesPerSecond) problems.Add(name + ": it stopped drawing");
@@ -116,25 +106,4 @@ internal static class WindowCheck
     }
 
     private static int Lines(string path) => File.Exists(path) ? File.ReadAllLines(path).Length : 0;
-
-    private static string FreeDisplay()
-    {
-        for (int n = 40; ; n++)
-            if (!File.Exists("/tmp/.X11-unix/X" + n) && !File.Exists("/tmp/.X" + n + "-lock")) return ":" + n.ToString(CultureInfo.InvariantCulture);
-    }
-
-    private static bool OnPath(string tool) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, tool)));
-
-    /// <summary>The tool's output, or null when it failed.</summary>
-    private static string? Tool(string display, string tool, params string[] args)
-    {
-        var start = new ProcessStartInfo(tool, args) { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.Environment["DISPLAY"] = display;
-        using var p = Process.Start(start)!;
-        string text = p.StandardOutput.ReadToEnd();
-        p.StandardError.ReadToEnd();
-        p.WaitForExit();
-        return p.ExitCode == 0 ? text : null;
-    }
 }

@@ -1,4 +1,4 @@
-namespace BunkerDuel.Tests;
+namespace BunkerDuel.Game.Tests.Progress;
 
 /// <summary>
 /// The save record written out by hand, independent of the game's own table: member names in file order with
