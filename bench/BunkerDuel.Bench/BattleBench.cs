@@ -90,7 +90,7 @@ public static class BattleBench
             }
             Target(notes, r.Name + ": allocated per frame beyond the template copies", r.BytesPerFrameBeyondCopies / 1024, 16, "KB");
             Target(notes, r.Name + ": longest collection pause in a battle frame", r.LongestPauseMilliseconds, 2, "ms");
-            notes.Add(string.Create(c, $"{r.Name}: {r.SceneEntries} scene entries (their frames are not counted above), the longest {r.LongestSceneEntryMilliseconds:0.0} ms; error lines: {(r.Errors.Count == 0 ? "none" : string.Join(", ", r.Errors.Select(e => e.Key + " x" + e.Value)))}."));
+            notes.Add(string.Create(c, $"{r.Name}: the built-in player's reading of the field {r.PlayerShare:P0} of the time; {r.SceneEntries} scene entries (their frames are not counted above), the longest {r.LongestSceneEntryMilliseconds:0.0} ms; error lines: {(r.Errors.Count == 0 ? "none" : string.Join(", ", r.Errors.Select(e => e.Key + " x" + e.Value)))}."));
         }
         foreach (var note in notes) output.WriteLine("- " + note);
     }

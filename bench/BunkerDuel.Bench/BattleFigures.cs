@@ -3,6 +3,7 @@ namespace BunkerDuel.Bench;
 /// <summary>What one measured battle gave: speed, the cost of a frame, allocation, collections and what was left.</summary>
 /// <param name="FrameMilliseconds">Every frame's cost but those that entered a scene, sorted.</param>
 /// <param name="CopiedBytes">Allocated while copying templates into the scene: the objects the game's rules create.</param>
+/// <param name="PlayerShare">The part of the wall time the built-in player spent reading the screen and the field.</param>
 internal sealed record BattleFigures(
     string Name,
     long Frames,
@@ -17,7 +18,8 @@ internal sealed record BattleFigures(
     double LongestPauseMilliseconds,
     int ObjectsAlive,
     double HeapMegabytes,
-    IReadOnlyDictionary<string, int> Errors)
+    IReadOnlyDictionary<string, int> Errors,
+    double PlayerShare)
 {
     public double GameSecondsPerWallSecond => GameSeconds / WallSeconds;
     public double Mean => FrameMilliseconds.Length == 0 ? 0 : FrameMilliseconds.Average();

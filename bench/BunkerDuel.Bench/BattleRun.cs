@@ -60,7 +60,7 @@ internal static class BattleRun
         var collectionsBefore = new int[3];
         for (int g = 0; g < 3; g++) collectionsBefore[g] = GC.CollectionCount(g);
         int entries = 0;
-        double longestEntry = 0, longestPause = 0, outsideSeconds = 0;
+        double longestEntry = 0, longestPause = 0, outsideSeconds = 0, playerSeconds = 0;
         long outsideBytes = 0, outsideCopies = 0;
         double startTime = game.Time.Time;
         long copiedBefore = game.CopiedBytes;
@@ -83,6 +83,7 @@ internal static class BattleRun
             var pauseBefore = GC.GetTotalPauseDuration();
             long start = Stopwatch.GetTimestamp();
             player.BeforeFrame(game);
+            playerSeconds += Stopwatch.GetElapsedTime(start).TotalSeconds;
             game.Frame(HeadlessHost.DefaultFrameSeconds);
             game.Audio.Update();
             double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -114,7 +115,7 @@ internal static class BattleRun
         double heap = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
         GC.KeepAlive(game);
         return new BattleFigures(name, frames, gameSeconds, wallSeconds, sorted, entries, longestEntry, allocated, copied, collections,
-            longestPause, alive, heap, errors);
+            longestPause, alive, heap, errors, playerSeconds / wallSeconds);
     }
 
     private sealed class ErrorTally(Dictionary<string, int> errors) : ILogSink

@@ -15,6 +15,8 @@ public sealed class Scene
     private readonly List<SceneObject> destroyNow = new();
     private readonly List<(SceneObject Target, double Due)> destroyLater = new();
     private readonly Stack<List<SceneObject>> spareLists = new();
+    private readonly TagIndex tagged = new();
+    private long nextOrder;
     private bool unloaded;
     private double physicsAccumulator;
 
@@ -50,7 +52,9 @@ public sealed class Scene
     private void Register(SceneObject o)
     {
         o.Scene = this;
+        o.Order = nextOrder++;
         objects.Add(o);
+        tagged.Add(o);
         var cs = o.Components;
         for (int i = 0; i < cs.Count; i++)
             if (cs[i] is Behaviour b) behaviours.Add(b);
@@ -195,9 +199,20 @@ public sealed class Scene
     /// <summary>The first active object with this tag, in creation order.</summary>
     public SceneObject? FindWithTag(string tag)
     {
-        foreach (var o in objects)
-            if (!o.DestroyPending && o.Tag == tag && o.ActiveInHierarchy) return o;
+        var withTag = tagged.Of(tag);
+        for (int i = 0; i < withTag.Count; i++)
+        {
+            var o = withTag[i];
+            if (!o.DestroyPending && !o.IsDestroyed && o.ActiveInHierarchy) return o;
+        }
         return null;
+    }
+
+    internal void OnTagChanged(SceneObject o, string old)
+    {
+        if (o.IsDestroyed) return;
+        tagged.Remove(o, old);
+        tagged.Add(o);
     }
 
     /// <summary>The first component of this type on an active object, in creation order.</summary>
@@ -318,17 +333,19 @@ public sealed class Scene
         destroyNow.Clear();
         objects.RemoveAll(o => o.IsDestroyed);
         behaviours.RemoveAll(b => b.Object.IsDestroyed);
+        tagged.Sweep();
     }
 
-    private static void Remove(SceneObject o)
+    private void Remove(SceneObject o)
     {
         var cs = o.Components;
         for (int i = 0; i < cs.Count; i++) cs[i].OnRemoved();
         o.IsDestroyed = true;
+        tagged.Destroyed(o);
     }
 
     // The object and its descendants, parents first.
-    private static void RemoveAll(SceneObject o)
+    private void RemoveAll(SceneObject o)
     {
         Remove(o);
         var children = o.Transform.Children;
@@ -348,6 +365,7 @@ public sealed class Scene
             }
         objects.RemoveAll(moving.Contains);
         behaviours.RemoveAll(b => moving.Contains(b.Object));
+        foreach (var o in moving) tagged.Remove(o, o.Tag);
         next.Adopt(moving);
     }
 
@@ -356,7 +374,13 @@ public sealed class Scene
     {
         objects.InsertRange(0, moving);
         behaviours.InsertRange(0, moving.SelectMany(o => o.Components.OfType<Behaviour>()));
-        foreach (var o in moving) o.Scene = this;
+        for (int i = 0; i < moving.Count; i++)
+        {
+            var o = moving[i];
+            o.Scene = this;
+            o.Order = i - moving.Count;
+            tagged.Add(o);
+        }
     }
 
     internal void RunQuitHooks()
@@ -372,6 +396,7 @@ public sealed class Scene
         Physics.Dispose();
         foreach (var o in objects) Remove(o);
         objects.Clear();
+        tagged.Clear();
         behaviours.Clear();
         pendingStarts.Clear();
         destroyNow.Clear();

@@ -10,6 +10,7 @@ public sealed class SceneObject
 {
     private readonly List<Component> components = new();
     private bool activeSelf = true;
+    private string tag = "";
 
     /// <summary>Creates a template object: it belongs to no scene until it is instantiated.</summary>
     public SceneObject(string name) : this(name, null) { }
@@ -22,7 +23,20 @@ public sealed class SceneObject
     }
 
     public string Name { get; set; }
-    public string Tag { get; set; } = "";
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            if (tag == value) return;
+            var old = tag;
+            tag = value;
+            Scene?.OnTagChanged(this, old);
+        }
+    }
+
+    /// <summary>Its place in its scene's creation order (survivors of a scene change come before the next scene's own).</summary>
+    internal long Order { get; set; }
     public Transform Transform { get; }
     public IReadOnlyList<Component> Components => components;
 
