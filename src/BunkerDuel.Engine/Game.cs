@@ -124,10 +124,14 @@ public sealed class Game
         }
     }
 
-    // A new scene's objects live as long as it runs. Collecting once they are made and started moves them to the
-    // oldest generation in one go, with the last scene's garbage; left to themselves they are copied by the first
-    // collections of the battle, 3 to 4 ms each for the battle's 1.4 MB.
-    private static void SettleHeap() => GC.Collect();
+    // A new scene's objects live as long as it runs. Left to themselves they are copied by the first collections of
+    // the battle, 3 to 4 ms for the battle's 1.4 MB; a collection lifts what survives it by one generation, so a full one
+    // (which also takes the last scene's garbage) and one more of the young generations put them in the oldest now.
+    private static void SettleHeap()
+    {
+        GC.Collect();
+        GC.Collect(1);
+    }
 
     private int IndexOrThrow(string name)
     {
