@@ -19,7 +19,8 @@ internal sealed class MenuGame : IDisposable
 {
     private readonly bool ownsFolder;
 
-    public MenuGame(string? folder = null, string scene = MainMenuScene.Name, bool start = true)
+    /// <param name="adverts">Instead of the scripted adverts, whose results come one frame after the show.</param>
+    public MenuGame(string? folder = null, string scene = MainMenuScene.Name, bool start = true, IAdverts? adverts = null)
     {
         ownsFolder = folder is null;
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "bunkerduel-menu-" + Guid.NewGuid().ToString("N"));
@@ -30,7 +31,7 @@ internal sealed class MenuGame : IDisposable
         log.AddSink(Sink);
         Game = new Engine.Game(new GameServices
         {
-            Scenes = GameScenes.Create(), Data = new DataFolder(Folder), Log = log, Adverts = Adverts, Seed = 1, WaitForSceneLoads = true,
+            Scenes = GameScenes.Create(), Data = new DataFolder(Folder), Log = log, Adverts = adverts ?? Adverts, Seed = 1, WaitForSceneLoads = true,
         });
         Host = new HeadlessHost(Game);
         Game.LoadSceneNow(scene);
