@@ -24,6 +24,7 @@ public sealed class FighterSwitch : Behaviour
     /// <summary>The name of the fighter that flies in place of <paramref name="fighter"/>, if both are switched on.</summary>
     internal static string? FliesInstead(string fighter, TanksDataSaving store)
     {
+        if (Array.Find(Fighters, f => f.Name == fighter) is not { } self || !self.ActiveInGame(store)) return null;
         foreach (var f in Fighters)
         {
             if (f.Name == fighter) return null;

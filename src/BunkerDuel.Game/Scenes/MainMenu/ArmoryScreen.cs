@@ -15,7 +15,8 @@ namespace BunkerDuel.Game.Scenes.MainMenu;
 /// </summary>
 internal static class ArmoryScreen
 {
-    private const float TabWidth = 180, TabGap = 12, TabTop = 104;
+    // Six tabs as wide together as four cards.
+    private const float TabGap = CardLayout.Gap, TabWidth = (4 * CardLayout.Width + 3 * CardLayout.Gap - 5 * TabGap) / 6, TabTop = 104;
     private static readonly Vector2 DialogSize = new(560, 300);
 
     /// <summary>The screen's widgets, bound to the managers, the inventory and the activation switch.</summary>
