@@ -13,15 +13,19 @@ public sealed class SettingsStore
     // Keyed by the game, so two games in one process (tests) keep settings of their own.
     private static readonly ConditionalWeakTable<Engine.Game, SettingsStore> Stores = new();
 
-    private readonly string folder;
-    private readonly Log log;
+    private readonly string? folder;
+    private readonly Log? log;
 
+    /// <summary>The settings of the file in <paramref name="folder"/>, written back there on every change.</summary>
     public SettingsStore(string folder, Log log)
     {
         this.folder = folder;
         this.log = log;
         Current = SettingsFile.Read(folder, log);
     }
+
+    /// <summary>Settings kept in memory only, never written.</summary>
+    public SettingsStore(GameSettings initial) => Current = initial;
 
     /// <summary>The settings of <paramref name="game"/>, read from its data folder at the first call.</summary>
     public static SettingsStore Of(Engine.Game game) => Stores.GetValue(game, static g => new SettingsStore(g.Data.Path, g.Log));
@@ -41,7 +45,7 @@ public sealed class SettingsStore
         if (next == Current) return;
         Current = next;
         Version++;
-        SettingsFile.Write(folder, next, log);
+        if (folder is not null && log is not null) SettingsFile.Write(folder, next, log);
         Changed?.Invoke(next);
     }
 }
