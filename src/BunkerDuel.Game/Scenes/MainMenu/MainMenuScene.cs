@@ -51,7 +51,7 @@ public static class MainMenuScene
         menu.text = zazuz;
         inventory.MainDispay_AvailableKC = zazuz;
 
-        var settingsPanel = SettingsPanel(scene, ui, settings, out var closeSettings);
+        var settingsPanel = SettingsDialog(scene, ui, settings, out var closeSettings);
         var main = MainScreen(scene, ui, menu, adverts, screens, settingsPanel);
         var armory = ArmoryScreen.Build(scene, ui, managers, inventory, activation, fighters);
         for (int i = 0; i < armory.Tabs.Length; i++)
@@ -123,7 +123,7 @@ public static class MainMenuScene
         return root;
     }
 
-    private static SceneObject SettingsPanel(Scene scene, SceneObject ui, SettingsPanel settings, out Button close)
+    private static SceneObject SettingsDialog(Scene scene, SceneObject ui, SettingsPanel settings, out Button close)
     {
         var dim = Shade(scene, ui, "SettingsPanel", DialogOrder).Object;
         var box = Panel(scene, dim, "SettingsBox", Anchor.Centre, Vector2.Zero, new Vector2(560, 420), Palette.PanelSolid).Object;
