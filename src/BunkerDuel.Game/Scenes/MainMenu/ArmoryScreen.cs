@@ -17,7 +17,7 @@ internal static class ArmoryScreen
 {
     // Six tabs as wide together as four cards.
     private const float TabGap = CardLayout.Gap, TabWidth = (4 * CardLayout.Width + 3 * CardLayout.Gap - 5 * TabGap) / 6, TabTop = 104;
-    private static readonly Vector2 DialogSize = new(560, 300);
+    private static readonly Vector2 DialogSize = new(560, 260);
 
     /// <summary>The screen's widgets, bound to the managers, the inventory and the activation switch.</summary>
     public sealed record Built(SceneObject Root, SceneObject[] FamilyPages, Button[] Tabs, Button Back, MenuDialog[] Dialogs);
@@ -240,13 +240,13 @@ internal static class ArmoryScreen
             var shade = Shade(scene, root, name, DialogOrder).Object;
             var box = Panel(scene, shade, name + "Box", Anchor.Centre, Vector2.Zero, DialogSize, Palette.PanelSolid).Object;
             var question = Label(scene, box, name + "Title", "", Anchor.Top, new Vector2(0, 24), new Vector2(500, 40), Heading, TextAlign.Centre);
-            Label(scene, box, name + "PriceCaption", "Price", Anchor.Top, new Vector2(-125, 96), new Vector2(240, 32), Body,
+            Label(scene, box, name + "PriceCaption", "Price", Anchor.Top, new Vector2(-125, 88), new Vector2(240, 32), Body,
                 colour: Palette.SecondaryText);
-            family.RequiredKC(manager) = Label(scene, box, "RequiredKC", "", Anchor.Top, new Vector2(125, 96), new Vector2(240, 32), Body,
+            family.RequiredKC(manager) = Label(scene, box, "RequiredKC", "", Anchor.Top, new Vector2(125, 88), new Vector2(240, 32), Body,
                 TextAlign.Right, Palette.Gold);
-            Label(scene, box, name + "AvailableCaption", "Your ZAzuz", Anchor.Top, new Vector2(-125, 136), new Vector2(240, 32), Body,
+            Label(scene, box, name + "AvailableCaption", "Your ZAzuz", Anchor.Top, new Vector2(-125, 126), new Vector2(240, 32), Body,
                 colour: Palette.SecondaryText);
-            shelf.AvailableLabel(inventory) = Label(scene, box, name + "Available", "", Anchor.Top, new Vector2(125, 136), new Vector2(240, 32),
+            shelf.AvailableLabel(inventory) = Label(scene, box, name + "Available", "", Anchor.Top, new Vector2(125, 126), new Vector2(240, 32),
                 Body, TextAlign.Right, Palette.Gold);
             Button(scene, box, name + "Confirm", "Confirm", Anchor.Bottom, new Vector2(-125, -28), new Vector2(220, ButtonHeight),
                 Palette.Confirm).AddListener(() => family.Settle(manager, 1));
