@@ -39,7 +39,7 @@ internal static class ArmoryScreen
         var page = new FamilyPage(scene, root, inventory, activation, fighters, dialogs);
         for (int f = 0; f < managers.Length; f++) pages[f] = managers[f].Accept(page);
         var back = Button(scene, root, "ArmoryBack", "Back", Anchor.BottomLeft, new Vector2(64, -48), new Vector2(160, ButtonHeight),
-            Palette.Disabled, "Esc");
+            Palette.Disabled, EscKey);
         return new Built(root, pages, tabs, back, dialogs.ToArray());
     }
 
@@ -251,7 +251,7 @@ internal static class ArmoryScreen
             Button(scene, box, name + "Confirm", "Confirm", Anchor.Bottom, new Vector2(-125, -28), new Vector2(220, ButtonHeight),
                 Palette.Confirm).AddListener(() => family.Settle(manager, 1));
             var cancel = Button(scene, box, name + "Cancel", "Cancel", Anchor.Bottom, new Vector2(125, -28), new Vector2(220, ButtonHeight),
-                Palette.Danger);
+                Palette.Danger, EscKey);
             cancel.AddListener(() => family.Settle(manager, 0));
 
             string alertName = family.NotEnoughMoneyPanelName;
@@ -261,7 +261,7 @@ internal static class ArmoryScreen
             Label(scene, alert, alertName + "Hint", "Win battles or watch an advert.", Anchor.Top, new Vector2(0, 96), new Vector2(500, 32),
                 Body, TextAlign.Centre, Palette.SecondaryText);
             var close = Button(scene, alert, alertName + "Close", "Close", Anchor.Bottom, new Vector2(0, -28), new Vector2(220, ButtonHeight),
-                Palette.Disabled);
+                Palette.Disabled, EscKey);
             close.AddListener(manager.CloseNotEnoughMoneyPanel);
 
             family.FinalTransactionPanel(manager) = shade;

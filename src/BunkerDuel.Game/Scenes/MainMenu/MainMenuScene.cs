@@ -141,7 +141,8 @@ public static class MainMenuScene
         settings.MuteButton = Toggle(scene, box, "MuteButton", "Sound: on", 150, toggle, settings.ToggleMute);
         settings.FullscreenButton = Toggle(scene, box, "FullscreenButton", "Fullscreen: off", 210, toggle, settings.ToggleFullscreen);
         settings.FrameRateButton = Toggle(scene, box, "FrameRateButton", "Frame rate: hidden", 270, toggle, settings.ToggleFrameRate);
-        close = Button(scene, box, "SettingsClose", "Close", Anchor.Bottom, new Vector2(0, -24), new Vector2(220, ButtonHeight), Palette.Disabled);
+        close = Button(scene, box, "SettingsClose", "Close", Anchor.Bottom, new Vector2(0, -24), new Vector2(220, ButtonHeight), Palette.Disabled,
+            EscKey);
         close.AddListener(() => dim.SetActive(false));
         dim.SetActive(false);
         return dim;
@@ -168,7 +169,7 @@ public static class MainMenuScene
         Button(scene, box, "LastFighterSwitchOff", "Switch off", Anchor.Bottom, new Vector2(-125, -28), new Vector2(220, ButtonHeight),
             Palette.Danger).AddListener(fighters.SwitchOffAnyway);
         keepOn = Button(scene, box, "LastFighterKeepOn", "Keep it on", Anchor.Bottom, new Vector2(125, -28), new Vector2(220, ButtonHeight),
-            Palette.Confirm);
+            Palette.Confirm, EscKey);
         keepOn.AddListener(fighters.KeepOn);
         dim.SetActive(false);
         return dim;
@@ -183,10 +184,10 @@ public static class MainMenuScene
             Body, TextAlign.Centre, Palette.SecondaryText);
         Label(scene, box, "ResetLine2", "go back to those of a new game.", Anchor.Top, new Vector2(0, 114), new Vector2(540, 28),
             Body, TextAlign.Centre, Palette.SecondaryText);
-        Button(scene, box, "ResetConfirm", "Reset", Anchor.Bottom, new Vector2(-130, -28), new Vector2(220, ButtonHeight), Palette.Danger)
+        Button(scene, box, "ResetConfirm", "Reset", Anchor.Bottom, new Vector2(-135, -28), new Vector2(250, ButtonHeight), Palette.Danger)
             .AddListener(screens.ConfirmReset);
-        keepProgress = Button(scene, box, "ResetCancel", "Keep progress", Anchor.Bottom, new Vector2(130, -28), new Vector2(220, ButtonHeight),
-            Palette.Disabled);
+        keepProgress = Button(scene, box, "ResetCancel", "Keep progress", Anchor.Bottom, new Vector2(135, -28), new Vector2(250, ButtonHeight),
+            Palette.Disabled, EscKey);
         keepProgress.AddListener(screens.CancelReset);
         dim.SetActive(false);
         return dim;
