@@ -34,8 +34,7 @@ internal sealed class WorldPainter
             Offset = new Vector2(width / 2f, height / 2f),
             Target = new Vector2(at.X, -at.Y),
             Rotation = 0,
-            // Tall enough for the view's height and wide enough for its width, whichever needs more room.
-            Zoom = MathF.Min(height / MathF.Max(view.Height, 0.01f), view.MinWidth > 0 ? width / view.MinWidth : float.MaxValue),
+            Zoom = view.PixelsPerUnit(width, height),
         };
 
         // Filled again every frame, never made anew: a steady frame allocates nothing.

@@ -68,18 +68,30 @@ public sealed class FeedbackTests
         Assert.True(effect.IsDestroyed);
     }
 
+    // ZAzuz counts up to a rise, from the frame it comes, and then shows the store's number as the rules write it; a fall
+    // and the score show at once.
     [Fact]
-    public void The_hud_shows_the_stores_zazuz_and_the_score_and_follows_them()
+    public void The_hud_counts_zazuz_up_to_the_stores_and_shows_the_score_at_once()
     {
         using var battle = new BattleGame(store => store.ZAzuz = 4321);
         battle.Frames(1);
         Assert.Equal("4321", battle.Label("ZazuzValue"));
         Assert.Equal("0", battle.Label("ScoreText"));
-        battle.Store.ZAzuz = 5000;
+
+        battle.Store.ZAzuz = 12_004_321;
         battle.Hud.CurrentScore = 250;
         battle.Frames(1);
-        Assert.Equal("5000", battle.Label("ZazuzValue"));
+        float first = float.Parse(battle.Label("ZazuzValue"), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(first, 4322, 12_004_320);
         Assert.Equal("250", battle.Label("ScoreText"));
+        battle.Frames(6);
+        Assert.True(float.Parse(battle.Label("ZazuzValue"), System.Globalization.CultureInfo.InvariantCulture) > first);
+
+        battle.Seconds(0.6);
+        Assert.Equal(NumberText.Of(12_004_321f), battle.Label("ZazuzValue"));
+        battle.Store.ZAzuz = 100;
+        battle.Frames(1);
+        Assert.Equal("100", battle.Label("ZazuzValue"));
     }
 
     // The launch buttons say how many are left and stop inviting a press at none.
