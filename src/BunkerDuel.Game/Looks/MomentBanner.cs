@@ -54,7 +54,7 @@ public sealed class MomentBanner : Behaviour
         Box?.SetActive(true);
         foreach (var (widget, full) in colours)
         {
-            var colour = full.WithAlpha(full.A * opacity);
+            var colour = full.WithAlpha(full.A / 255f * opacity);
             if (widget is Image image) image.Colour = colour;
             else ((Text)widget).Colour = colour;
         }

@@ -3,6 +3,7 @@ using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Air.StrikeConsole;
 using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Scenes;
 using BunkerDuel.Game.Ground.Enemy;
 using BunkerDuel.Game.Scenes.Stage1.Tuning;
 using BunkerDuel.Game.Tests.Progress;
@@ -149,5 +150,81 @@ public sealed class FeedbackTests
         battle.Click("ResumeButton");
         battle.Seconds(70);
         Assert.Equal("Strike", button.Label);
+    }
+
+    // The bunker's fall moves every number it touches in the frame it happens: score, ZAzuz, the stocks' buttons.
+    [Fact]
+    public void Every_number_the_bunkers_fall_touches_changes_in_the_frame_of_the_fall()
+    {
+        using var battle = new BattleGame(store => store.ZAzuz = 1000);
+        battle.StopEnemyAir();
+        battle.Seconds(3.2);
+        battle.Tap(VirtualButtonNames.CruiseMissile);
+        battle.Frames(1);
+        Assert.Equal("Cruise missile x2", battle.Find("CruiseMissileButton").GetComponent<Button>()!.Label);
+
+        battle.Bunker.Damage(BunkerLevel1.StartHealth);
+        battle.Frames(1);
+
+        Assert.Equal("50000", battle.Label("ScoreText"));
+        Assert.NotEqual("1000", battle.Label("ZazuzValue"));
+        Assert.Equal("Cruise missile x3", battle.Find("CruiseMissileButton").GetComponent<Button>()!.Label);
+        Assert.Equal("+50,000 ZAzuz, stocks refilled", battle.Label("VictoryDetail"));
+        Assert.True(battle.Shown("VictoryBox"));
+    }
+
+    // A banner holds two real seconds even over a battle that stops with it, then fades; one that comes meanwhile waits.
+    [Fact]
+    public void A_moments_banner_holds_two_seconds_then_fades_and_the_next_one_waits_its_turn()
+    {
+        using var battle = new BattleGame();
+        battle.StopEnemyAir();
+        battle.Castle.Damage(battle.Castle.Health);
+        var rewards = PlayerRewardManager.current!;
+        battle.Scene.Instantiate(rewards.LevelUp!, Vector3.Zero, 0f);
+        battle.Frames(1);
+        Assert.Equal(0f, battle.TimeScale);
+        Assert.True(battle.Shown("CastleFallBox"));
+        Assert.False(battle.Shown("LevelUpBox"));
+
+        battle.Seconds(1.9);
+        Assert.Equal(Palette.Danger, battle.Find("CastleFallFill").GetComponent<Image>()!.Colour);
+        battle.Seconds(0.3);
+        Assert.True(battle.Find("CastleFallFill").GetComponent<Image>()!.Colour.A < Palette.Danger.A);
+        Assert.False(battle.Shown("LevelUpBox"));
+        battle.Seconds(0.3);
+        Assert.Equal(0, battle.Count("CastleFall"));
+        Assert.True(battle.Shown("LevelUpBox"));
+        battle.Seconds(2.5);
+        Assert.Equal(0, battle.Count("LevelUp"));
+    }
+
+    // The console gives way to an end panel, and a continue does not bring it back over the field.
+    [Theory]
+    [InlineData("OopsPanel")]
+    [InlineData("GameOverPanel")]
+    public void The_strike_console_closes_when_an_end_panel_opens_and_stays_closed_after_a_continue(string panel)
+    {
+        using var battle = new BattleGame();
+        battle.Click("StrikeConsoleButton");
+        Assert.True(battle.Shown("StrikeConsole"));
+        if (panel == "OopsPanel")
+        {
+            PlayerAircraftInventoryManager.current!.LiveAircrafts = 0;
+            PlayerAircraftInventoryManager.current.DisplayLiveAircrafts();
+        }
+        else
+        {
+            battle.Castle.Damage(battle.Castle.Health);
+        }
+        battle.Frames(1);
+        Assert.False(battle.Shown("StrikeConsole"));
+        battle.Tap(VirtualButtonNames.StrikeConsole);
+        Assert.False(battle.Shown("StrikeConsole"));
+
+        battle.Click(panel + "Continue");
+        battle.Frames(2);
+        Assert.Equal(1f, battle.TimeScale);
+        Assert.False(battle.Shown("StrikeConsole"));
     }
 }

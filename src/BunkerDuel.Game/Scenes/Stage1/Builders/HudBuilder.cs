@@ -66,7 +66,7 @@ public static class HudBuilder
         Label(scene, bar, "EnemyBunkerCaption", "Enemy bunker", Anchor.TopLeft, new Vector2(BunkerSlotX, UpperRowY),
             new Vector2(BunkerBarSize.X, 24), Small, colour: Palette.SecondaryText);
         var pause = Button(scene, bar, "PauseButton", PauseControl.PauseLabel, Anchor.Right, new Vector2(-12, 0), new Vector2(124, 44),
-            Palette.Disabled, "P");
+            keyHint: "P");
 
         var stocks = Panel(scene, root, "Stocks", Anchor.Bottom, StocksOffset, StocksSize, Palette.PanelSolid).Object;
         var aircraft = Stock<PlayerAircraftInventoryManager>(scene, stocks, 0, "Aircraft", Icons.Aircraft, out var aircraftIcons);
@@ -91,9 +91,9 @@ public static class HudBuilder
         manager.HighscoreInGameOverPanel = panels.GameOverHighScore;
         manager.PseudoWarriorAircraft = SpawnMarker(scene, "PseudoWarriorAircraft", ctx.Spawns.PlayerAircraft.Transform.Position,
             "Fighter spawn", Palette.PlayerBody, 1);
-        // Inside the narrowest view of the field, label and all, at the height of the enemy's middle lane.
+        // Inside the narrowest view of the field, label and all, under the enemy's lowest lane and the spacecraft's way in.
         manager.PseudoEnemyAircraft = SpawnMarker(scene, "PseudoEnemyAircraft",
-            new Vector3(FieldTuning.CameraWidth / 2 - 2, ctx.Spawns.EnemyAircraft[1].Transform.Position.Y, 0), "Enemy aircraft",
+            new Vector3(FieldTuning.CameraWidth / 2 - 2, ctx.Spawns.EnemyAircraft[0].Transform.Position.Y - 1, 0), "Enemy aircraft",
             Palette.EnemyBody, -1);
 
         var fighterless = root.AddComponent<NoFighterNotice>();
