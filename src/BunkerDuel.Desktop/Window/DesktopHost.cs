@@ -1,5 +1,6 @@
 using System.Numerics;
 using BunkerDuel.Desktop.Audio;
+using BunkerDuel.Desktop.Replay;
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.Audio;
 using BunkerDuel.Engine.Input;
@@ -34,17 +35,24 @@ internal sealed class DesktopHost
     private readonly List<string> pressedKeys = new();
     private readonly UiTree ui = new();
 
-    // While it plays, the keyboard and the mouse only watch.
+    // While it plays, or a replay does, the keyboard and the mouse only watch.
     private readonly IInputSource? player;
+    private readonly ReplayRecorder? recorder;
+    private readonly ReplayPlayer? replay;
 
-    private DesktopHost(Engine.Game game, Log log, IInputSource? player)
+    private DesktopHost(Engine.Game game, Log log, IInputSource? player, ReplayRecorder? recorder, ReplayPlayer? replay)
     {
         this.game = game;
         this.log = log;
         this.player = player;
+        this.recorder = recorder;
+        this.replay = replay;
     }
 
-    public static int Run(IWindowSystem windows, Func<IAudioDevice, GameServices> services, string scene, LaunchOptions options, Log log)
+    /// <param name="recorder">Hears the run for a replay, after the player has acted.</param>
+    /// <param name="replay">Plays a recorded run at the display's pace, each frame as long as the recorded one; the window closes at its end.</param>
+    public static int Run(IWindowSystem windows, Func<IAudioDevice, GameServices> services, string scene, LaunchOptions options, Log log,
+        ReplayRecorder? recorder = null, ReplayPlayer? replay = null)
     {
         // Before the window opens, in case opening it moves the working folder.
         string? screenshot = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot);
@@ -63,7 +71,9 @@ internal sealed class DesktopHost
             var game = new Engine.Game(services(audio));
             game.LoadSceneNow(scene);
             var player = options.Autoplay ? new Autoplayer(new AutoplaySettings(options.Battles), game.Input) : null;
-            return new DesktopHost(game, log, player).Loop(options.Seconds, screenshot);
+            recorder?.Attach(game);
+            replay?.Attach(game);
+            return new DesktopHost(game, log, player, recorder, replay).Loop(options.Seconds, screenshot);
         }
         finally
         {
@@ -84,19 +94,22 @@ internal sealed class DesktopHost
         while (true)
         {
             // A closing window still draws once more, so the screenshot shows the state it closed on.
-            bool closing = Raylib.WindowShouldClose() || game.QuitRequested;
+            bool closing = Raylib.WindowShouldClose() || game.QuitRequested || replay is { IsOver: true };
             if (!closing)
             {
-                if (player is null) ReadInput();
-                else player.BeforeFrame(game);
                 // The engine's clock caps a long frame (a hitch, a dragged window).
-                game.Frame(Raylib.GetFrameTime());
+                float frameSeconds = replay?.NextSeconds ?? Raylib.GetFrameTime();
+                if (replay is not null) replay.BeforeFrame(game);
+                else if (player is null) ReadInput();
+                else player.BeforeFrame(game);
+                recorder?.BeforeFrame(game);
+                game.Frame(frameSeconds);
                 game.Audio.Update();
             }
 
             int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
             ui.Layout(game.Scene, width, height);
-            bool last = closing || (seconds is { } s && game.Time.UnscaledTime >= s);
+            bool last = closing || (seconds is { } s && game.Time.UnscaledTime >= s) || replay is { IsOver: true };
 
             Raylib.BeginDrawing();
             Draw(width, height);
