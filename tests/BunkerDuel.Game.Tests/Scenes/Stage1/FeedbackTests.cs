@@ -48,6 +48,8 @@ public sealed class FeedbackTests
         var token = battle.Scene.Objects.Single(o => o.Name == "Token" && !o.IsDestroyed);
         Assert.Contains(token.GetComponent<Look>()!.Shapes, s => s.Text == "+200");
         Assert.Equal(1, battle.Count("Explosion"));
+        // Drawn over the explosion it rises from.
+        Assert.True(token.GetComponent<Look>()!.Order > battle.Find("Explosion").GetComponent<Look>()!.Order);
 
         battle.Castle.Damage(battle.Castle.Health);
         battle.Frames(1);
@@ -226,5 +228,46 @@ public sealed class FeedbackTests
         battle.Frames(2);
         Assert.Equal(1f, battle.TimeScale);
         Assert.False(battle.Shown("StrikeConsole"));
+    }
+
+    // With no fighter switched on, nothing on the screen pretends one will fly; with one, its controls are live, the bomb's too.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_aircrafts_controls_and_stock_say_whether_a_fighter_will_fly(bool fighter)
+    {
+        using var battle = new BattleGame(store => store.FA1ActiveInGame = fighter);
+        battle.Frames(1);
+        var controls = new[] { "UpButton", "DownButton", "CruiseMissileButton", "AirToAirMissileButton", "BombButton" }
+            .Select(name => battle.Find(name).GetComponent<Button>()!).ToList();
+        Assert.All(controls, c => Assert.Equal(fighter, c.Interactable));
+        Assert.Equal(fighter, battle.Shown("AircraftIcon0"));
+        Assert.Equal(!fighter, battle.Shown("AircraftNone"));
+        Assert.Equal(fighter, battle.Shown("PseudoWarriorAircraft"));
+        var bomb = controls[^1];
+        if (fighter)
+        {
+            Assert.Equal("Bomb: no limit", bomb.Label);
+            Assert.NotEqual(Palette.Disabled, bomb.Colour);
+            Assert.Equal("Cruise missile x3", controls[2].Label);
+        }
+        else
+        {
+            Assert.All(controls.Skip(2), c => Assert.Equal("No fighter", c.Label));
+        }
+        // The launches' counts never bring a disabled control back to life.
+        battle.Seconds(2);
+        Assert.All(controls, c => Assert.Equal(fighter, c.Interactable));
+    }
+
+    // The top bar and the bunker's bar are drawn over the panels' shade: the battle's numbers and Pause stay in view.
+    [Fact]
+    public void The_top_bar_stands_above_every_panel()
+    {
+        using var battle = new BattleGame();
+        var bar = battle.Find("TopBar").GetComponent<Panel>()!;
+        foreach (var panel in new[] { "PausePanel", "OopsPanel", "GameOverPanel", "StrikeConsole" })
+            Assert.True(bar.SortOrder > battle.Find(panel).GetComponent<Panel>()!.SortOrder, panel);
+        Assert.True(battle.Bunker.Health_UI!.SortOrder >= bar.SortOrder);
     }
 }

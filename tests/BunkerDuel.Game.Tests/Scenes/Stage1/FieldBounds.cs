@@ -8,7 +8,10 @@ namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 /// <summary>Where an object and its children are drawn: the box around their looks' shapes, in the field and on the screen.</summary>
 internal static class FieldBounds
 {
-    /// <summary>Around every shape but text, in the coordinates of the object's own position (a template's are its own).</summary>
+    /// <summary>
+    /// Around every shape, in the coordinates of the object's own position (a template's are its own); a text as the
+    /// window draws it, its width from the font's measure.
+    /// </summary>
     public static (Vector2 Min, Vector2 Max) Of(SceneObject root)
     {
         var min = new Vector2(float.MaxValue);
@@ -51,6 +54,11 @@ internal static class FieldBounds
             case ShapeKind.Line:
                 yield return shape.Centre;
                 yield return shape.Centre + shape.Size;
+                break;
+            case ShapeKind.Text when !string.IsNullOrEmpty(shape.Text):
+                var text = new Vector2(LayoutCheck.TextWidth(shape.Text, shape.Size.Y) / 2, shape.Size.Y / 2);
+                yield return shape.Centre - text;
+                yield return shape.Centre + text;
                 break;
         }
     }

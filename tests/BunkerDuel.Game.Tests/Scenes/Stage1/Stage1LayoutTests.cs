@@ -50,6 +50,7 @@ public sealed class Stage1LayoutTests
             battle.Find(panel + "Earned").GetComponent<Text>()!.Value = "ZAzuz earned: 2,000,000,000";
             LayoutCheck.Check(battle.Scene, width, height, panel);
             Apart(battle, width, height, panel + "Box", "TopBar");
+            NoGaps(battle, panel + "Box", width, height);
             battle.Find(panel).SetActive(false);
         }
 
@@ -101,6 +102,15 @@ public sealed class Stage1LayoutTests
                 Assert.False(range.Overlaps(rect), $"{fighter.Name} flies under {name} at {width}x{height}: {range} and {rect}");
         }
 
+        // The spawn markers, names and all, inside the narrowest view.
+        foreach (var marker in new[] { battle.Hud.PseudoWarriorAircraft!, battle.Hud.PseudoEnemyAircraft! })
+        {
+            var at = marker.Transform.Position;
+            var (min, max) = FieldBounds.Of(marker);
+            var drawn = FieldBounds.OnScreen(camera, new Vector2(at.X, at.Y) + min, new Vector2(at.X, at.Y) + max, width, height);
+            Assert.True(new UiRect(0, 0, width, height).Encloses(drawn), $"{marker.Name} leaves the screen at {width}x{height}: {drawn}");
+        }
+
         var aircraft = battle.Scene.FindObjectOfType<EnemyAircraftSpawnerScript>()!;
         var spacecraft = battle.Scene.FindObjectOfType<EnemySpacecraftSpawnerScript>()!;
         var flyers = aircraft.EnemyAircrafts.SelectMany(t => aircraft.EnemyAircraftsSpawner.Select(s => (t!, s!)))
@@ -130,6 +140,21 @@ public sealed class Stage1LayoutTests
             var drawn = FieldBounds.OnScreen(camera, new Vector2(at.X, at.Y) + min, new Vector2(at.X, at.Y) + max, width, height);
             Assert.False(console.Overlaps(drawn), $"the console covers the {name} at {width}x{height}: {console} and {drawn}");
         }
+    }
+
+    // Row after row from the title down to the buttons: no hole where a control could have been, none at the bottom.
+    private static void NoGaps(BattleGame battle, string box, int width, int height)
+    {
+        var outer = Rect(battle, box, width, height);
+        var rows = battle.Find(box).Transform.Children.Select(c => c.Object.GetComponent<Widget>()).OfType<Widget>()
+            .Select(w => UiLayout.RectOf(w, width, height)).OrderBy(r => r.Y).ToList();
+        float most = 24 * UiLayout.Scale(width, height), bottom = outer.Y;
+        foreach (var row in rows)
+        {
+            Assert.True(row.Y - bottom <= most, $"{box} has a gap of {row.Y - bottom:0} pixels above the row at {row.Y:0}");
+            bottom = MathF.Max(bottom, row.Bottom);
+        }
+        Assert.True(outer.Bottom - bottom <= most, $"{box} has a gap of {outer.Bottom - bottom:0} pixels at its bottom");
     }
 
     private static void Longest(BattleGame battle)
