@@ -42,7 +42,7 @@ public sealed class MenuScreens : Behaviour
     {
         foreach (var dialog in Dialogs)
             dialog.Replaces?.SetActive(!dialog.Box.ActiveSelf);
-        if (Game.Buttons.GetButtonDown(VirtualButtonNames.MainMenu)) Back();
+        if (Game.Buttons.GetButtonDown(VirtualButtonNames.Back)) Back();
         // The banner is drawn over the screen: it goes while a dialog dims everything else.
         bool up = TopDialog() is not null;
         if (up == dialogWasUp) return;

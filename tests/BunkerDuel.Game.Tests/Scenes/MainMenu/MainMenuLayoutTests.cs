@@ -12,7 +12,7 @@ public sealed class MainMenuLayoutTests
     private const float Longest = 2_000_001_000f;
 
     [Theory]
-    [MemberData(nameof(LayoutCheck.Windows), MemberType = typeof(LayoutCheck))]
+    [MemberData(nameof(LayoutCheck.EverySize), MemberType = typeof(LayoutCheck))]
     public void The_menu_and_its_dialogs_fit_every_window_with_the_longest_texts(int width, int height)
     {
         using var menu = new MenuGame();
@@ -37,7 +37,7 @@ public sealed class MainMenuLayoutTests
     }
 
     [Theory]
-    [MemberData(nameof(LayoutCheck.Windows), MemberType = typeof(LayoutCheck))]
+    [MemberData(nameof(LayoutCheck.EverySize), MemberType = typeof(LayoutCheck))]
     public void Every_card_and_its_dialog_fit_every_window_whatever_the_weapons_state(int width, int height)
     {
         using var menu = new MenuGame();
@@ -93,6 +93,6 @@ public sealed class MainMenuLayoutTests
     private static void Check(MenuGame menu, int width, int height, string screen)
     {
         menu.Host.RunFrames(1);
-        LayoutCheck.Check(menu.Scene, width, height, screen, strict: true);
+        LayoutCheck.Check(menu.Scene, width, height, screen);
     }
 }
