@@ -3,7 +3,7 @@ using BunkerDuel.Game.Sound;
 
 namespace BunkerDuel.Game.Scenes;
 
-/// <summary>The six sounds, synthesized once per run however often a scene that lists them is built.</summary>
+/// <summary>The game's sounds, synthesized once per run however often a scene that lists them is built.</summary>
 public static class GameSounds
 {
     private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> Clips = new(() =>
@@ -18,6 +18,7 @@ public static class GameSounds
         [SoundNames.Blast] = 0.9f,
         [SoundNames.MissileFly] = 0.7f,
         [SoundNames.GameOver] = 0.8f,
+        [SoundNames.Purchase] = 0.6f,
     };
 
     /// <summary>Fresh entries for an audio manager's list.</summary>
