@@ -5,10 +5,10 @@ using System.Security.Cryptography;
 namespace BunkerDuel.Reliability;
 
 /// <summary>
-/// The program's other inputs, given badly, as a process: replay files cut short, with bytes changed and with their
-/// body changed under a matching checksum, and command lines that make no sense. Each must end in time with a clear
-/// message on stderr and a failing exit code, never with an exception's trace; a bad command line must write nothing.
-/// The game has no settings file yet; this is where its garbage belongs once it has one.
+/// The program's other inputs, given badly: settings files with garbage (see <see cref="BadSettingsFiles"/>), and as a
+/// process replay files cut short, with bytes changed and with their body changed under a matching checksum, and command
+/// lines that make no sense. Each must end in time with a clear message on stderr and a failing exit code, never with an
+/// exception's trace; a bad command line must write nothing.
 /// </summary>
 internal static class BadInput
 {
@@ -20,9 +20,10 @@ internal static class BadInput
         try
         {
             var random = new Random(seed);
+            bool settings = BadSettingsFiles.Run(output, folder.FullName, random, run => Problem(run, expectedCodes: [0, 1, 2]));
             bool replays = Replays(output, folder.FullName, random);
             bool lines = CommandLines(output, folder.FullName, random);
-            bool ok = replays && lines;
+            bool ok = settings && replays && lines;
             output.WriteLine(ok ? "bad input: passed" : "bad input: FAILED");
             return ok;
         }
@@ -58,7 +59,7 @@ internal static class BadInput
         {
             var changed = (byte[])body.Clone();
             int at = random.Next(changed.Length);
-            changed[at] = i % 4 == 0 ? (byte)0xFF : (byte)random.Next(256);
+            changed[at] = i % 4 == 0 ? (byte)0xFF : (byte)(changed[at] ^ random.Next(1, 256));
             cases.Add(("body byte " + at + " changed, checksum matching", Sealed(line, changed)));
         }
         cases.Add(("body cut in half, checksum matching", Sealed(line, body[..(body.Length / 2)])));
@@ -71,7 +72,10 @@ internal static class BadInput
             string path = Path.Combine(folder, "bad.replay");
             File.WriteAllBytes(path, content);
             var run = GameProcess.Run(["--headless", "--replay", path, "--data-dir", Path.Combine(folder, "replaying")], Timeout);
-            if (Problem(run, expectedCodes: [1, 2]) is not { } problem) continue;
+            // Under a matching checksum a changed byte may be one the run does not depend on: then it plays to the end and
+            // says whether it matched; a file whose checksum fails must be refused.
+            bool sealedAgain = what.EndsWith("checksum matching", StringComparison.Ordinal);
+            if (Problem(run, expectedCodes: sealedAgain ? [0, 1, 2] : [1, 2]) is not { } problem) continue;
             failed++;
             output.WriteLine("    replay " + what + ": " + problem);
         }
@@ -147,7 +151,7 @@ internal static class BadInput
         if (!run.InTime) return "it did not end within " + Timeout.TotalSeconds + " s";
         if (run.Err.Contains("Unhandled exception", StringComparison.Ordinal) || run.Err.Contains("\n   at ", StringComparison.Ordinal))
             return "it ended with an exception: " + run.Err.Trim().Split('\n')[0];
-        if (!expectedCodes.Contains(run.Code)) return "exit code " + run.Code;
+        if (!expectedCodes.Contains(run.Code)) return "exit code " + run.Code + " (" + (run.Err + run.Out).Trim().Replace('\n', ' ') + ")";
         if (run.Code != 0 && run.Err.Trim().Length == 0) return "it failed without saying why";
         return null;
     }
