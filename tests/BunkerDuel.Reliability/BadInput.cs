@@ -128,7 +128,8 @@ internal static class BadInput
             // A fresh home for each, so that a data folder written where none may be is seen.
             var home = Directory.CreateDirectory(Path.Combine(folder, "home"));
             var environment = new Dictionary<string, string> { ["HOME"] = home.FullName, ["XDG_DATA_HOME"] = Path.Combine(home.FullName, "data"), ["DISPLAY"] = "" };
-            var run = GameProcess.Run(args, Timeout, environment: environment);
+            // In a folder of its own: a random line may name a relative folder to write in.
+            var run = GameProcess.Run(args, Timeout, environment: environment, folder: home.FullName);
             string? problem = Problem(run, expectedCodes: [0, 1, 2]);
             if (problem is null && run.Code == 2)
             {

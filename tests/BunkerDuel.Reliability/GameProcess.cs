@@ -10,10 +10,12 @@ internal static class GameProcess
     // The same runtime host that runs this program.
     private static string Host => Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet" ? path : "dotnet";
 
-    public static Process Start(IEnumerable<string> args, IDictionary<string, string>? environment = null)
+    /// <param name="folder">Its working folder; this process's unless given.</param>
+    public static Process Start(IEnumerable<string> args, IDictionary<string, string>? environment = null, string? folder = null)
     {
         var start = new ProcessStartInfo(Host)
         {
+            WorkingDirectory = folder ?? "",
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,
@@ -28,9 +30,9 @@ internal static class GameProcess
 
     /// <summary>Runs it to the end (or kills it after the timeout): exit code, stdout, stderr and whether it finished in time.</summary>
     public static (int Code, string Out, string Err, bool InTime) Run(IEnumerable<string> args, TimeSpan timeout, string? input = null,
-        IDictionary<string, string>? environment = null)
+        IDictionary<string, string>? environment = null, string? folder = null)
     {
-        using var p = Start(args, environment);
+        using var p = Start(args, environment, folder);
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (input is not null) p.StandardInput.Write(input);
