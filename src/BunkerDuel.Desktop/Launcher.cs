@@ -12,6 +12,7 @@ using BunkerDuel.Game.Autoplay;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Scenes;
+using BunkerDuel.Game.Settings;
 
 namespace BunkerDuel.Desktop;
 
@@ -90,7 +91,7 @@ internal static class Launcher
             return options.Headless
                 ? HeadlessRun.Run(Services(new SilentAudio(), headless: true), scene, options.Seconds!.Value, AutoplayOf(options), stdout,
                     stderrIsTerminal ? stderr : null)
-                : DesktopHost.Run(windows, audio => Services(audio, headless: false), scene, options, log);
+                : DesktopHost.Run(windows, audio => Services(audio, headless: false), scene, options, new SettingsStore(new GameSettings()), log);
         }
         catch (Exception e)
         {
