@@ -34,7 +34,14 @@ internal readonly record struct ControlLine(string Does, string Keys, string Pad
 
     private static string PadOf(IReadOnlyList<ControlRow> rows)
     {
-        var names = rows.SelectMany(r => r.Stick == PadStick.None ? r.Pad.Select(ControlTable.PadName) : [ControlTable.StickName(r.Stick), .. r.Pad.Select(ControlTable.PadName)]);
+        var names = new List<string>();
+        foreach (var row in rows)
+        {
+            if (row.Stick != PadStick.None) names.Add(ControlTable.StickName(row.Stick));
+            // The d-pad's directions of one row read as the d-pad.
+            bool dpad = row.Pad.Count(ControlTable.IsDpad) > 1;
+            names.AddRange(row.Pad.Select(b => dpad && ControlTable.IsDpad(b) ? ControlTable.PadHint(b) : ControlTable.PadName(b)));
+        }
         string text = string.Join(", ", names.Distinct());
         var note = rows.Select(r => r.PadNote).OfType<string>().FirstOrDefault();
         return note is null || text.Length == 0 ? text : text + " (" + note + ")";

@@ -27,13 +27,14 @@ internal static class ControlTable
             { Keys = [KeyboardKey.Escape], Pad = [GamepadButton.RightFaceRight] },
         new("Press an on-screen button", Command: ControlCommand.Press)
             { Mouse = "Left mouse button", Pad = [GamepadButton.RightFaceDown], PadNote = "on the highlighted button" },
+        // Up and down too where no fighter flies: the fighter's rows hold them.
         new("Move the highlight between on-screen buttons", Command: ControlCommand.MoveHighlight)
-            { Pad = [GamepadButton.LeftFaceLeft, GamepadButton.LeftFaceRight], PadNote = "up and down too where no fighter flies" },
+            { Pad = [GamepadButton.LeftFaceLeft, GamepadButton.LeftFaceRight], PadNote = "in a battle: left and right" },
         new("Fullscreen on and off", Command: ControlCommand.Fullscreen) { Keys = [KeyboardKey.F11] },
         new("Show and hide these controls", Command: ControlCommand.ShowControls)
             { Keys = [KeyboardKey.F1], Characters = ['?'], Pad = [GamepadButton.MiddleLeft] },
         // Raylib's own: it takes the picture itself, so no map of ours holds the key.
-        new("Save a screenshot in the folder the game started from") { Keys = [KeyboardKey.F12] },
+        new("Take a screenshot") { Keys = [KeyboardKey.F12] },
     ];
 
     private const string DigitsDo = "Key a digit into the open strike console";
@@ -74,8 +75,9 @@ internal static class ControlTable
     public static string PadName(GamepadButton button) => PadNames.TryGetValue(button, out var name) ? name : button.ToString();
 
     /// <summary>The short name a button's corner shows: the d-pad's four as one.</summary>
-    public static string PadHint(GamepadButton button) =>
-        button is >= GamepadButton.LeftFaceUp and <= GamepadButton.LeftFaceLeft ? "D-pad" : PadName(button);
+    public static string PadHint(GamepadButton button) => IsDpad(button) ? "D-pad" : PadName(button);
+
+    public static bool IsDpad(GamepadButton button) => button is >= GamepadButton.LeftFaceUp and <= GamepadButton.LeftFaceLeft;
 
     public static string StickName(PadStick stick) => stick == PadStick.Up ? "left stick up" : "left stick down";
 

@@ -11,7 +11,7 @@ namespace BunkerDuel.Desktop.Window;
 internal static class ControlsOverlay
 {
     private const float RowHeight = 30, Width = 1120, Pad = 24;
-    private static readonly float[] Columns = [0.42f, 0.33f, 0.25f];
+    private static readonly float[] Columns = [0.4f, 0.28f, 0.32f];
     private const string Title = "Controls", Closing = "F1, ? or Esc closes this (gamepad: Back or B)";
 
     public static void Draw(int width, int height)
@@ -33,10 +33,12 @@ internal static class ControlsOverlay
         {
             y += RowHeight * s;
             if (i % 2 == 0) Raylib.DrawRectangleRec(new Rectangle(x - 6 * s, y, inner + 12 * s, RowHeight * s), Paint.Of(Palette.Card));
-            Row(x, y, inner, s, lines[i].Does, lines[i].Keys, lines[i].Pad.Length == 0 ? "-" : lines[i].Pad, Palette.Text);
+            Row(x, y, inner, s, lines[i].Does, OrDash(lines[i].Keys), OrDash(lines[i].Pad), Palette.Text);
         }
         Text(Closing, new UiRect(x, box.Bottom - (Pad + 20) * s, inner, 20 * s), UiKit.Small * s, Palette.SecondaryText);
     }
+
+    private static string OrDash(string text) => text.Length == 0 ? "-" : text;
 
     private static void Row(float x, float y, float width, float s, string does, string keys, string pad, Colour colour)
     {

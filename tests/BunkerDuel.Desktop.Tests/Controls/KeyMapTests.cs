@@ -31,7 +31,7 @@ public sealed class KeyMapTests
             foreach (var key in row.Keys)
                 Assert.Contains(Named(key), line.Keys.Split(", "));
             foreach (var button in row.Pad)
-                Assert.Contains(ControlTable.PadName(button), line.Pad);
+                Assert.Contains(row.Pad.Count(ControlTable.IsDpad) > 1 ? ControlTable.PadHint(button) : ControlTable.PadName(button), line.Pad);
             foreach (char c in row.Characters) Assert.Contains(c.ToString(), line.Keys.Split(", "));
         }
         foreach (var (key, button) in KeyMap.Bindings)
