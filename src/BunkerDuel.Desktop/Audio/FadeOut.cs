@@ -3,12 +3,14 @@ namespace BunkerDuel.Desktop.Audio;
 /// <summary>
 /// Takes the master volume down to silence before the device closes: a sound cut off mid-wave is heard as a pop, one
 /// faded over a tenth of a second is not. The steps are a few milliseconds apart, shorter than the device's own
-/// buffer, so no single step is heard either.
+/// buffer, so no single step is heard either; and the device is left as long again at silence, for what it had
+/// already mixed to play out before it closes.
 /// </summary>
 internal static class FadeOut
 {
     public const double Seconds = 0.1;
     public const int StepMilliseconds = 4;
+    public const int DrainMilliseconds = 100;
 
     /// <param name="clock">Seconds, from any start.</param>
     /// <param name="sleep">Waits this many milliseconds.</param>
@@ -22,5 +24,6 @@ internal static class FadeOut
             sleep(StepMilliseconds);
         }
         device.MasterVolume = 0;
+        sleep(DrainMilliseconds);
     }
 }

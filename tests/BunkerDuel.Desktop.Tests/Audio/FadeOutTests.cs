@@ -32,7 +32,7 @@ public sealed class FadeOutTests
         Assert.Equal(0, device.Set[^1]);
         Assert.All(device.Set, v => Assert.InRange(v, 0, 0.8f));
         Assert.Equal(device.Set.OrderDescending(), device.Set);
-        Assert.Equal(FadeOut.Seconds, waits.Sum() / 1000.0, 2);
+        Assert.Equal(FadeOut.Seconds, (waits.Sum() - FadeOut.DrainMilliseconds) / 1000.0, 2);
         // No step larger than a tenth of the volume: each is too small to be heard as a click.
         Assert.All(device.Set.Zip(device.Set.Skip(1)), p => Assert.True(p.First - p.Second <= 0.08f + 1e-6f));
     }
