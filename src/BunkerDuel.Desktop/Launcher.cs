@@ -9,6 +9,7 @@ using BunkerDuel.Engine.Logging;
 using BunkerDuel.Engine.Scenes;
 using BunkerDuel.Game.Adverts;
 using BunkerDuel.Game.Autoplay;
+using BunkerDuel.Game.Balance;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Scenes;
@@ -66,7 +67,8 @@ internal static class Launcher
         if (scenes.IndexOf(scene) < 0)
             return Usage(stderr, $"there is no scene named '{scene}'; the scenes are: {string.Join(", ", scenes.Names)}");
 
-        var data = DataFolderOf(options);
+        // The tour plays from a folder of its own, so the player's progress is never touched.
+        var data = options.Tour is null ? DataFolderOf(options) : new DataFolder(Directory.CreateTempSubdirectory("bunkerduel-tour-").FullName);
         var log = new Log();
         log.AddSink(new ConsoleLogSink(stderr));
         if (!data.Ensure(out var folderError))
@@ -74,6 +76,8 @@ internal static class Launcher
         using var logFile = new FileLogSink(Path.Combine(data.Path, LogFileName));
         if (logFile.OpenError is null) log.AddSink(logFile);
         else log.Warning("The log file cannot be written (" + logFile.OpenError + "); logging to stderr only.");
+
+        if (options.Tour is { } tour && !StartTour(tour, data, log)) return Failed;
 
         int seed = options.Seed ?? Environment.TickCount;
         GameServices Services(IAudioDevice audio, bool headless) => new()
@@ -98,6 +102,25 @@ internal static class Launcher
             log.Error("BunkerDuel stopped on an unexpected error: " + e);
             return Failed;
         }
+        finally
+        {
+            if (options.Tour is not null) Directory.Delete(data.Path, recursive: true);
+        }
+    }
+
+    /// <summary>Halfway through the campaign, where the armory has levels to show and the castle falls within minutes.</summary>
+    private static bool StartTour(string folder, DataFolder data, Log log)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error("--tour: the folder " + folder + " cannot be made: " + e.Message);
+            return false;
+        }
+        return BalanceProfiles.Write(data.Path, BalanceProfile.Mid, log);
     }
 
     private static AutoplaySettings? AutoplayOf(LaunchOptions options) =>
@@ -112,6 +135,7 @@ internal static class Launcher
         if (parsed.Kind == CommandKind.Balance && File.Exists(parsed.Balance.Out)) return $"--out: '{parsed.Balance.Out}' is a file, not a folder";
         if (options.Replay is { } replay && !File.Exists(replay))
             return Directory.Exists(replay) ? $"--replay: '{replay}' is a folder, not a replay file" : $"--replay: there is no file '{replay}'";
+        if (options.Tour is { } tour && File.Exists(tour)) return $"--tour: '{tour}' is a file, not a folder";
         return FileToWriteProblem("--screenshot", options.Screenshot) ?? FileToWriteProblem("--record", options.Record);
     }
 

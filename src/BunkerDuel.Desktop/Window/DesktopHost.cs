@@ -2,6 +2,7 @@ using System.Numerics;
 using BunkerDuel.Desktop.Audio;
 using BunkerDuel.Desktop.Controls;
 using BunkerDuel.Desktop.Settings;
+using BunkerDuel.Desktop.Tour;
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.Ads;
 using BunkerDuel.Engine.Audio;
@@ -77,7 +78,9 @@ internal sealed class DesktopHost
             var applier = new SettingsApplier(store, audio as IMasterVolume, new Fullscreen());
             var game = new Engine.Game(services(audio));
             game.LoadSceneNow(scene);
-            var player = options.Autoplay ? new Autoplayer(new AutoplaySettings(options.Battles), game.Input) : null;
+            IInputSource? player = options.Tour is { } tour ? new ScreenTour(Path.GetFullPath(tour), game.Input)
+                : options.Autoplay ? new Autoplayer(new AutoplaySettings(options.Battles), game.Input)
+                : null;
             host = new DesktopHost(game, log, applier, player);
             return host.Loop(options.Seconds, screenshot);
         }
@@ -115,18 +118,21 @@ internal sealed class DesktopHost
             canvas = Canvas.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), MinimumWidth, MinimumHeight);
             MapMouse();
             ui.Layout(game.Scene, canvas.Width, canvas.Height);
-            bool last = closing || (seconds is { } s && game.Time.UnscaledTime >= s);
+            var tour = player as ScreenTour;
+            bool last = closing || (seconds is { } s && game.Time.UnscaledTime >= s) || tour is { Finished: true };
 
             if (canvas.Shrunk) DrawShrunk();
             Raylib.BeginDrawing();
             if (canvas.Shrunk) ShowShrunk();
             else Draw(canvas.Width, canvas.Height);
             bool saved = !last || screenshot is null || Capture(screenshot);
+            if (tour?.ShotDue is { } shot && !Capture(shot)) (last, saved) = (true, false);
             Raylib.EndDrawing();
             if (last)
             {
                 game.Shutdown();
-                return saved ? Launcher.Ok : Launcher.Failed;
+                if (tour is { TimedOut: true }) log.Error("The tour gave up waiting for " + tour.Waiting + ".");
+                return saved && tour is not { TimedOut: true } ? Launcher.Ok : Launcher.Failed;
             }
         }
     }
