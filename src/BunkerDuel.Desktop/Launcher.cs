@@ -1,5 +1,6 @@
 using BunkerDuel.Desktop.Balance;
 using BunkerDuel.Desktop.Headless;
+using BunkerDuel.Desktop.Replay;
 using BunkerDuel.Desktop.Window;
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.Ads;
@@ -46,13 +47,14 @@ internal static class Launcher
             return parsed.Balance.One is { } one
                 ? BalanceBattle.Play(one, parsed.Balance.Seconds, stdout, stderr)
                 : BalanceLab.Run(parsed.Balance, stdout, stderr, stderrIsTerminal);
-        if (NotBuiltYet(parsed) is { } missing)
+        var options = parsed.Options;
+        string? replayProblem = null;
+        using var replay = options.Replay is { } replayFile ? ReplaySession.Open(replayFile, options.DataDir, out replayProblem) : null;
+        if (replayProblem is not null)
         {
-            stderr.WriteLine("BunkerDuel: " + missing + " is not built yet; nothing was run.");
+            stderr.WriteLine("BunkerDuel: " + replayProblem);
             return Failed;
         }
-
-        var options = parsed.Options;
         SceneRegistry scenes;
         try
         {
@@ -63,12 +65,13 @@ internal static class Launcher
             stderr.WriteLine("BunkerDuel: the scenes could not be set up: " + e);
             return Failed;
         }
-        string scene = options.Scene ?? (scenes.Count > 0 ? scenes.NameOf(0) : "");
+        string scene = replay?.Run.Scene ?? options.Scene ?? (scenes.Count > 0 ? scenes.NameOf(0) : "");
         if (scenes.IndexOf(scene) < 0)
             return Usage(stderr, $"there is no scene named '{scene}'; the scenes are: {string.Join(", ", scenes.Names)}");
 
         // The tour plays from a folder of its own, so the player's progress is never touched.
-        var data = options.Tour is null ? DataFolderOf(options) : new DataFolder(Directory.CreateTempSubdirectory("bunkerduel-tour-").FullName);
+        var data = replay?.Data
+            ?? (options.Tour is null ? DataFolderOf(options) : new DataFolder(Directory.CreateTempSubdirectory("bunkerduel-tour-").FullName));
         var log = new Log();
         log.AddSink(new ConsoleLogSink(stderr));
         if (!data.Ensure(out var folderError))
@@ -77,9 +80,20 @@ internal static class Launcher
         if (logFile.OpenError is null) log.AddSink(logFile);
         else log.Warning("The log file cannot be written (" + logFile.OpenError + "); logging to stderr only.");
 
-        if (options.Tour is { } tour && !StartTour(tour, data, log)) return Failed;
+        if (options.Tour is { } tour && !StartTour(tour, data, log))
+        {
+            Directory.Delete(data.Path, recursive: true);
+            return Failed;
+        }
 
-        int seed = options.Seed ?? Environment.TickCount;
+        int seed = replay?.Run.Seed ?? options.Seed ?? Environment.TickCount;
+        string? recordProblem = null;
+        var recorder = options.Record is { } recordFile ? ReplayRecorder.Start(recordFile, data, seed, scene, out recordProblem) : null;
+        if (recordProblem is not null)
+        {
+            log.Error("--record: " + recordProblem + "; nothing was run.");
+            return Failed;
+        }
         GameServices Services(IAudioDevice audio, bool headless) => new()
         {
             Scenes = scenes,
@@ -88,14 +102,18 @@ internal static class Launcher
             Seed = seed,
             Audio = audio,
             Adverts = new HouseAdverts(HouseAdverts.DefaultSeconds, Ad_Manager.BannerPlacement),
-            WaitForSceneLoads = headless,
+            // A scene that switches on the same frame in every run is what lets a replay repeat its recording.
+            WaitForSceneLoads = headless || recorder is not null || replay is not null,
         };
         try
         {
-            return options.Headless
-                ? HeadlessRun.Run(Services(new SilentAudio(), headless: true), scene, options.Seconds!.Value, AutoplayOf(options), stdout,
-                    stderrIsTerminal ? stderr : null)
-                : DesktopHost.Run(windows, audio => Services(audio, headless: false), scene, options, new SettingsStore(new GameSettings()), log);
+            int code = options.Headless
+                ? HeadlessRun.Run(Services(new SilentAudio(), headless: true), scene, options.Seconds, AutoplayOf(options), stdout,
+                    stderrIsTerminal ? stderr : null, recorder, replay?.Player)
+                : DesktopHost.Run(windows, audio => Services(audio, headless: false), scene, options, new SettingsStore(new GameSettings()), log,
+                    recorder, replay?.Player);
+            if (recorder is not null && !recorder.Save(log)) code = Failed;
+            return replay is null ? code : Math.Max(code, replay.Verdict(stderr));
         }
         catch (Exception e)
         {
@@ -136,21 +154,20 @@ internal static class Launcher
         if (options.Replay is { } replay && !File.Exists(replay))
             return Directory.Exists(replay) ? $"--replay: '{replay}' is a folder, not a replay file" : $"--replay: there is no file '{replay}'";
         if (options.Tour is { } tour && File.Exists(tour)) return $"--tour: '{tour}' is a file, not a folder";
-        return FileToWriteProblem("--screenshot", options.Screenshot) ?? FileToWriteProblem("--record", options.Record);
+        if (options.Replay is not null && options.DataDir is { } replayDir && ReplaySession.DataDirProblem(replayDir) is { } held) return held;
+        string data = DataFolderOf(options).Path;
+        return FileToWriteProblem("--screenshot", options.Screenshot, data) ?? FileToWriteProblem("--record", options.Record, data);
     }
 
-    private static string? FileToWriteProblem(string option, string? path)
+    private static string? FileToWriteProblem(string option, string? path, string dataFolder)
     {
         if (path is null) return null;
         if (Directory.Exists(path)) return $"{option}: '{path}' is a folder, not a file";
+        // Written over at the end of the run: never the progress or the log the run keeps in its data folder.
+        string full = Path.GetFullPath(path);
+        if (SaveSystem.FileNames.Append(LogFileName).Any(name => full == Path.Combine(dataFolder, name)))
+            return $"{option}: '{path}' is the game's own file in its data folder";
         return Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(path))) ? null : $"{option}: the folder of '{path}' does not exist";
-    }
-
-    // Read and checked on the command line ahead of the code that does them; until then refused rather than ignored.
-    private static string? NotBuiltYet(ParsedCommandLine parsed)
-    {
-        var options = parsed.Options;
-        return options.Record is not null ? "--record" : options.Replay is not null ? "--replay" : null;
     }
 
     private static DataFolder DataFolderOf(LaunchOptions options) =>

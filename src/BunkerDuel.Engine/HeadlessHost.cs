@@ -22,7 +22,7 @@ public sealed class HeadlessHost
 
     public void RunFrames(int count)
     {
-        for (int i = 0; i < count && !Game.QuitRequested; i++) Step();
+        for (int i = 0; i < count && !Game.QuitRequested; i++) RunFrame(FrameSeconds);
     }
 
     /// <summary>Runs frames until this many seconds of frames have passed, whatever the time scale.</summary>
@@ -31,15 +31,16 @@ public sealed class HeadlessHost
         long frames = (long)Math.Round(seconds / FrameSeconds);
         for (long i = 0; i < frames && !Game.QuitRequested; i++)
         {
-            Step();
+            RunFrame(FrameSeconds);
             if (progress is not null && i % 60 == 0) progress(i * (double)FrameSeconds);
         }
     }
 
-    private void Step()
+    /// <summary>One frame of this duration, the sources acting first: a replay's frames last as long as the recorded ones.</summary>
+    public void RunFrame(float seconds)
     {
         for (int i = 0; i < Sources.Count; i++) Sources[i].BeforeFrame(Game);
-        Game.Frame(FrameSeconds);
+        Game.Frame(seconds);
         Game.Audio.Update();
         Frames++;
     }

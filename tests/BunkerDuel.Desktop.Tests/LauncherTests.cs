@@ -92,6 +92,8 @@ public sealed class LauncherTests : IDisposable
     [InlineData(new[] { "--scene", "NoSuchScene", "--data-dir", "{data}" }, "there is no scene named 'NoSuchScene'")]
     [InlineData(new[] { "--screenshot", "{root}/missing/shot.png", "--data-dir", "{data}" }, "does not exist")]
     [InlineData(new[] { "--record", "{root}/missing/run.replay", "--data-dir", "{data}" }, "--record: the folder of")]
+    [InlineData(new[] { "--record", "{data}/TanksData.sst", "--data-dir", "{data}" }, "is the game's own file in its data folder")]
+    [InlineData(new[] { "--record", "{data}/TanksData.sst.bak", "--data-dir", "{data}" }, "is the game's own file in its data folder")]
     [InlineData(new[] { "--replay", "{root}/none.replay", "--data-dir", "{data}" }, "--replay: there is no file")]
     [InlineData(new[] { "--replay", "{root}", "--data-dir", "{data}" }, "is a folder, not a replay file")]
     [InlineData(new[] { "save", "wipe", "--data-dir", "{data}" }, "unknown save subcommand")]
@@ -124,18 +126,6 @@ public sealed class LauncherTests : IDisposable
         {
             if (Directory.Exists("--headless")) Directory.Delete("--headless", recursive: true);
         }
-    }
-
-    // Declared ahead of the code that does them: refused with a message, not ignored, and nothing is written.
-    [Theory]
-    [InlineData("--record", "{root}/run.replay", "--data-dir", "{data}")]
-    public void What_is_not_built_yet_fails_before_anything_is_written(params string[] args)
-    {
-        Directory.CreateDirectory(root);
-
-        Assert.Equal(1, Run(Fill(args)));
-        Assert.Contains("is not built yet", stderr.ToString());
-        Assert.Empty(Directory.GetFileSystemEntries(root));
     }
 
     [Theory]

@@ -31,4 +31,7 @@ internal sealed record RunSummary(string Scene, double GameSeconds, long Frames,
         autoplay is null ? null : AutoplaySummary.Of(autoplay));
 
     public string ToJson() => JsonSerializer.Serialize(this, Json);
+
+    /// <summary>The battle report as the summary prints it under "battle".</summary>
+    public static string BattleJson(BattleSummary battle) => JsonSerializer.Serialize(battle, Json);
 }

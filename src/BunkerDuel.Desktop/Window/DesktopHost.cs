@@ -1,6 +1,7 @@
 using System.Numerics;
 using BunkerDuel.Desktop.Audio;
 using BunkerDuel.Desktop.Controls;
+using BunkerDuel.Desktop.Replay;
 using BunkerDuel.Desktop.Settings;
 using BunkerDuel.Desktop.Tour;
 using BunkerDuel.Engine;
@@ -42,22 +43,28 @@ internal sealed class DesktopHost
     private Canvas canvas;
     private RenderTexture2D shrunk;
 
-    // While it plays, the keyboard and the mouse only watch.
+    // While it plays, or a replay does, the keyboard and the mouse only watch.
     private readonly IInputSource? player;
+    private readonly ReplayRecorder? recorder;
+    private readonly ReplayPlayer? replay;
 
-    private DesktopHost(Engine.Game game, Log log, SettingsApplier settings, IInputSource? player)
+    private DesktopHost(Engine.Game game, Log log, SettingsApplier settings, IInputSource? player, ReplayRecorder? recorder, ReplayPlayer? replay)
     {
         this.game = game;
         this.log = log;
         this.settings = settings;
         this.player = player;
+        this.recorder = recorder;
+        this.replay = replay;
         hintOf = HintOf;
         covered = Covered;
         onSkip = OnSkip;
     }
 
+    /// <param name="recorder">Hears the run for a replay, after the player has acted.</param>
+    /// <param name="replay">Plays a recorded run at the display's pace, each frame as long as the recorded one; the window closes at its end.</param>
     public static int Run(IWindowSystem windows, Func<IAudioDevice, GameServices> services, string scene, LaunchOptions options,
-        SettingsStore store, Log log)
+        SettingsStore store, Log log, ReplayRecorder? recorder = null, ReplayPlayer? replay = null)
     {
         // Before the window opens, in case opening it moves the working folder.
         string? screenshot = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot);
@@ -81,7 +88,9 @@ internal sealed class DesktopHost
             IInputSource? player = options.Tour is { } tour ? new ScreenTour(Path.GetFullPath(tour), game.Input)
                 : options.Autoplay ? new Autoplayer(new AutoplaySettings(options.Battles), game.Input)
                 : null;
-            host = new DesktopHost(game, log, applier, player);
+            recorder?.Attach(game);
+            replay?.Attach(game);
+            host = new DesktopHost(game, log, applier, player, recorder, replay);
             return host.Loop(options.Seconds, screenshot);
         }
         finally
@@ -104,13 +113,16 @@ internal sealed class DesktopHost
         while (true)
         {
             // A closing window still draws once more, so the screenshot shows the state it closed on.
-            bool closing = Raylib.WindowShouldClose() || game.QuitRequested;
+            bool closing = Raylib.WindowShouldClose() || game.QuitRequested || replay is { IsOver: true };
             if (!closing)
             {
-                if (player is null) ReadInput();
-                else player.BeforeFrame(game);
                 // The engine's clock caps a long frame (a hitch, a dragged window).
-                game.Frame(Raylib.GetFrameTime());
+                float frameSeconds = replay?.NextSeconds ?? Raylib.GetFrameTime();
+                if (replay is not null) replay.BeforeFrame(game);
+                else if (player is null) ReadInput();
+                else player.BeforeFrame(game);
+                recorder?.BeforeFrame(game);
+                game.Frame(frameSeconds);
                 game.Audio.Update();
             }
 
@@ -119,7 +131,7 @@ internal sealed class DesktopHost
             MapMouse();
             ui.Layout(game.Scene, canvas.Width, canvas.Height);
             var tour = player as ScreenTour;
-            bool last = closing || (seconds is { } s && game.Time.UnscaledTime >= s) || tour is { Finished: true };
+            bool last = closing || (seconds is { } s && game.Time.UnscaledTime >= s) || replay is { IsOver: true } || tour is { Finished: true };
 
             if (canvas.Shrunk) DrawShrunk();
             Raylib.BeginDrawing();

@@ -14,6 +14,11 @@ public static class SaveSystem
 {
     public const string MissingFileMessage = "Something Went Wrong!";
 
+    /// <summary>The files of a data folder that loading the progress reads, in the order it tries them: the save file,
+    /// its backup and the temporary file.</summary>
+    public static IReadOnlyList<string> FileNames { get; } =
+        [SaveFile.FileName, SaveFile.FileName + SaveFile.BackupSuffix, SaveFile.FileName + SaveFile.TemporarySuffix];
+
     [ThreadStatic] private static PlayerData? scratch;
 
     /// <summary>Writes a snapshot of the store to the data folder of the store's game.</summary>

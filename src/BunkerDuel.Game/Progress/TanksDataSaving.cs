@@ -98,7 +98,9 @@ public sealed class TanksDataSaving : Behaviour
 
     public static TanksDataSaving? current;
 
-    private float TimeForDataSaving = 10f;
+    private const float AutosaveSeconds = 10f;
+
+    private float TimeForDataSaving = AutosaveSeconds;
 
     // A save file that is there but cannot be opened holds progress this store never saw: it plays a new
     // profile in memory and never writes it over that file, not even once the file can be opened again.
@@ -129,12 +131,7 @@ public sealed class TanksDataSaving : Behaviour
 
     protected override void OnFrame()
     {
-        TimeForDataSaving -= Time.DeltaTime;
-        if (TimeForDataSaving < 0.1f)
-        {
-            SaveData();
-            TimeForDataSaving = 10f;
-        }
+        if (Countdown.Run(ref TimeForDataSaving, Time.DeltaTime, AutosaveSeconds)) SaveData();
     }
 
     public void SaveData()
