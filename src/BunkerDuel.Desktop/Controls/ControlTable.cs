@@ -23,8 +23,9 @@ internal static class ControlTable
         .. Enumerable.Range(0, 10).Select(d => new ControlRow(DigitsDo, VirtualButtonNames.Digits[d])
             { Keys = [KeyboardKey.Zero + d, KeyboardKey.Kp0 + d] }),
         new("Pause and resume the battle", VirtualButtonNames.Pause) { Keys = [KeyboardKey.P], Pad = [GamepadButton.MiddleRight] },
-        new("Back: close what is open, leave the armory", VirtualButtonNames.MainMenu)
+        new("Back: close what is open (in a battle: pause)", VirtualButtonNames.Back)
             { Keys = [KeyboardKey.Escape], Pad = [GamepadButton.RightFaceRight] },
+        new("Main menu, from the battle's panel on screen", VirtualButtonNames.Leave) { Keys = [KeyboardKey.Q] },
         new("Press an on-screen button", Command: ControlCommand.Press)
             { Mouse = "Left mouse button", Pad = [GamepadButton.RightFaceDown], PadNote = "on the highlighted button" },
         // Up and down too where no fighter flies: the fighter's rows hold them.

@@ -75,9 +75,9 @@ internal sealed class WindowControls
         mouseBefore = now.Mouse;
 
         // Back closes the overlay first, and never reaches the game while it is open.
-        bool back = pressed.Remove(VirtualButtonNames.MainMenu);
+        bool back = pressed.Remove(VirtualButtonNames.Back);
         if (ControlsShown && back) toggleControls = true;
-        else if (back) pressed.Add(VirtualButtonNames.MainMenu);
+        else if (back) pressed.Add(VirtualButtonNames.Back);
         if (toggleControls) ControlsShown = !ControlsShown;
 
         keys.Feed(input, input.KeysHeld, pressed, isHeld);

@@ -28,15 +28,7 @@ internal sealed class WorldPainter
         }
         Raylib.DrawRectangleGradientV(0, 0, width, height, Paint.Of(view.SkyTop), Paint.Of(view.SkyBottom));
 
-        var at = view.Transform.Position;
-        var camera = new Camera2D
-        {
-            Offset = new Vector2(width / 2f, height / 2f),
-            Target = new Vector2(at.X, -at.Y),
-            Rotation = 0,
-            // Tall enough for the view's height and wide enough for its width, whichever needs more room.
-            Zoom = MathF.Min(height / MathF.Max(view.Height, 0.01f), view.MinWidth > 0 ? width / view.MinWidth : float.MaxValue),
-        };
+        var camera = CameraFor(view, width, height);
 
         // Filled again every frame, never made anew: a steady frame allocates nothing.
         looks.Clear();
@@ -56,6 +48,19 @@ internal sealed class WorldPainter
         }
         looks.Clear();
         Raylib.EndMode2D();
+    }
+
+    /// <summary>The view's camera in a window of this size: its centre in the middle, the world's y flipped to point down.</summary>
+    public static Camera2D CameraFor(CameraView view, int width, int height)
+    {
+        var at = view.Transform.Position;
+        return new Camera2D
+        {
+            Offset = new Vector2(width / 2f, height / 2f),
+            Target = new Vector2(at.X, -at.Y),
+            Rotation = 0,
+            Zoom = view.PixelsPerUnit(width, height),
+        };
     }
 
     /// <summary>

@@ -21,6 +21,9 @@ public sealed class Stage1AdsManager : Behaviour
     public SceneObject? PauseButton;
     public SceneObject? GameOverPanel_Bunker;
 
+    /// <summary>A continue's advert is on screen: asked for and its outcome not yet in.</summary>
+    public bool AdvertShowing { get; private set; }
+
     // A battle entered without the main menu (a scene given on the command line) still offers its continues.
     protected override void OnStart()
     {
@@ -33,6 +36,7 @@ public sealed class Stage1AdsManager : Behaviour
 
     public void HandleShowResult(AdResult result)
     {
+        AdvertShowing = false;
         if (!Finished(result)) return;
         if (PlayerAircraftInventoryManager.current is { } aircraft)
         {
@@ -46,6 +50,7 @@ public sealed class Stage1AdsManager : Behaviour
 
     public void HandleShowResult_Bunker(AdResult result)
     {
+        AdvertShowing = false;
         if (!Finished(result)) return;
         GameOverPanel_Bunker?.SetActive(false);
         if (Warrior.current is { } castle && BunkerUpgradeManager.current?.Bunker1Health is { } health)
@@ -55,7 +60,9 @@ public sealed class Stage1AdsManager : Behaviour
 
     private void ShowRewarded(Action<AdResult> onResult)
     {
-        if (Game.Adverts.IsReady(Ad_Manager.RewardedPlacement)) Game.Adverts.Show(Ad_Manager.RewardedPlacement, onResult);
+        if (!Game.Adverts.IsReady(Ad_Manager.RewardedPlacement)) return;
+        AdvertShowing = true;
+        Game.Adverts.Show(Ad_Manager.RewardedPlacement, onResult);
     }
 
     private bool Finished(AdResult result)

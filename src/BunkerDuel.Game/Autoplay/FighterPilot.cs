@@ -17,7 +17,7 @@ internal sealed class FighterPilot(Hands hands) : IPilot
     private const float Horizon = 2.5f, Step = 0.15f;
     // The gun bullets' speed and gap; the fighter keeps a little sky under it and under the ceiling.
     private const float BulletSpeed = 10f, BulletGap = 1f, BulletDamage = 10f;
-    private const float FloorClearance = 1.6f, CeilingClearance = 0.5f;
+    private const float FloorClearance = 1.6f, CeilingClearance = 0.2f;
     private const float Tolerance = 0.07f;
 
     private readonly FieldView view = new();

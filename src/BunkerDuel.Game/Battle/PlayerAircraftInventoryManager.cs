@@ -26,6 +26,8 @@ public sealed class PlayerAircraftInventoryManager : BattleInventory
     {
         Time.TimeScale = 0f;
         UIManager.InstanceFor(this)?.DisplayOopsPanelDataValues();
+        // As at the castle's fall: the battle stands still, and no engine hums over its panel.
+        AudioManager.instance?.Stop(SoundNames.AF1);
         AudioManager.instance?.Play(SoundNames.GameOver);
         OopsPanel?.SetActive(true);
         PauseButton?.SetActive(false);

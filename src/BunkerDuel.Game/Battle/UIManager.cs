@@ -9,11 +9,15 @@ namespace BunkerDuel.Game.Battle;
 
 /// <summary>
 /// The battle's HUD: ZAzuz and score, the end panels' score and high score, pause and resume, and the ways
-/// out of the battle, which save before the scene changes.
+/// out of the battle, which save before the scene changes. ZAzuz counts up to a rise instead of jumping, and then
+/// shows the store's number; the engine's hum ends on every way out.
 /// </summary>
 public sealed class UIManager : Behaviour
 {
     public const string NullMessage = "Null";
+
+    /// <summary>Real seconds the ZAzuz label takes to count up to a rise; it starts at once.</summary>
+    public const float CountUpSeconds = 0.6f;
 
     public SceneObject? PseudoWarriorAircraft;
     public SceneObject? PseudoEnemyAircraft;
@@ -34,6 +38,14 @@ public sealed class UIManager : Behaviour
     private float shownScore = float.NaN;
     private float shownZazuz = float.NaN;
 
+    // Once the battle is being left, a second way out in the same moment (the pause panel's control is pressed, then
+    // clicked) changes nothing.
+    private bool leaving;
+
+    // The rise the ZAzuz label is counting through, and when it began.
+    private float countFrom, countTo;
+    private double countSince;
+
     /// <summary>The HUD of the running scene; null when there is none.</summary>
     public static UIManager? Instance => _instance;
 
@@ -51,15 +63,19 @@ public sealed class UIManager : Behaviour
         InfoHeaderText = InfoHeader?.GetComponentInChildren<Text>();
         CurrentScore = 0f;
         Show(ScoreText, CurrentScore, ref shownScore);
+        // The battle opens on what the player has, not counting up from nothing.
+        ZazuzToDisplay = countTo = TanksDataSaving.current?.ZAzuz ?? 0f;
     }
 
     protected override void OnFrame()
     {
-        if (TanksDataSaving.current is { } store) ZazuzToDisplay = store.ZAzuz;
+        if (TanksDataSaving.current is { } store) ZazuzToDisplay = Counted(store.ZAzuz);
         Show(ZazuzValue, ZazuzToDisplay, ref shownZazuz);
         Show(ScoreText, CurrentScore, ref shownScore);
         if (Game.Buttons.GetButtonDown(VirtualButtonNames.MainMenu)) MainMEnu();
     }
+
+    protected override void OnQuit() => AudioManager.instance?.Stop(SoundNames.AF1);
 
     public void Pause()
     {
@@ -77,9 +93,13 @@ public sealed class UIManager : Behaviour
 
     public void DisplayGameOverPanelDataValues() => FillEndPanel(ScoreInGameOverPanel, HighscoreInGameOverPanel);
 
-    // The save comes before the switch: the next scene's store reads the file.
+    // The save comes before the switch: the next scene's store reads the file. The audio manager outlives the
+    // battle, so the hum of a fighter still flying would go on in the next scene.
     private void Leave(string scene)
     {
+        if (leaving) return;
+        leaving = true;
+        AudioManager.instance?.Stop(SoundNames.AF1);
         Game.LoadScene(scene);
         Time.TimeScale = 1f;
         if (TanksDataSaving.current is { } store) SaveSystem.SavePlayer(store);
@@ -92,6 +112,25 @@ public sealed class UIManager : Behaviour
         if (store is null) return;
         if (CurrentScore > store.HighScore) store.HighScore = CurrentScore;
         if (highScore is not null) highScore.Value = NumberText.Of(store.HighScore);
+    }
+
+    // Whole numbers on the way up, at least one more from the first frame; a fall shows at once.
+    private float Counted(float target)
+    {
+        if (target <= ZazuzToDisplay)
+        {
+            countTo = target;
+            return target;
+        }
+        if (!target.Equals(countTo))
+        {
+            (countFrom, countTo) = (ZazuzToDisplay, target);
+            countSince = Time.UnscaledTime;
+        }
+        float t = (float)((Time.UnscaledTime - countSince) / CountUpSeconds);
+        if (t >= 1f) return target;
+        float eased = 1f - (1f - t) * (1f - t) * (1f - t);
+        return MathF.Min(target, MathF.Max(MathF.Ceiling(countFrom + (target - countFrom) * eased), ZazuzToDisplay + 1f));
     }
 
     private static void Show(Text? label, float value, ref float shown)

@@ -24,6 +24,9 @@ public sealed class Warrior : Behaviour, IDamageable
     public float LocalScale;
     public Vector3 HealthBarValue;
 
+    /// <summary>The banner that says the castle has fallen, over the game over panel.</summary>
+    public SceneObject? FallBanner;
+
     // Fallen until a continue restores it: what is still in flight when it falls lands on a fallen castle.
     private bool fallen;
 
@@ -49,6 +52,7 @@ public sealed class Warrior : Behaviour, IDamageable
         DrawHealthBar();
         if (!falls) return;
         if (OndestroyEffect is not null) Instantiate(OndestroyEffect, Transform.Position, 0f);
+        if (FallBanner is not null) Instantiate(FallBanner, Transform.Position, 0f);
         GameOverPanel_PlayerBunker?.SetActive(true);
         AudioManager.instance?.Stop(SoundNames.AF1);
         AudioManager.instance?.Play(SoundNames.GameOver);

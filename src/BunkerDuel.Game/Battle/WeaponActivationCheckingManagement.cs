@@ -84,8 +84,7 @@ public sealed class WeaponActivationCheckingManagement : Behaviour
 
     public void SpawnAircraft()
     {
-        var store = TanksDataSaving.current;
-        int kind = store is null ? -1 : store.FA1ActiveInGame ? 0 : store.FA2ActiveInGame ? 1 : store.FA3ActiveInGame ? 2 : -1;
+        int kind = ActiveFighter(TanksDataSaving.current);
         if (kind < 0)
         {
             Log.Error(NoAircraftError);
@@ -93,6 +92,10 @@ public sealed class WeaponActivationCheckingManagement : Behaviour
         }
         Deploy(Aircrafts, kind, AircraftSpawnPoint);
     }
+
+    /// <summary>The fighter that flies in battle, 0 to 2 for FA1 to FA3 (the first one switched on), or -1 for none.</summary>
+    public static int ActiveFighter(TanksDataSaving? store) =>
+        store is null ? -1 : store.FA1ActiveInGame ? 0 : store.FA2ActiveInGame ? 1 : store.FA3ActiveInGame ? 2 : -1;
 
     private static int Sum(bool first, bool second, bool third, bool fourth) =>
         (first ? WeaponValues[0] : 0) + (second ? WeaponValues[1] : 0) + (third ? WeaponValues[2] : 0) + (fourth ? WeaponValues[3] : 0);

@@ -24,11 +24,11 @@ public sealed class BattleSummaryLabel : Behaviour
         {
             (shownEnemy, shownPlayer) = (enemy, player);
             if (Destroyed is not null)
-                Destroyed.Value = "Enemy units destroyed: " + NumberText.Of(enemy) + "    Yours lost: " + NumberText.Of(player);
+                Destroyed.Value = "Enemy units destroyed: " + ReadableNumber.Of(enemy) + "    Yours lost: " + ReadableNumber.Of(player);
         }
         if (report.ZAzuzEarned.Equals(shownEarned)) return;
         shownEarned = report.ZAzuzEarned;
-        if (Earned is not null) Earned.Value = "ZAzuz earned: " + NumberText.Of(shownEarned);
+        if (Earned is not null) Earned.Value = "ZAzuz earned: " + ReadableNumber.Of(shownEarned);
     }
 
     private static int Total(IReadOnlyDictionary<string, int> counts)

@@ -1,34 +1,53 @@
 using BunkerDuel.Engine;
+using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Battle;
 
 namespace BunkerDuel.Game.Hud;
 
-/// <summary>The pause button, its panel and the pause key: the key pauses a running battle and resumes a paused one.</summary>
+/// <summary>
+/// The pause button, its panel and the pause key: the key and the button pause a running battle and resume a paused
+/// one; the button says which it will do.
+/// </summary>
 public sealed class PauseControl : Behaviour
 {
+    public const string PauseLabel = "Pause", ResumeLabel = "Resume";
+
     public UIManager? Hud;
     public SceneObject? PauseButton;
     public SceneObject? PausePanel;
 
+    public bool IsPaused => PausePanel is { ActiveSelf: true };
+
     protected override void OnFrame()
     {
-        if (!Game.Buttons.GetButtonDown(VirtualButtonNames.Pause)) return;
-        if (PausePanel is { ActiveSelf: true }) Resume();
+        if (Game.Buttons.GetButtonDown(VirtualButtonNames.Pause)) Toggle();
+    }
+
+    public void Toggle()
+    {
+        if (IsPaused) Resume();
         else Pause();
     }
 
     /// <summary>Only a running battle pauses: with an end panel open the pause button is hidden.</summary>
     public void Pause()
     {
-        if (PauseButton is not { ActiveSelf: true } || Hud is null) return;
+        if (PauseButton is not { ActiveSelf: true } || Hud is null || IsPaused) return;
         Hud.Pause();
         PausePanel?.SetActive(true);
+        Label(ResumeLabel);
     }
 
     public void Resume()
     {
-        if (PausePanel is not { ActiveSelf: true } || Hud is null) return;
-        PausePanel.SetActive(false);
+        if (!IsPaused || Hud is null) return;
+        PausePanel!.SetActive(false);
         Hud.Play();
+        Label(PauseLabel);
+    }
+
+    private void Label(string text)
+    {
+        if (PauseButton?.GetComponent<Button>() is { } button) button.Label = text;
     }
 }

@@ -19,7 +19,7 @@ public sealed class StockButtonLabel : Behaviour
     {
         if (button is null || Stock is null || Stock.Stock == shown) return;
         shown = Stock.Stock;
-        button.Label = Caption + " x" + NumberText.Of(Math.Max(shown, 0));
+        button.Label = Caption + " x" + ReadableNumber.Of(Math.Max(shown, 0));
         button.Interactable = shown > 0;
     }
 }

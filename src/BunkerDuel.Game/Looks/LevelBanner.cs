@@ -1,19 +1,17 @@
 using BunkerDuel.Engine;
-using BunkerDuel.Engine.Drawing;
+using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Progress;
 
 namespace BunkerDuel.Game.Looks;
 
-/// <summary>Names the level just reached on the level-up banner.</summary>
+/// <summary>Names the level just reached on the level-up banner's title.</summary>
 public sealed class LevelBanner : Behaviour
 {
     public string Prefix = "Level ";
+    public Text? Title;
 
     protected override void OnStart()
     {
-        if (TanksDataSaving.current is not { } store || GetComponent<Look>() is not { } look) return;
-        for (int i = 0; i < look.Shapes.Count; i++)
-            if (look.Shapes[i].Kind == ShapeKind.Text)
-                look.Shapes[i] = look.Shapes[i] with { Text = Prefix + NumberText.Of(store._UPBL) + "!" };
+        if (TanksDataSaving.current is { } store && Title is not null) Title.Value = Prefix + ReadableNumber.Of(store._UPBL) + "!";
     }
 }

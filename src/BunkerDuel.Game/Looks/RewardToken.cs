@@ -4,14 +4,15 @@ using BunkerDuel.Game.Battle;
 
 namespace BunkerDuel.Game.Looks;
 
-/// <summary>Writes the reward just paid on the gold token that rises where an enemy fell.</summary>
+/// <summary>Writes the reward just paid on the gold token that rises where an enemy fell, and on its shadow.</summary>
 public sealed class RewardToken : Behaviour
 {
     protected override void OnStart()
     {
         if (BattleReport.Of(this) is not { LastEarned: > 0 } report || GetComponent<Look>() is not { } look) return;
+        string text = "+" + ReadableNumber.Of(report.LastEarned);
         for (int i = 0; i < look.Shapes.Count; i++)
             if (look.Shapes[i].Kind == ShapeKind.Text)
-                look.Shapes[i] = look.Shapes[i] with { Text = "+" + NumberText.Of(report.LastEarned) };
+                look.Shapes[i] = look.Shapes[i] with { Text = text };
     }
 }

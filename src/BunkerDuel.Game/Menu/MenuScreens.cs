@@ -35,7 +35,7 @@ public sealed class MenuScreens : Behaviour
 
     protected override void OnFrame()
     {
-        if (!Game.Buttons.GetButtonDown(VirtualButtonNames.MainMenu) || AnyModalOpen()) return;
+        if (!Game.Buttons.GetButtonDown(VirtualButtonNames.Back) || AnyModalOpen()) return;
         if (ResetPanel is { ActiveSelf: true }) ResetPanel.SetActive(false);
         else if (ArmoryScreen is { ActiveSelf: true }) ShowMain();
     }

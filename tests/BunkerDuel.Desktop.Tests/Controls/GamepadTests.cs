@@ -18,7 +18,7 @@ public sealed class GamepadTests
         { [LeftTrigger2], 0, true, [VirtualButtonNames.DropBomb] },
         { [RightFaceUp], 0, true, [VirtualButtonNames.StrikeConsole] },
         { [MiddleRight], 0, false, [VirtualButtonNames.Pause] },
-        { [RightFaceRight], 0, false, [VirtualButtonNames.MainMenu] },
+        { [RightFaceRight], 0, false, [VirtualButtonNames.Back] },
         { [], -0.8f, true, [VirtualButtonNames.A_Up] },
         { [], 0.8f, true, [VirtualButtonNames.A_Down] },
         // The stick flies wherever it is; a light touch does nothing.

@@ -11,7 +11,7 @@ public sealed class OverlayKeysTests
 
     private int backs;
 
-    public OverlayKeysTests() => screen.Game.Input.Listener = act => backs += act.Button == VirtualButtonNames.MainMenu && act.Kind == Engine.Input.InputActKind.KeyDown ? 1 : 0;
+    public OverlayKeysTests() => screen.Game.Input.Listener = act => backs += act.Button == VirtualButtonNames.Back && act.Kind == Engine.Input.InputActKind.KeyDown ? 1 : 0;
 
     private void Key(KeyboardKey key) => screen.Frame(r => r.KeysPressed.Add(key));
 

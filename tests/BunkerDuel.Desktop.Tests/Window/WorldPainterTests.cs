@@ -1,6 +1,7 @@
 using System.Numerics;
 using BunkerDuel.Desktop.Window;
 using BunkerDuel.Engine;
+using BunkerDuel.Engine.Drawing;
 
 namespace BunkerDuel.Desktop.Tests.Window;
 
@@ -33,6 +34,27 @@ public sealed class WorldPainterTests
             var drawn = Vector2.Transform(local, m);
             Assert.Equal(expected.X, drawn.X, 4);
             Assert.Equal(expected.Y, drawn.Y, 4);
+        }
+    }
+
+    // The game's layout checks place the field on the screen with CameraView; the window must draw it in the same place.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 900)]
+    [InlineData(2560, 1080)]
+    public void The_camera_draws_a_world_point_where_the_view_says_it_lies(int width, int height)
+    {
+        var camera = new SceneObject("Camera");
+        camera.Transform.Position = new Vector3(0, 5, 0);
+        var view = camera.AddComponent<CameraView>();
+        view.Height = 17;
+        view.MinWidth = 27.5f;
+        foreach (var world in new[] { new Vector2(0, 5), new Vector2(-10, 0), new Vector2(12.5f, 10.4f) })
+        {
+            var drawn = Raylib_cs.Raylib.GetWorldToScreen2D(new Vector2(world.X, -world.Y), WorldPainter.CameraFor(view, width, height));
+            var expected = view.ToScreen(world, width, height);
+            Assert.Equal(expected.X, drawn.X, 2);
+            Assert.Equal(expected.Y, drawn.Y, 2);
         }
     }
 }

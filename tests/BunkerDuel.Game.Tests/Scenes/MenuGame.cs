@@ -13,13 +13,13 @@ namespace BunkerDuel.Game.Tests.Scenes;
 /// <summary>
 /// The real main menu and battle, headless, over a data folder of its own (or one given, with a save already in it);
 /// a player's clicks by object name. It opens on the main menu unless told to open on another scene, and runs its
-/// first frame (every start hook) unless told not to.
+/// first frame (every start hook) unless told not to. Its adverts are scripted unless it is given a service of its own.
 /// </summary>
 internal sealed class MenuGame : IDisposable
 {
     private readonly bool ownsFolder;
 
-    public MenuGame(string? folder = null, string scene = MainMenuScene.Name, bool start = true)
+    public MenuGame(string? folder = null, string scene = MainMenuScene.Name, bool start = true, IAdverts? adverts = null)
     {
         ownsFolder = folder is null;
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "bunkerduel-menu-" + Guid.NewGuid().ToString("N"));
@@ -30,7 +30,7 @@ internal sealed class MenuGame : IDisposable
         log.AddSink(Sink);
         Game = new Engine.Game(new GameServices
         {
-            Scenes = GameScenes.Create(), Data = new DataFolder(Folder), Log = log, Adverts = Adverts, Seed = 1, WaitForSceneLoads = true,
+            Scenes = GameScenes.Create(), Data = new DataFolder(Folder), Log = log, Adverts = adverts ?? Adverts, Seed = 1, WaitForSceneLoads = true,
         });
         Host = new HeadlessHost(Game);
         Game.LoadSceneNow(scene);
@@ -59,7 +59,7 @@ internal sealed class MenuGame : IDisposable
     /// <summary>The back key goes down and up, then one frame passes.</summary>
     public void Esc()
     {
-        Game.Buttons.Tap(VirtualButtonNames.MainMenu);
+        Game.Buttons.Tap(VirtualButtonNames.Back);
         Host.RunFrames(1);
     }
 

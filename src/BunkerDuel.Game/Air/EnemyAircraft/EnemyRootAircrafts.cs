@@ -2,6 +2,7 @@ using System.Numerics;
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.Physics;
 using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Looks;
 using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Sound;
 
@@ -12,7 +13,7 @@ namespace BunkerDuel.Game.Air.EnemyAircraft;
 /// timers, launches an air-to-surface missile in every launch zone it enters and rams whatever damageable it touches
 /// with its full health. Shot down it pays the kill bounty and counts towards the aircraft refill.
 /// </summary>
-public abstract class EnemyRootAircrafts : Behaviour
+public abstract class EnemyRootAircrafts : Behaviour, IRanked
 {
     public const string BadNumberError = "Something Went Wrong !";
     public const string BadLevelError = "Something went wrong!";
@@ -55,6 +56,8 @@ public abstract class EnemyRootAircrafts : Behaviour
     public Rigidbody2D? rb;
 
     private BattleReport? report;
+
+    public int Rank => EA_Level;
     private bool dead;
 
     protected override void OnStart()

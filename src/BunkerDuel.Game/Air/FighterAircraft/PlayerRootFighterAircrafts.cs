@@ -4,6 +4,8 @@ using BunkerDuel.Engine.Physics;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Armory;
 using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Looks;
+using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Sound;
 
 namespace BunkerDuel.Game.Air.FighterAircraft;
@@ -13,7 +15,7 @@ namespace BunkerDuel.Game.Air.FighterAircraft;
 /// the right on a timer and launches the missiles the stocks hold. Whichever way it leaves play it frees the
 /// deployment for the next one; shot down or crashed, it also costs one aircraft of the stock.
 /// </summary>
-public abstract class PlayerRootFighterAircrafts : Behaviour
+public abstract class PlayerRootFighterAircrafts : Behaviour, IRanked
 {
     public const float SoundRestartSeconds = 3f;
 
@@ -46,6 +48,9 @@ public abstract class PlayerRootFighterAircrafts : Behaviour
     public float LocalScale;
 
     private BattleReport? report;
+
+    /// <summary>The kind's level in the store, taken with its stats.</summary>
+    public int Rank { get; private set; }
 
     // Out of play: shot down, crashed, or taken by a remover zone. Nothing happens to it twice.
     private bool gone;
@@ -174,6 +179,7 @@ public abstract class PlayerRootFighterAircrafts : Behaviour
     /// <summary>A kind's stats from its own speed and health sliders; without a stat sheet the template's values stay.</summary>
     protected void TakeStats(int kind)
     {
+        if (TanksDataSaving.current is { } store) Rank = kind switch { 1 => store.FA1Level, 2 => store.FA2Level, _ => store.FA3Level };
         if (FighterAircraftsUpgradeManager.current is not { } sheet) return;
         var (speed, health) = StatSliders[kind - 1](sheet);
         if (speed is not null) Speed = speed.Value;

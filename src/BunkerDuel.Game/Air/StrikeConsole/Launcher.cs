@@ -117,7 +117,7 @@ public sealed class Launcher : Behaviour
     }
 
     /// <summary>"N s": how the console and its button write the seconds of the reload.</summary>
-    public static string SecondsText(int seconds) => NumberText.Of(seconds) + " s";
+    public static string SecondsText(int seconds) => ReadableNumber.Of(seconds) + " s";
 
     private string Digits() => NumberText.Of(Base1) + NumberText.Of(Base2) + NumberText.Of(Base3);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.Physics;
 using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Looks;
 using BunkerDuel.Game.Progress;
 
 namespace BunkerDuel.Game.Ground.Enemy;
@@ -10,7 +11,7 @@ namespace BunkerDuel.Game.Ground.Enemy;
 /// The enemy's tanks. Stats by kind and universal enemy bunker level; they advance on the castle once within 20
 /// units of it, ram with their full health, vanish on the ground and pay the kill bounty when destroyed.
 /// </summary>
-public class EnemyRoot : Behaviour
+public class EnemyRoot : Behaviour, IRanked
 {
     public const string BadNumberError = EnemyStatTable.BadNumberError;
 
@@ -47,6 +48,9 @@ public class EnemyRoot : Behaviour
         ]);
 
     private BattleReport? report;
+
+    /// <summary>The row of stats it fights with: its level as the universal enemy bunker level sets it.</summary>
+    public int Rank => EnemyStatTable.LevelOf(PlayerBunkerLevelFor_EnemyAI);
 
     // Several hits can land in the moment of death, before the object is gone: it dies and pays once.
     private bool dead;

@@ -2,6 +2,7 @@ using System.Numerics;
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.Physics;
 using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Looks;
 using BunkerDuel.Game.Progress;
 
 namespace BunkerDuel.Game.Ground.Enemy;
@@ -10,7 +11,7 @@ namespace BunkerDuel.Game.Ground.Enemy;
 /// The enemy's cannons: like its tanks, with their own stats, but they strike what they touch solidly with their
 /// current health, and the ground does not stop them.
 /// </summary>
-public class EnemyRootCannons : Behaviour
+public class EnemyRootCannons : Behaviour, IRanked
 {
     public const string BadNumberError = EnemyStatTable.BadNumberError;
 
@@ -46,6 +47,9 @@ public class EnemyRootCannons : Behaviour
         ]);
 
     private BattleReport? report;
+
+    /// <summary>The row of stats it fights with: its level as the universal enemy bunker level sets it.</summary>
+    public int Rank => EnemyStatTable.LevelOf(PlayerBunkerLevelFor_EnemyAI);
     private bool dead;
 
     protected override void OnStart()

@@ -17,17 +17,17 @@ internal sealed class EnemyStatTable(EnemyStatRow factors, EnemyStatRow[][] kind
             stats = default;
             return false;
         }
-        var m = kinds[number - 1][RowFor(uebl)];
+        var m = kinds[number - 1][LevelOf(uebl) - 1];
         stats = new(factors.Health * m.Health, factors.Speed * m.Speed, factors.Power * m.Power, factors.Weight * m.Weight,
             factors.Damage * m.Damage);
         return true;
     }
 
-    // Levels 1 and 2 have their own rows; the third serves every other level.
-    private static int RowFor(int uebl) => uebl switch
+    /// <summary>The level of the row a unit fights with: levels 1 and 2 have their own rows; the third serves every other.</summary>
+    public static int LevelOf(int uebl) => uebl switch
     {
-        1 => 0,
-        2 => 1,
-        _ => 2,
+        1 => 1,
+        2 => 2,
+        _ => 3,
     };
 }

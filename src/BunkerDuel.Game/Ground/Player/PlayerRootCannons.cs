@@ -4,6 +4,7 @@ using BunkerDuel.Engine.Physics;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Armory;
 using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Looks;
 
 namespace BunkerDuel.Game.Ground.Player;
 
@@ -11,7 +12,7 @@ namespace BunkerDuel.Game.Ground.Player;
 /// The player's cannons: like its tanks, they roll along +x at their stat sheet's speed and ram with their full
 /// health, but one destroyed by damage leaves no effect; only the ground leaves one.
 /// </summary>
-public class PlayerRootCannons : Behaviour, IDamageable
+public class PlayerRootCannons : Behaviour, IDamageable, IRanked
 {
     public const string BadNumberMessage = "Something went wrong in cannon number in Cannon data fetching";
 
@@ -36,6 +37,8 @@ public class PlayerRootCannons : Behaviour, IDamageable
     ];
 
     private BattleReport? report;
+
+    public int Rank => CannonLevel;
     private bool dead;
 
     protected override void OnStart()

@@ -5,6 +5,7 @@ using BunkerDuel.Engine.Physics;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Armory;
 using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Looks;
 using BunkerDuel.Game.Progress;
 
 namespace BunkerDuel.Game.Ground.Player;
@@ -13,7 +14,7 @@ namespace BunkerDuel.Game.Ground.Player;
 /// The player's tanks. They take speed, health and mass from the tanks' stat sheet, drive along +x, ram whatever
 /// damageable they touch with their full health, and die into their destroy effect, by damage or on the ground.
 /// </summary>
-public class PlayerRootTanks : Behaviour
+public class PlayerRootTanks : Behaviour, IRanked
 {
     public const string BadNumberError = "Error in TankSpeed Assignment";
 
@@ -39,6 +40,8 @@ public class PlayerRootTanks : Behaviour
     ];
 
     private BattleReport? report;
+
+    public int Rank => TankLevel;
 
     // Several hits can land in the moment of death, before the object is gone: it dies once.
     private bool dead;

@@ -1,9 +1,10 @@
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.UI;
+using BunkerDuel.Game.Hud;
 
 namespace BunkerDuel.Game.Scenes.Stage1;
 
-/// <summary>The HUD's pieces that the bases, the continues, the strike console and the bomb key are bound to.</summary>
+/// <summary>The HUD's pieces that the bases, the continues, the strike console, the bomb key and the back key are bound to.</summary>
 public sealed record HudParts(
     SceneObject Root,
     SceneObject PauseButton,
@@ -15,4 +16,6 @@ public sealed record HudParts(
     SceneObject StrikeConsoleDisplay,
     Button[] Digits,
     Button[] SstChoices,
-    Button StrikeFire);
+    Button StrikeFire,
+    PauseControl Pause,
+    PanelToggle StrikeConsole);

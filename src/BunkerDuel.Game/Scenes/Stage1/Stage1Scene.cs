@@ -1,4 +1,3 @@
-using System.Numerics;
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Scenes.Stage1.Builders;
@@ -17,8 +16,8 @@ public static class Stage1Scene
     public static void Build(Scene scene)
     {
         var ctx = new Stage1Context(scene) { Effects = EffectTemplates.Build() };
-        // On the grass between the controls of the bottom corners, clear of the units and of the aircraft's lanes.
-        SaveNoticeBox.Build(scene, Anchor.Bottom, new Vector2(-133, -40), 580);
+        // Under the top bar, where the moments' banners show for their two seconds: the field's ground carries the stocks.
+        SaveNoticeBox.Build(scene, Anchor.Top, MomentBanners.Offset, MomentBanners.Size.X);
         CoreBuilder.Build(ctx);
         StatSheetsBuilder.Build(ctx);
         FieldBuilder.Build(ctx);

@@ -15,9 +15,9 @@ internal sealed class BattleGame : IDisposable
 {
     private readonly MenuGame menu;
 
-    public BattleGame(Action<TanksDataSaving>? profile = null)
+    public BattleGame(Action<TanksDataSaving>? profile = null, IAdverts? adverts = null)
     {
-        menu = new MenuGame();
+        menu = new MenuGame(adverts: adverts);
         profile?.Invoke(menu.Store);
         menu.Store.ForCashSaving();
         menu.Game.LoadSceneNow(Stage1Scene.Name);

@@ -3,6 +3,7 @@ using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Air.StrikeConsole;
 using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Scenes;
 using BunkerDuel.Game.Ground.Enemy;
 using BunkerDuel.Game.Scenes.Stage1.Tuning;
 using BunkerDuel.Game.Tests.Progress;
@@ -47,6 +48,8 @@ public sealed class FeedbackTests
         var token = battle.Scene.Objects.Single(o => o.Name == "Token" && !o.IsDestroyed);
         Assert.Contains(token.GetComponent<Look>()!.Shapes, s => s.Text == "+200");
         Assert.Equal(1, battle.Count("Explosion"));
+        // Drawn over the explosion it rises from.
+        Assert.True(token.GetComponent<Look>()!.Order > battle.Find("Explosion").GetComponent<Look>()!.Order);
 
         battle.Castle.Damage(battle.Castle.Health);
         battle.Frames(1);
@@ -68,18 +71,30 @@ public sealed class FeedbackTests
         Assert.True(effect.IsDestroyed);
     }
 
+    // ZAzuz counts up to a rise, from the frame it comes, and then shows the store's number as the rules write it; a fall
+    // and the score show at once.
     [Fact]
-    public void The_hud_shows_the_stores_zazuz_and_the_score_and_follows_them()
+    public void The_hud_counts_zazuz_up_to_the_stores_and_shows_the_score_at_once()
     {
         using var battle = new BattleGame(store => store.ZAzuz = 4321);
         battle.Frames(1);
         Assert.Equal("4321", battle.Label("ZazuzValue"));
         Assert.Equal("0", battle.Label("ScoreText"));
-        battle.Store.ZAzuz = 5000;
+
+        battle.Store.ZAzuz = 12_004_321;
         battle.Hud.CurrentScore = 250;
         battle.Frames(1);
-        Assert.Equal("5000", battle.Label("ZazuzValue"));
+        float first = float.Parse(battle.Label("ZazuzValue"), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(first, 4322, 12_004_320);
         Assert.Equal("250", battle.Label("ScoreText"));
+        battle.Frames(6);
+        Assert.True(float.Parse(battle.Label("ZazuzValue"), System.Globalization.CultureInfo.InvariantCulture) > first);
+
+        battle.Seconds(0.6);
+        Assert.Equal(NumberText.Of(12_004_321f), battle.Label("ZazuzValue"));
+        battle.Store.ZAzuz = 100;
+        battle.Frames(1);
+        Assert.Equal("100", battle.Label("ZazuzValue"));
     }
 
     // The launch buttons say how many are left and stop inviting a press at none.
@@ -137,5 +152,122 @@ public sealed class FeedbackTests
         battle.Click("ResumeButton");
         battle.Seconds(70);
         Assert.Equal("Strike", button.Label);
+    }
+
+    // The bunker's fall moves every number it touches in the frame it happens: score, ZAzuz, the stocks' buttons.
+    [Fact]
+    public void Every_number_the_bunkers_fall_touches_changes_in_the_frame_of_the_fall()
+    {
+        using var battle = new BattleGame(store => store.ZAzuz = 1000);
+        battle.StopEnemyAir();
+        battle.Seconds(3.2);
+        battle.Tap(VirtualButtonNames.CruiseMissile);
+        battle.Frames(1);
+        Assert.Equal("Cruise missile x2", battle.Find("CruiseMissileButton").GetComponent<Button>()!.Label);
+
+        battle.Bunker.Damage(BunkerLevel1.StartHealth);
+        battle.Frames(1);
+
+        Assert.Equal("50000", battle.Label("ScoreText"));
+        Assert.NotEqual("1000", battle.Label("ZazuzValue"));
+        Assert.Equal("Cruise missile x3", battle.Find("CruiseMissileButton").GetComponent<Button>()!.Label);
+        Assert.Equal("+50,000 ZAzuz, stocks refilled", battle.Label("VictoryDetail"));
+        Assert.True(battle.Shown("VictoryBox"));
+    }
+
+    // A banner holds two real seconds even over a battle that stops with it, then fades; one that comes meanwhile waits.
+    [Fact]
+    public void A_moments_banner_holds_two_seconds_then_fades_and_the_next_one_waits_its_turn()
+    {
+        using var battle = new BattleGame();
+        battle.StopEnemyAir();
+        battle.Castle.Damage(battle.Castle.Health);
+        var rewards = PlayerRewardManager.current!;
+        battle.Scene.Instantiate(rewards.LevelUp!, Vector3.Zero, 0f);
+        battle.Frames(1);
+        Assert.Equal(0f, battle.TimeScale);
+        Assert.True(battle.Shown("CastleFallBox"));
+        Assert.False(battle.Shown("LevelUpBox"));
+
+        battle.Seconds(1.9);
+        Assert.Equal(Palette.Danger, battle.Find("CastleFallFill").GetComponent<Image>()!.Colour);
+        battle.Seconds(0.3);
+        Assert.True(battle.Find("CastleFallFill").GetComponent<Image>()!.Colour.A < Palette.Danger.A);
+        Assert.False(battle.Shown("LevelUpBox"));
+        battle.Seconds(0.3);
+        Assert.Equal(0, battle.Count("CastleFall"));
+        Assert.True(battle.Shown("LevelUpBox"));
+        battle.Seconds(2.5);
+        Assert.Equal(0, battle.Count("LevelUp"));
+    }
+
+    // The console gives way to an end panel, and a continue does not bring it back over the field.
+    [Theory]
+    [InlineData("OopsPanel")]
+    [InlineData("GameOverPanel")]
+    public void The_strike_console_closes_when_an_end_panel_opens_and_stays_closed_after_a_continue(string panel)
+    {
+        using var battle = new BattleGame();
+        battle.Click("StrikeConsoleButton");
+        Assert.True(battle.Shown("StrikeConsole"));
+        if (panel == "OopsPanel")
+        {
+            PlayerAircraftInventoryManager.current!.LiveAircrafts = 0;
+            PlayerAircraftInventoryManager.current.DisplayLiveAircrafts();
+        }
+        else
+        {
+            battle.Castle.Damage(battle.Castle.Health);
+        }
+        battle.Frames(1);
+        Assert.False(battle.Shown("StrikeConsole"));
+        battle.Tap(VirtualButtonNames.StrikeConsole);
+        Assert.False(battle.Shown("StrikeConsole"));
+
+        battle.Click(panel + "Continue");
+        battle.Frames(2);
+        Assert.Equal(1f, battle.TimeScale);
+        Assert.False(battle.Shown("StrikeConsole"));
+    }
+
+    // With no fighter switched on, nothing on the screen pretends one will fly; with one, its controls are live, the bomb's too.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_aircrafts_controls_and_stock_say_whether_a_fighter_will_fly(bool fighter)
+    {
+        using var battle = new BattleGame(store => store.FA1ActiveInGame = fighter);
+        battle.Frames(1);
+        var controls = new[] { "UpButton", "DownButton", "CruiseMissileButton", "AirToAirMissileButton", "BombButton" }
+            .Select(name => battle.Find(name).GetComponent<Button>()!).ToList();
+        Assert.All(controls, c => Assert.Equal(fighter, c.Interactable));
+        Assert.Equal(fighter, battle.Shown("AircraftIcon0"));
+        Assert.Equal(!fighter, battle.Shown("AircraftNone"));
+        Assert.Equal(fighter, battle.Shown("PseudoWarriorAircraft"));
+        var bomb = controls[^1];
+        if (fighter)
+        {
+            Assert.Equal("Bomb: no limit", bomb.Label);
+            Assert.NotEqual(Palette.Disabled, bomb.Colour);
+            Assert.Equal("Cruise missile x3", controls[2].Label);
+        }
+        else
+        {
+            Assert.All(controls.Skip(2), c => Assert.Equal("No fighter", c.Label));
+        }
+        // The launches' counts never bring a disabled control back to life.
+        battle.Seconds(2);
+        Assert.All(controls, c => Assert.Equal(fighter, c.Interactable));
+    }
+
+    // The top bar and the bunker's bar are drawn over the panels' shade: the battle's numbers and Pause stay in view.
+    [Fact]
+    public void The_top_bar_stands_above_every_panel()
+    {
+        using var battle = new BattleGame();
+        var bar = battle.Find("TopBar").GetComponent<Panel>()!;
+        foreach (var panel in new[] { "PausePanel", "OopsPanel", "GameOverPanel", "StrikeConsole" })
+            Assert.True(bar.SortOrder > battle.Find(panel).GetComponent<Panel>()!.SortOrder, panel);
+        Assert.True(battle.Bunker.Health_UI!.SortOrder >= bar.SortOrder);
     }
 }

@@ -13,7 +13,7 @@ public sealed class LeavingTheBattleTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Leaving_a_paused_battle_saves_and_runs_the_menu_at_full_speed(bool byEsc)
+    public void Leaving_a_paused_battle_saves_and_runs_the_menu_at_full_speed(bool byKey)
     {
         using var menu = new MenuGame();
         menu.Click("PlayButton");
@@ -23,8 +23,10 @@ public sealed class LeavingTheBattleTests
         menu.Click("PauseButton");
         Assert.Equal(0f, menu.Game.Time.TimeScale);
 
-        if (byEsc) menu.Esc();
+        // The key presses the panel's Main menu control within the frame that follows, as a click does before it.
+        if (byKey) menu.Game.Buttons.Tap(VirtualButtonNames.Leave);
         else menu.Click("PauseMainMenuButton");
+        if (byKey) menu.Host.RunFrames(1);
         menu.Host.RunFrames(2);
 
         Assert.Equal(MainMenuScene.Name, menu.Scene.Name);

@@ -18,7 +18,7 @@ public sealed class LevelUpTests
         battle.SetPlayTime(BattleGame.PlayTimeOf(5));
         battle.Seconds(9.7);
         Assert.Equal(1, battle.Count("LevelUp"));
-        Assert.Contains(battle.Find("LevelUp").GetComponent<Engine.Drawing.Look>()!.Shapes, s => s.Text == "Level 5!");
+        Assert.Equal("Level 5!", battle.Label("LevelUpTitle"));
         Assert.Equal(5, rewards.previousLevel);
         battle.Seconds(5);
         Assert.Equal(0, battle.Count("LevelUp"));

@@ -1,5 +1,10 @@
+using System.Numerics;
+using BunkerDuel.Engine;
+using BunkerDuel.Engine.Drawing;
+using BunkerDuel.Engine.Physics;
 using BunkerDuel.Engine.UI;
-using BunkerDuel.Game.Scenes.Stage1;
+using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Scenes.Stage1.Tuning;
 using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
@@ -7,29 +12,165 @@ namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 [Collection(OneGameAtATime.Name)]
 public sealed class Stage1LayoutTests
 {
+    // The longest texts the battle writes into its labels: the rules' number text of a float past a billion, the air
+    // defense's longest messages, the end panels' report with four-figure counts.
+    private const string LongestNumber = "2.000001E+09";
+    private static readonly string[] HeaderMessages = ["Locked :EA3 missile", "Locked :Spacecraft", "Mission Acomplished!"];
+
     [Theory]
-    [MemberData(nameof(LayoutCheck.Windows), MemberType = typeof(LayoutCheck))]
-    public void The_hud_and_every_battle_panel_keep_their_widgets_inside_their_boxes_and_their_texts_apart(int width, int height)
+    [MemberData(nameof(LayoutCheck.EverySize), MemberType = typeof(LayoutCheck))]
+    public void The_hud_every_panel_and_every_banner_fit_their_boxes_apart_from_each_other_with_the_longest_texts(int width, int height)
     {
-        using var menu = new MenuGame();
-        menu.Game.LoadSceneNow(Stage1Scene.Name);
-        menu.Host.RunFrames(2);
-        // The longest texts the battle writes into its labels.
-        menu.Get<Text>("InfoHeader").Value = "Locked :EnemyAircraftMainScript3";
-        menu.Get<Text>("ZazuzValue").Value = "1234567";
-        menu.Get<Text>("ScoreText").Value = "1234567";
-        LayoutCheck.Check(menu.Scene, width, height, "battle");
-        menu.Click("StrikeConsoleButton");
-        LayoutCheck.Check(menu.Scene, width, height, "strike console");
-        menu.Click("StrikeClose");
-        menu.Click("PauseButton");
-        LayoutCheck.Check(menu.Scene, width, height, "pause");
+        using var battle = new BattleGame();
+        battle.Frames(1);
+        foreach (var message in HeaderMessages)
+        {
+            battle.Hud.InfoHeaderText!.Value = message;
+            Longest(battle);
+            LayoutCheck.Check(battle.Scene, width, height, "battle: " + message);
+        }
+        battle.Click("StrikeConsoleButton");
+        battle.Find("ConsoleL1").GetComponent<Text>()!.Value = "Reloading 90 s";
+        LayoutCheck.Check(battle.Scene, width, height, "strike console");
+        Apart(battle, width, height, "StrikeConsole", "TopBar", "Stocks", "UpButton", "CruiseMissileButton", "BombButton",
+            "StrikeConsoleButton");
+        battle.Click("StrikeClose");
+
+        battle.Click("PauseButton");
+        LayoutCheck.Check(battle.Scene, width, height, "pause");
+        Apart(battle, width, height, "PauseBox", "TopBar");
+        battle.Click("ResumeButton");
+
         foreach (var panel in new[] { "OopsPanel", "GameOverPanel" })
         {
-            menu.Find(panel).SetActive(true);
-            menu.Host.RunFrames(1);
-            LayoutCheck.Check(menu.Scene, width, height, panel);
-            menu.Find(panel).SetActive(false);
+            battle.Find(panel).SetActive(true);
+            battle.Frames(1);
+            foreach (var label in new[] { "Score", "HighScore" }) battle.Find(panel + label).GetComponent<Text>()!.Value = LongestNumber;
+            battle.Find(panel + "Destroyed").GetComponent<Text>()!.Value = "Enemy units destroyed: 8,888    Yours lost: 8,888";
+            battle.Find(panel + "Earned").GetComponent<Text>()!.Value = "ZAzuz earned: 2,000,000,000";
+            LayoutCheck.Check(battle.Scene, width, height, panel);
+            Apart(battle, width, height, panel + "Box", "TopBar");
+            NoGaps(battle, panel + "Box", width, height);
+            battle.Find(panel).SetActive(false);
         }
+
+        var rewards = PlayerRewardManager.current!;
+        foreach (var banner in new[] { rewards.EnemyBunkerDestroyed_Object!, rewards.LevelUp!, battle.Castle.FallBanner!, rewards.PlayerBunkerDestroyed_Object! })
+        {
+            var shown = battle.Scene.Instantiate(banner, Vector3.Zero, 0f);
+            battle.Find("GameOverPanel").SetActive(true);
+            battle.Frames(1);
+            LayoutCheck.Check(battle.Scene, width, height, banner.Name + " banner");
+            Apart(battle, width, height, banner.Name + "Box", "TopBar", "GameOverPanelBox");
+            battle.Find("GameOverPanel").SetActive(false);
+            battle.Scene.Destroy(shown);
+            battle.Frames(1);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(LayoutCheck.EverySize), MemberType = typeof(LayoutCheck))]
+    public void A_battle_without_a_fighter_says_so_in_the_stocks_and_on_the_controls_and_still_fits(int width, int height)
+    {
+        using var battle = new BattleGame(store => store.FA1ActiveInGame = false);
+        battle.Frames(1);
+        Longest(battle);
+        LayoutCheck.Check(battle.Scene, width, height, "battle without a fighter");
+    }
+
+    // The HUD is drawn over the field: what flies must stay below its top bar, and the fighter clear of every HUD box.
+    [Theory]
+    [MemberData(nameof(LayoutCheck.EverySize), MemberType = typeof(LayoutCheck))]
+    public void The_fighters_range_and_the_enemys_lanes_stay_below_the_top_bar_and_clear_of_the_hud(int width, int height)
+    {
+        using var battle = new BattleGame();
+        var camera = battle.Scene.FindObjectOfType<CameraView>()!;
+        var hud = new[] { "TopBar", "Stocks", "UpButton", "DownButton", "CruiseMissileButton", "AirToAirMissileButton", "BombButton",
+            "StrikeConsoleButton" }.Select(name => (name, Rect(battle, name, width, height))).ToList();
+        float barBottom = Rect(battle, "TopBar", width, height).Bottom;
+
+        var deployment = WeaponActivationCheckingManagement.current!;
+        var spawn = deployment.AircraftSpawnPoint!.Transform.Position;
+        foreach (var fighter in deployment.Aircrafts)
+        {
+            var (min, max) = FieldBounds.Of(fighter!);
+            // It climbs until its box meets the ceiling and dives until it meets the ground.
+            float highest = FieldTuning.AircraftCeilingY - fighter!.GetComponent<BoxCollider2D>()!.Size.Y / 2;
+            var range = FieldBounds.OnScreen(camera, new Vector2(spawn.X + min.X, FieldTuning.GroundY), new Vector2(spawn.X + max.X, highest + max.Y),
+                width, height);
+            foreach (var (name, rect) in hud)
+                Assert.False(range.Overlaps(rect), $"{fighter.Name} flies under {name} at {width}x{height}: {range} and {rect}");
+        }
+
+        // The spawn markers, names and all, inside the narrowest view.
+        foreach (var marker in new[] { battle.Hud.PseudoWarriorAircraft!, battle.Hud.PseudoEnemyAircraft! })
+        {
+            var at = marker.Transform.Position;
+            var (min, max) = FieldBounds.Of(marker);
+            var drawn = FieldBounds.OnScreen(camera, new Vector2(at.X, at.Y) + min, new Vector2(at.X, at.Y) + max, width, height);
+            Assert.True(new UiRect(0, 0, width, height).Encloses(drawn), $"{marker.Name} leaves the screen at {width}x{height}: {drawn}");
+        }
+
+        var aircraft = battle.Scene.FindObjectOfType<EnemyAircraftSpawnerScript>()!;
+        var spacecraft = battle.Scene.FindObjectOfType<EnemySpacecraftSpawnerScript>()!;
+        var flyers = aircraft.EnemyAircrafts.SelectMany(t => aircraft.EnemyAircraftsSpawner.Select(s => (t!, s!)))
+            .Concat(spacecraft.EnemySpacecraftSpawner.Select(s => (spacecraft.EnemySpacecraft!, s!)));
+        foreach (var (template, entry) in flyers)
+        {
+            var (min, max) = FieldBounds.Of(template);
+            var at = entry.Transform.Position;
+            var drawn = FieldBounds.OnScreen(camera, new Vector2(at.X, at.Y) + min, new Vector2(at.X, at.Y) + max, width, height);
+            Assert.True(drawn.Y >= barBottom, $"{template.Name} from {entry.Name} flies under the top bar at {width}x{height}: {drawn}");
+        }
+    }
+
+    // The console stands in the middle of the field: the bunker it strikes, and the castle it strikes from, stay in view.
+    [Theory]
+    [MemberData(nameof(LayoutCheck.EverySize), MemberType = typeof(LayoutCheck))]
+    public void The_strike_console_leaves_both_bases_in_view(int width, int height)
+    {
+        using var battle = new BattleGame();
+        battle.Click("StrikeConsoleButton");
+        var camera = battle.Scene.FindObjectOfType<CameraView>()!;
+        var console = Rect(battle, "StrikeConsole", width, height);
+        foreach (var name in new[] { "EnemyBunker", "Castle" })
+        {
+            var at = battle.Find(name).Transform.Position;
+            var (min, max) = FieldBounds.Of(battle.Find(name));
+            var drawn = FieldBounds.OnScreen(camera, new Vector2(at.X, at.Y) + min, new Vector2(at.X, at.Y) + max, width, height);
+            Assert.False(console.Overlaps(drawn), $"the console covers the {name} at {width}x{height}: {console} and {drawn}");
+        }
+    }
+
+    // Row after row from the title down to the buttons: no hole where a control could have been, none at the bottom.
+    private static void NoGaps(BattleGame battle, string box, int width, int height)
+    {
+        var outer = Rect(battle, box, width, height);
+        var rows = battle.Find(box).Transform.Children.Select(c => c.Object.GetComponent<Widget>()).OfType<Widget>()
+            .Select(w => UiLayout.RectOf(w, width, height)).OrderBy(r => r.Y).ToList();
+        float most = 24 * UiLayout.Scale(width, height), bottom = outer.Y;
+        foreach (var row in rows)
+        {
+            Assert.True(row.Y - bottom <= most, $"{box} has a gap of {row.Y - bottom:0} pixels above the row at {row.Y:0}");
+            bottom = MathF.Max(bottom, row.Bottom);
+        }
+        Assert.True(outer.Bottom - bottom <= most, $"{box} has a gap of {outer.Bottom - bottom:0} pixels at its bottom");
+    }
+
+    private static void Longest(BattleGame battle)
+    {
+        battle.Find("ZazuzValue").GetComponent<Text>()!.Value = LongestNumber;
+        battle.Find("ScoreText").GetComponent<Text>()!.Value = LongestNumber;
+    }
+
+    private static UiRect Rect(BattleGame battle, string name, int width, int height) =>
+        UiLayout.RectOf(battle.Find(name).GetComponent<Widget>()!, width, height);
+
+    // Boxes of different layers, the first over the others: none may cover another.
+    private static void Apart(BattleGame battle, int width, int height, string over, params string[] others)
+    {
+        var top = Rect(battle, over, width, height);
+        foreach (var other in others)
+            Assert.False(top.Overlaps(Rect(battle, other, width, height)), $"{over} covers {other} at {width}x{height}");
     }
 }

@@ -29,7 +29,8 @@ public sealed class Stage1SceneTests
         Assert.Equal(6f, CannonUpgradeManager.current!.Cannon1Power!.Value);
         Assert.Single(menu.Scene.FindObjectsOfType<UniversalVariables_Script>());
 
-        menu.Esc();
+        menu.Click("PauseButton");
+        menu.Click("PauseMainMenuButton");
         menu.Host.RunFrames(2);
         Assert.Equal(MainMenuScene.Name, menu.Scene.Name);
         Assert.Empty(menu.Scene.FindObjectsOfType<UniversalVariables_Script>());

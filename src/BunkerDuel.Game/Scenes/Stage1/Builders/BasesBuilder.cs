@@ -32,6 +32,7 @@ public static class BasesBuilder
         warrior.GameOverPanel_PlayerBunker = ctx.Hud.GameOverPanel;
         warrior.PauseButton = ctx.Hud.PauseButton;
         warrior.OndestroyEffect = ctx.Effects.BigExplosion;
+        warrior.FallBanner = ctx.Effects.Banners.CastleFall;
 
         scene.Instantiate(BunkerTemplate(ctx), new Vector3(BunkerX, GroundY, 0), 0f).Name = "EnemyBunker";
     }
@@ -47,9 +48,11 @@ public static class BasesBuilder
 
         // The bar is the bunker's own, so a replacement brings a full one in its first colour.
         var bar = bunker.CreateChild("BunkerHealthBar").AddComponent<Slider>();
-        bar.Anchor = Anchor.TopRight;
-        bar.Offset = BunkerBarOffset;
-        bar.Size = BunkerBarSize;
+        // In the top bar's slot for it, and drawn with the bar, over the panels' shade.
+        bar.Anchor = Anchor.Top;
+        bar.Offset = HudBuilder.BunkerBarOffset;
+        bar.Size = HudBuilder.BunkerBarSize;
+        bar.SortOrder = HudBuilder.TopBarOrder;
         bar.MinValue = 0;
         bar.MaxValue = BunkerLevel1.StartHealth;
         bar.Value = BunkerLevel1.StartHealth;

@@ -1,9 +1,10 @@
 using BunkerDuel.Game.Adverts;
 using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Hud;
 
 namespace BunkerDuel.Game.Scenes.Stage1.Builders;
 
-/// <summary>The battle's bookkeeping: its report, the rewards and level-up banners, and the continues by advert.</summary>
+/// <summary>The battle's bookkeeping: its report, the rewards and level-up banners, the continues by advert and the back key, which skips them.</summary>
 public static class DirectorBuilder
 {
     public static void Build(Stage1Context ctx)
@@ -11,9 +12,9 @@ public static class DirectorBuilder
         var director = ctx.Scene.CreateObject("BattleDirector");
         director.AddComponent<BattleReport>();
         var rewards = director.AddComponent<PlayerRewardManager>();
-        rewards.LevelUp = ctx.Effects.LevelUp;
-        rewards.EnemyBunkerDestroyed_Object = ctx.Effects.Victory;
-        rewards.PlayerBunkerDestroyed_Object = ctx.Effects.Loss;
+        rewards.LevelUp = ctx.Effects.Banners.LevelUp;
+        rewards.EnemyBunkerDestroyed_Object = ctx.Effects.Banners.Victory;
+        rewards.PlayerBunkerDestroyed_Object = ctx.Effects.Banners.Loss;
         rewards.LevelUpGenerator = ctx.Spawns.Banners;
 
         var adverts = director.AddComponent<Stage1AdsManager>();
@@ -22,5 +23,10 @@ public static class DirectorBuilder
         adverts.PauseButton = ctx.Hud.PauseButton;
         ctx.Hud.OopsContinue.AddListener(adverts.Show_Rewarded_Video_Ad_Stage1);
         ctx.Hud.GameOverContinue.AddListener(adverts.Show_Rewarded_Video_Ad_Stage1_Bunker);
+
+        var back = ctx.Hud.Root.AddComponent<BackKey>();
+        back.Adverts = adverts;
+        back.StrikeConsole = ctx.Hud.StrikeConsole;
+        back.Pause = ctx.Hud.Pause;
     }
 }

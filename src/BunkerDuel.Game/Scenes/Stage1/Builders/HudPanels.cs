@@ -1,9 +1,10 @@
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.UI;
+using BunkerDuel.Game.Hud;
 
 namespace BunkerDuel.Game.Scenes.Stage1.Builders;
 
-/// <summary>The two end panels with their labels and continue buttons, as the HUD's builders hand them on.</summary>
+/// <summary>The two end panels with their labels and continue buttons, and the pause control, as the HUD's builders hand them on.</summary>
 public sealed record HudPanels(
     SceneObject Oops,
     SceneObject GameOver,
@@ -12,4 +13,5 @@ public sealed record HudPanels(
     Text GameOverScore,
     Text GameOverHighScore,
     Button OopsContinue,
-    Button GameOverContinue);
+    Button GameOverContinue,
+    PauseControl Pause);

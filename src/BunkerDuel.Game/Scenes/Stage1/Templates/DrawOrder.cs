@@ -15,5 +15,6 @@ public static class DrawOrder
     public const int Aircraft = 30;
     public const int Missile = 35;
     public const int Effect = 40;
-    public const int Banner = 50;
+    /// <summary>A reward's token rises over the explosion it came from.</summary>
+    public const int Token = 45;
 }

@@ -7,37 +7,32 @@ namespace BunkerDuel.Game.Scenes.Stage1.Templates;
 
 /// <summary>
 /// The effects every family leaves behind, each vanishing on its own: explosions with smoke, a small spark for a
-/// bullet's hit, the gold token that rises with its reward, and the banners for a level reached, a victory and a loss.
+/// bullet's hit, and the gold token that rises with its reward over them all; the moments' banners are on the screen
+/// (<see cref="MomentBanners"/>).
 /// </summary>
 public sealed record EffectTemplates(
     SceneObject Explosion,
     SceneObject BigExplosion,
     SceneObject Spark,
     SceneObject Token,
-    SceneObject LevelUp,
-    SceneObject Victory,
-    SceneObject Loss)
+    MomentBanners Banners)
 {
     private static readonly Colour FireLight = Colour.FromHex("#FFB347");
     private static readonly Colour FireDeep = Colour.FromHex("#FF5E3A");
     private static readonly Colour Smoke = Colour.FromHex("#6E7277");
     private static readonly Colour SmokeLight = Colour.FromHex("#A3A7AC");
+    private static readonly Colour TokenShadow = Colour.FromHex("#1B2026E6");
 
     public static EffectTemplates Build() => new(
         Effect("Explosion", 0.8f, 0.35f, 1.7f, 0.4f, Blast(1.6f)),
         Effect("BigExplosion", 1.3f, 0.4f, 2.4f, 0.3f, Blast(4f)),
         Effect("Spark", 0.25f, 0.5f, 1.2f, 0f,
             [Shape.Circle(0, 0, 0.5f, FireLight.WithAlpha(0.9f)), Shape.Circle(0, 0, 0.22f, Colour.White)]),
+        // A dark shadow under the amount keeps it readable over fire and sky alike.
         With<RewardToken>(Effect("Token", 1.3f, 1f, 1f, 1.1f,
             [Shape.Circle(0, 0, 0.5f, Palette.Gold), Shape.Circle(0, 0, 0.3f, Palette.Gold.Mix(Colour.Black, 0.25f)),
-             Shape.Label(0, 0.55f, 0.42f, "+", Palette.Gold)])),
-        With<LevelBanner>(Effect("LevelUp", 2.6f, 0.8f, 1.1f, 0.35f,
-            [Shape.Rect(0, 0, 6.4f, 1.3f, Palette.Panel), Shape.Label(0, 0, 0.8f, "Level up!", Palette.Gold)])),
-        Effect("Victory", 3.2f, 0.8f, 1.1f, 0.3f,
-            [Shape.Rect(0, 0, 11f, 2.1f, Palette.Panel), Shape.Label(0, 0.35f, 0.75f, "Enemy bunker destroyed!", Palette.Gold),
-             Shape.Label(0, -0.5f, 0.55f, "+50000 ZAzuz, stocks refilled", Palette.Text)]),
-        Effect("Loss", 2.6f, 0.8f, 1.1f, 0.3f,
-            [Shape.Rect(0, 0, 7f, 1.3f, Palette.Panel), Shape.Label(0, 0, 0.7f, "-50000 ZAzuz", Palette.Danger)]));
+             Shape.Label(0.045f, 0.555f, 0.5f, "+", TokenShadow), Shape.Label(0, 0.6f, 0.5f, "+", Palette.Gold)])),
+        MomentBanners.Build());
 
     // Fire in the middle, smoke around it, scaled to the size of what blew up.
     private static Shape[] Blast(float size) =>
@@ -52,7 +47,7 @@ public sealed record EffectTemplates(
     private static SceneObject Effect(string name, float life, float startScale, float endScale, float rise, Shape[] shapes)
     {
         var o = UnitParts.Template(name);
-        UnitParts.Look(o, name is "LevelUp" or "Victory" or "Loss" ? DrawOrder.Banner : DrawOrder.Effect, shapes);
+        UnitParts.Look(o, name == "Token" ? DrawOrder.Token : DrawOrder.Effect, shapes);
         var animation = o.AddComponent<EffectAnimation>();
         animation.Life = life;
         animation.StartScale = startScale;

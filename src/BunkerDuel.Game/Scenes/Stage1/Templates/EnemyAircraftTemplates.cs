@@ -60,6 +60,7 @@ public static class EnemyAircraftTemplates
         // Full until the first hit: the aircraft scales its bar by minus the health left.
         aircraft.HealthBar = UnitParts.HealthBar(o, row.BarAt, row.BarWidth, Palette.EnemyHighlight, mirroredRoot: true);
         aircraft.HealthBar.Transform.LocalScale = new Vector3(-1, 1, 1);
+        UnitParts.LevelBadge(o, row.BarAt, row.BarWidth, SidePalette.Enemy.Highlight, SidePalette.Enemy.Dark);
         return o;
     }
 }

@@ -60,6 +60,7 @@ public static class FighterAircraftTemplates
         aircraft.CruiseMissile = cruise;
         aircraft.AirToAirMissile = airToAir;
         aircraft.PlayerWeaponHealthBar = UnitParts.HealthBar(o, row.BarAt, row.BarWidth, Palette.PlayerHighlight);
+        UnitParts.LevelBadge(o, row.BarAt, row.BarWidth, SidePalette.Player.Highlight, SidePalette.Player.Dark);
         return o;
     }
 }

@@ -78,6 +78,8 @@ internal static class GroundUnitParts
             side == BattleSide.Player ? Palette.PlayerHighlight : Palette.EnemyHighlight, mirroredRoot: side == BattleSide.Enemy);
         // Full from the start by the units' own rule: the enemy's fill is mirrored before its first hit too.
         HealthBarScale.Show(bar, 1f, 1f, side);
+        var palette = side == BattleSide.Player ? SidePalette.Player : SidePalette.Enemy;
+        UnitParts.LevelBadge(root, new Vector2(0, row.HealthBarY), row.HealthBarWidth, palette.Highlight, palette.Dark);
         return bar;
     }
 }

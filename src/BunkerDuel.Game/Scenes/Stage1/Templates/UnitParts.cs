@@ -65,6 +65,25 @@ public static class UnitParts
     }
 
     /// <summary>
+    /// The level chevrons left of a unit's health bar (on a mirrored root, right of it), in the side's highlight with a
+    /// dark edge; the unit's <see cref="IRanked"/> says how many.
+    /// </summary>
+    public static void LevelBadge(SceneObject unit, Vector2 barCentre, float barWidth, Colour highlight, Colour dark)
+    {
+        const float half = 0.15f, arm = 0.07f, rise = 0.1f;
+        var badge = Child(unit, "LevelBadge", new Vector2(barCentre.X - barWidth / 2 - 0.3f, barCentre.Y + 0.05f));
+        Look(badge, DrawOrder.HealthBar + 1, []);
+        // A chevron pointing up: two slanted bars meeting at its top.
+        badge.AddComponent<LevelBadge>().Chevron =
+        [
+            Shape.Polygon(highlight, new Vector2(-half, -rise), new Vector2(0, 0), new Vector2(0, arm), new Vector2(-half, arm - rise))
+                with { Outline = dark, Thickness = 0.025f },
+            Shape.Polygon(highlight, new Vector2(0, 0), new Vector2(half, -rise), new Vector2(half, arm - rise), new Vector2(0, arm))
+                with { Outline = dark, Thickness = 0.025f },
+        ];
+    }
+
+    /// <summary>
     /// A health bar above a unit: a dark backing and a fill that the unit scales along x (1 is full) and that turns
     /// amber below half and red below a quarter. Returns the fill, which the unit's bar field takes. On a root
     /// mirrored along x (the enemy's ground units) the fill hangs from the other end, so both sides' bars empty

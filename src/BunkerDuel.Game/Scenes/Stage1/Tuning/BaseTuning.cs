@@ -3,7 +3,7 @@ using System.Numerics;
 namespace BunkerDuel.Game.Scenes.Stage1.Tuning;
 
 /// <summary>
-/// Free choices of the battle scene, which the rules leave open, for the two bases: their colliders and bars, in the
+/// Free choices of the battle scene, which the rules leave open, for the two bases: their colliders and the castle's bar, in the
 /// units of their silhouettes (before the bases' scale). Their health and the rules of their fall are the bases' own
 /// (<c>Battle/Warrior</c>, <c>Battle/BunkerLevel1</c>).
 /// </summary>
@@ -17,8 +17,4 @@ public static class BaseTuning
 
     public static readonly Vector2 BunkerHitbox = new(6.8f, 5.2f);
     public static readonly Vector2 BunkerWalls = new(6.4f, 4.2f);
-
-    /// <summary>The bunker's bar in the HUD's top bar, in design pixels from the screen's top right corner.</summary>
-    public static readonly Vector2 BunkerBarOffset = new(-176, 58);
-    public static readonly Vector2 BunkerBarSize = new(220, 16);
 }

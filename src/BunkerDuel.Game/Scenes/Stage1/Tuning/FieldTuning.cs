@@ -56,8 +56,12 @@ public static class FieldTuning
     public static readonly Vector2 LaunchZoneCentre = new(3f, 8.5f);
     public static readonly Vector2 LaunchZoneSize = new(0.6f, 9f);
 
-    /// <summary>The ceiling above which the player's aircraft is lost.</summary>
-    public const float AircraftCeilingY = 12.6f;
+    /// <summary>
+    /// The ceiling above which the player's aircraft is lost: low enough that the fighter, its bar included, never
+    /// climbs under the HUD's top bar at any window shape (whose lower edge is at about 11.2 where the height sets the
+    /// scale), high enough that it still meets the spacecraft and the enemy's highest lane.
+    /// </summary>
+    public const float AircraftCeilingY = 10.4f;
 
     public const float PlayerAirDefenseX = -7.8f;
     public const float EnemyAirDefenseX = 8.6f;

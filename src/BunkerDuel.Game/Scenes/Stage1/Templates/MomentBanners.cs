@@ -1,0 +1,72 @@
+using System.Numerics;
+using BunkerDuel.Engine;
+using BunkerDuel.Engine.Drawing;
+using BunkerDuel.Engine.UI;
+using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Looks;
+
+namespace BunkerDuel.Game.Scenes.Stage1.Templates;
+
+/// <summary>
+/// The banners of the battle's big moments, on the screen rather than in the field, under the top bar and above the
+/// panels' shade: a level reached, the enemy bunker's fall, the castle's fall, and the loss of ZAzuz that nothing calls.
+/// Solid colours and large text, so that they read over any explosion.
+/// </summary>
+public sealed record MomentBanners(SceneObject LevelUp, SceneObject Victory, SceneObject CastleFall, SceneObject Loss)
+{
+    /// <summary>Drawn over the panels' shade and the top bar, where no panel reaches.</summary>
+    public const int Order = UiKit.DialogOrder + 2;
+
+    public static readonly Vector2 Offset = new(0, 104), Size = new(600, 76);
+    private const float Edge = 3, TitleSize = 32;
+
+    public static MomentBanners Build()
+    {
+        var levelUp = Banner("LevelUp", "Level up!", "The enemy grows stronger", Palette.PanelSolid, Palette.PlayerHighlight,
+            Palette.PlayerHighlight, out var levelTitle);
+        levelUp.AddComponent<LevelBanner>().Title = levelTitle;
+        return new(
+            levelUp,
+            Banner("Victory", "Enemy bunker destroyed!", "+" + ReadableNumber.Of(PlayerRewardManager.BunkerReward) + " ZAzuz, stocks refilled",
+                Palette.PanelSolid, Palette.Gold, Palette.Gold, out _),
+            Banner("CastleFall", "Your castle has fallen!", null, Palette.Danger, Palette.Text, Palette.Text, out _),
+            Banner("Loss", "-" + ReadableNumber.Of(PlayerRewardManager.BunkerReward) + " ZAzuz", null, Palette.Danger, Palette.Text,
+                Palette.Text, out _));
+    }
+
+    private static SceneObject Banner(string name, string title, string? detail, Colour fill, Colour edge, Colour titleColour,
+        out Text titleText)
+    {
+        var o = UnitParts.Template(name);
+        var box = Widget<Image>(o, name + "Box", Anchor.Top, Offset, Size);
+        box.Colour = edge;
+        box.SortOrder = Order;
+        Widget<Image>(box.Object, name + "Fill", Anchor.Stretch, new Vector2(Edge, Edge), Vector2.Zero).Colour = fill;
+        titleText = Label(box.Object, name + "Title", title, detail is null ? Anchor.Centre : Anchor.Top,
+            detail is null ? Vector2.Zero : new Vector2(0, 8), new Vector2(Size.X - 30, detail is null ? 48 : 36), TitleSize, titleColour);
+        if (detail is not null)
+            Label(box.Object, name + "Detail", detail, Anchor.Top, new Vector2(0, 46), new Vector2(Size.X - 30, 24), UiKit.Body, Palette.Text);
+        o.AddComponent<MomentBanner>().Box = box.Object;
+        return o;
+    }
+
+    private static T Widget<T>(SceneObject parent, string name, Anchor anchor, Vector2 offset, Vector2 size) where T : Widget, new()
+    {
+        var w = parent.CreateChild(name).AddComponent<T>();
+        w.Anchor = anchor;
+        w.Offset = offset;
+        w.Size = size;
+        return w;
+    }
+
+    private static Text Label(SceneObject parent, string name, string value, Anchor anchor, Vector2 offset, Vector2 size, float fontSize,
+        Colour colour)
+    {
+        var t = Widget<Text>(parent, name, anchor, offset, size);
+        t.Value = value;
+        t.FontSize = fontSize;
+        t.Align = TextAlign.Centre;
+        t.Colour = colour;
+        return t;
+    }
+}
