@@ -14,7 +14,6 @@ using BunkerDuel.Game.Balance;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Scenes;
-using BunkerDuel.Game.Settings;
 
 namespace BunkerDuel.Desktop;
 
@@ -110,8 +109,7 @@ internal static class Launcher
             int code = options.Headless
                 ? HeadlessRun.Run(Services(new SilentAudio(), headless: true), scene, options.Seconds, AutoplayOf(options), stdout,
                     stderrIsTerminal ? stderr : null, recorder, replay?.Player)
-                : DesktopHost.Run(windows, audio => Services(audio, headless: false), scene, options, new SettingsStore(new GameSettings()), log,
-                    recorder, replay?.Player);
+                : DesktopHost.Run(windows, audio => Services(audio, headless: false), scene, options, log, recorder, replay?.Player);
             if (recorder is not null && !recorder.Save(log)) code = Failed;
             return replay is null ? code : Math.Max(code, replay.Verdict(stderr));
         }

@@ -30,13 +30,7 @@ internal sealed class SettingsApplier
 
     private void Apply(GameSettings settings)
     {
-        if (sound is not null) sound.MasterVolume = VolumeOf(settings);
+        if (sound is not null) sound.MasterVolume = settings.HeardVolume;
         if (settings.Fullscreen != window.IsFullscreen) window.SetFullscreen(settings.Fullscreen);
     }
-
-    /// <summary>What the device plays at: silence when muted, else the master volume kept within 0 to 1.</summary>
-    public static float VolumeOf(GameSettings settings) =>
-        settings.Muted ? 0
-        : float.IsFinite(settings.MasterVolume) ? Math.Clamp(settings.MasterVolume, 0, 1)
-        : new GameSettings().MasterVolume;
 }

@@ -63,8 +63,8 @@ internal sealed class DesktopHost
 
     /// <param name="recorder">Hears the run for a replay, after the player has acted.</param>
     /// <param name="replay">Plays a recorded run at the display's pace, each frame as long as the recorded one; the window closes at its end.</param>
-    public static int Run(IWindowSystem windows, Func<IAudioDevice, GameServices> services, string scene, LaunchOptions options,
-        SettingsStore store, Log log, ReplayRecorder? recorder = null, ReplayPlayer? replay = null)
+    public static int Run(IWindowSystem windows, Func<IAudioDevice, GameServices> services, string scene, LaunchOptions options, Log log,
+        ReplayRecorder? recorder = null, ReplayPlayer? replay = null)
     {
         // Before the window opens, in case opening it moves the working folder.
         string? screenshot = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot);
@@ -82,8 +82,9 @@ internal sealed class DesktopHost
             Raylib.SetTargetFPS(60);
             MouseButtonEvents.Hook(log);
             Fonts.Load(log);
-            var applier = new SettingsApplier(store, audio as IMasterVolume, new Fullscreen());
             var game = new Engine.Game(services(audio));
+            // The settings of the game's data folder, in effect before its first picture; the menu's panel changes the same ones.
+            var applier = new SettingsApplier(SettingsStore.Of(game), audio as IMasterVolume, new Fullscreen());
             game.LoadSceneNow(scene);
             IInputSource? player = options.Tour is { } tour ? new ScreenTour(Path.GetFullPath(tour), game.Input)
                 : options.Autoplay ? new Autoplayer(new AutoplaySettings(options.Battles), game.Input)

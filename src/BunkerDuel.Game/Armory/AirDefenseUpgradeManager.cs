@@ -42,7 +42,7 @@ public sealed class AirDefenseUpgradeManager : ArmoryManager<AirDefenseUpgradeMa
         stats: [new("RadarRange", "Radar range"), new("MissileSpeed", "Missile speed"), new("AngularResponse", "Turn rate"), new("Damage", "Damage"), new("Recovery", "Recovery")],
         weapons:
         [
-            new(StoreWeapons.ADSS1, "Station 1", m => ref m.ADSS1Level, 150000, m => ref m.UpgradeADSS1, null,
+            new(StoreWeapons.ADSS1, "Station 1", "Shoots at aircraft", m => ref m.ADSS1Level, 150000, m => ref m.UpgradeADSS1, null,
                 [m => ref m.ADSS1RadarRange, m => ref m.ADSS1MissileSpeed, m => ref m.ADSS1AngularResponse, m => ref m.ADSS1Damage, m => ref m.ADSS1Recovery],
                 [
                     [100, 1, 10, 5, 2],
@@ -50,7 +50,7 @@ public sealed class AirDefenseUpgradeManager : ArmoryManager<AirDefenseUpgradeMa
                     [200, 3, 20, 10, 5],
                     [100, 2, 10, 5, 2],
                 ]),
-            new(StoreWeapons.ADSS2, "Station 2", m => ref m.ADSS2Level, 200000, m => ref m.UpgradeADSS2, m => ref m.PurchaseADSS2,
+            new(StoreWeapons.ADSS2, "Station 2", "Longer radar reach", m => ref m.ADSS2Level, 200000, m => ref m.UpgradeADSS2, m => ref m.PurchaseADSS2,
                 [m => ref m.ADSS2RadarRange, m => ref m.ADSS2MissileSpeed, m => ref m.ADSS2AngularResponse, m => ref m.ADSS2Damage, m => ref m.ADSS2Recovery],
                 [
                     [150, 1, 10, 7, 2],
@@ -58,7 +58,7 @@ public sealed class AirDefenseUpgradeManager : ArmoryManager<AirDefenseUpgradeMa
                     [250, 3, 20, 12, 5],
                     [100, 2, 10, 5, 2],
                 ]),
-            new(StoreWeapons.ADSS3, "Station 3", m => ref m.ADSS3Level, 250000, m => ref m.UpgradeADSS3, m => ref m.PurchaseADSS3,
+            new(StoreWeapons.ADSS3, "Station 3", "Longest radar reach", m => ref m.ADSS3Level, 250000, m => ref m.UpgradeADSS3, m => ref m.PurchaseADSS3,
                 [m => ref m.ADSS3RadarRange, m => ref m.ADSS3MissileSpeed, m => ref m.ADSS3AngularResponse, m => ref m.ADSS3Damage, m => ref m.ADSS3Recovery],
                 [
                     [200, 1, 10, 5, 3],

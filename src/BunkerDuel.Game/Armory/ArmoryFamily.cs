@@ -15,6 +15,7 @@ internal sealed class ArmoryFamily<TManager>
     /// <param name="finalTransactionPanelName">The name of the confirmation panel's field, which the scene gives its object.</param>
     /// <param name="notEnoughMoneyPanelName">The same for the not-enough-money panel.</param>
     /// <param name="sheetLevelMessage">Logged with the level after a weapon of level 1 to 3 is written (the bunker).</param>
+    /// <param name="fightsInBattle">False for the missiles: they are bought and switched in the armory, but no battle reads them.</param>
     public ArmoryFamily(
         string title,
         ArmoryStat[] stats,
@@ -30,7 +31,8 @@ internal sealed class ArmoryFamily<TManager>
         ManagerField<TManager, Text> requiredKC,
         string badCodeError,
         string firstWeaponLevelMessage,
-        string? sheetLevelMessage = null)
+        string? sheetLevelMessage = null,
+        bool fightsInBattle = true)
     {
         Title = title;
         Stats = stats;
@@ -47,6 +49,7 @@ internal sealed class ArmoryFamily<TManager>
         BadCodeError = badCodeError;
         FirstWeaponLevelMessage = firstWeaponLevelMessage;
         SheetLevelMessage = sheetLevelMessage;
+        FightsInBattle = fightsInBattle;
 
         if (factors.Length != 0 && factors.Length != stats.Length)
             throw new ArgumentException($"{title}: {factors.Length} factors for {stats.Length} columns.", nameof(factors));
@@ -88,6 +91,7 @@ internal sealed class ArmoryFamily<TManager>
     public string BadCodeError { get; }
     public string FirstWeaponLevelMessage { get; }
     public string? SheetLevelMessage { get; }
+    public bool FightsInBattle { get; }
 
     /// <summary>Index = code - 1.</summary>
     public ArmoryTransaction[] Transactions { get; }

@@ -8,6 +8,7 @@ namespace BunkerDuel.Game.Armory;
 internal sealed class ArmoryWeapon<TManager>(
     StoreWeapon store,
     string title,
+    string description,
     ManagerNumber<TManager> level,
     int price,
     ManagerField<TManager, SceneObject> upgradeButton,
@@ -19,6 +20,9 @@ internal sealed class ArmoryWeapon<TManager>(
 
     /// <summary>The weapon's name on its armory card ("Tank 1", "Castle").</summary>
     public string Title { get; } = title;
+
+    /// <summary>One line under the title that says what the weapon is for.</summary>
+    public string Description { get; } = description;
 
     public ManagerNumber<TManager> Level { get; } = level;
 

@@ -22,11 +22,11 @@ public sealed class BunkerUpgradeManager : ArmoryManager<BunkerUpgradeManager>
     public SceneObject? UpgradeBunker1;
 
     private static readonly ArmoryFamily<BunkerUpgradeManager> Table = new(
-        title: "Bunker",
-        stats: [new("Health", "Health"), new("_WS_Time", "Tank deploy (s)"), new("_AS_Time", "Air deploy (s)")],
+        title: "Castle",
+        stats: [new("Health", "Health"), new("_WS_Time", "Tank deploy (s)", LowerIsBetter: true), new("_AS_Time", "Air deploy (s)", LowerIsBetter: true)],
         weapons:
         [
-            new(StoreWeapons.Bunker1, "Castle", m => ref m.Bunker1Level, 50000, m => ref m.UpgradeBunker1, null,
+            new(StoreWeapons.Bunker1, "Castle", "Your base: hold it", m => ref m.Bunker1Level, 50000, m => ref m.UpgradeBunker1, null,
                 [m => ref m.Bunker1Health, m => ref m.Bunker1_WS_Time, m => ref m.Bunker1_AS_Time],
                 [
                     [1000, 16, 3],

@@ -51,7 +51,7 @@ public sealed class CannonUpgradeManager : ArmoryManager<CannonUpgradeManager>
         stats: [new("Health", "Health"), new("Speed", "Speed"), new("Power", "Power"), new("Damage", "Damage"), new("Weight", "Weight")],
         weapons:
         [
-            new(StoreWeapons.Cannon1, "Cannon 1", m => ref m.Cannon1Level, 20000, m => ref m.UpgradeCannon1, null,
+            new(StoreWeapons.Cannon1, "Cannon 1", "Cannon: lobs shells", m => ref m.Cannon1Level, 20000, m => ref m.UpgradeCannon1, null,
                 [m => ref m.Cannon1Health, m => ref m.Cannon1Speed, m => ref m.Cannon1Power, m => ref m.Cannon1Damage, m => ref m.Cannon1Weight],
                 [
                     [X(1.5f), X(0.4f), X(8), X(5), X(2)],
@@ -59,7 +59,7 @@ public sealed class CannonUpgradeManager : ArmoryManager<CannonUpgradeManager>
                     [X(3), X(1), X(10), X(10), X(2.4f)],
                     [2, 2, 1, 5, 2],
                 ]),
-            new(StoreWeapons.Cannon2, "Cannon 2", m => ref m.Cannon2Level, 35000, m => ref m.UpgradeCannon2, m => ref m.PurchaseCannon2,
+            new(StoreWeapons.Cannon2, "Cannon 2", "Cannon: lobs shells", m => ref m.Cannon2Level, 35000, m => ref m.UpgradeCannon2, m => ref m.PurchaseCannon2,
                 [m => ref m.Cannon2Health, m => ref m.Cannon2Speed, m => ref m.Cannon2Power, m => ref m.Cannon2Damage, m => ref m.Cannon2Weight],
                 [
                     [X(2), X(0.75f), X(12), X(7), X(2.2f)],
@@ -67,7 +67,7 @@ public sealed class CannonUpgradeManager : ArmoryManager<CannonUpgradeManager>
                     [X(3.5f), X(1.2f), X(14), X(12), X(2.8f)],
                     [2, 0.1f, 10, 5, 2],
                 ]),
-            new(StoreWeapons.Cannon3, "Cannon 3", m => ref m.Cannon3Level, 40000, m => ref m.UpgradeCannon3, m => ref m.PurchaseCannon3,
+            new(StoreWeapons.Cannon3, "Cannon 3", "Cannon: lobs shells", m => ref m.Cannon3Level, 40000, m => ref m.UpgradeCannon3, m => ref m.PurchaseCannon3,
                 [m => ref m.Cannon3Health, m => ref m.Cannon3Speed, m => ref m.Cannon3Power, m => ref m.Cannon3Damage, m => ref m.Cannon3Weight],
                 [
                     [X(2), X(0.9f), X(13), X(10), X(2.4f)],

@@ -48,24 +48,24 @@ public sealed class FighterAircraftsUpgradeManager : ArmoryManager<FighterAircra
 
     private static readonly ArmoryFamily<FighterAircraftsUpgradeManager> Table = new(
         title: "Aircraft",
-        stats: [new("Health", "Health"), new("Speed", "Speed"), new("_ATA_MissileSpeed", "Air-air missile"), new("Damage", "Bomb damage"), new("_ATG_MissileSpeed", "Air-ground missile")],
+        stats: [new("Health", "Health"), new("Speed", "Speed"), new("_ATA_MissileSpeed", "Air missile"), new("Damage", "Bomb damage"), new("_ATG_MissileSpeed", "Ground missile")],
         weapons:
         [
-            new(StoreWeapons.FA1, "Fighter 1", m => ref m.FA1Level, 75000, m => ref m.UpgradeFA1, null,
+            new(StoreWeapons.FA1, "Fighter 1", "Fighter: you steer it", m => ref m.FA1Level, 75000, m => ref m.UpgradeFA1, null,
                 [m => ref m.FA1Health, m => ref m.FA1Speed, m => ref m.FA1_ATA_MissileSpeed, m => ref m.FA1Damage, m => ref m.FA1_ATG_MissileSpeed],
                 [
                     [X(1.5f), X(3), X(6), X(5), X(5)],
                     [X(2.5f), X(4), X(8), X(5.5f), X(7)],
                     [X(3), X(5), X(10), X(6), X(9)],
                 ]),
-            new(StoreWeapons.FA2, "Fighter 2", m => ref m.FA2Level, 100000, m => ref m.UpgradeFA2, m => ref m.PurchaseFA2,
+            new(StoreWeapons.FA2, "Fighter 2", "Fighter: you steer it", m => ref m.FA2Level, 100000, m => ref m.UpgradeFA2, m => ref m.PurchaseFA2,
                 [m => ref m.FA2Health, m => ref m.FA2Speed, m => ref m.FA2_ATA_MissileSpeed, m => ref m.FA2Damage, m => ref m.FA2_ATG_MissileSpeed],
                 [
                     [X(2), X(4), X(8), X(5.5f), X(7)],
                     [X(3), X(5), X(10), X(6), X(9)],
                     [X(3.5f), X(6), X(12), X(6.5f), X(11)],
                 ]),
-            new(StoreWeapons.FA3, "Fighter 3", m => ref m.FA3Level, 150000, m => ref m.UpgradeFA3, m => ref m.PurchaseFA3,
+            new(StoreWeapons.FA3, "Fighter 3", "Fighter: you steer it", m => ref m.FA3Level, 150000, m => ref m.UpgradeFA3, m => ref m.PurchaseFA3,
                 [m => ref m.FA3Health, m => ref m.FA3Speed, m => ref m.FA3_ATA_MissileSpeed, m => ref m.FA3Damage, m => ref m.FA3_ATG_MissileSpeed],
                 [
                     [X(2.5f), X(5), X(10), X(6), X(9)],

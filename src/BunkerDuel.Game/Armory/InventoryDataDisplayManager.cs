@@ -178,7 +178,8 @@ public sealed class InventoryDataDisplayManager : Behaviour
     public void DisplayManager()
     {
         if (ArmoryStore.Find(Log) is not { } store) return;
-        string zazuz = NumberText.Of(store.ZAzuz);
+        // A plain decimal number, grouped in thousands: the grouping is the screen's own choice.
+        string zazuz = ReadableNumber.Of(store.ZAzuz);
         MainDispay_AvailableKC?.Value = zazuz;
         foreach (var family in Families)
         {

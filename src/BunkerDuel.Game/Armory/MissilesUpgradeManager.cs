@@ -50,7 +50,7 @@ public sealed class MissilesUpgradeManager : ArmoryManager<MissilesUpgradeManage
         stats: [new("Health", "Health"), new("Speed", "Speed"), new("Power", "Power"), new("Damage", "Damage"), new("Recovery", "Recovery")],
         weapons:
         [
-            new(StoreWeapons.MG1, "MG 1", m => ref m.MG1Level, 200000, m => ref m.UpgradeMG1, null,
+            new(StoreWeapons.MG1, "MG 1", "Guided missile", m => ref m.MG1Level, 200000, m => ref m.UpgradeMG1, null,
                 [m => ref m.MG1Health, m => ref m.MG1Speed, m => ref m.MG1Power, m => ref m.MG1Damage, m => ref m.MG1Recovery],
                 [
                     [100, 1, 10, 5, 2],
@@ -58,7 +58,7 @@ public sealed class MissilesUpgradeManager : ArmoryManager<MissilesUpgradeManage
                     [200, 3, 20, 10, 5],
                     [100, 2, 10, 5, 2],
                 ]),
-            new(StoreWeapons.MS1, "MS 1", m => ref m.MS1Level, 250000, m => ref m.UpgradeMS1, m => ref m.PurchaseMS1,
+            new(StoreWeapons.MS1, "MS 1", "Seeker missile", m => ref m.MS1Level, 250000, m => ref m.UpgradeMS1, m => ref m.PurchaseMS1,
                 [m => ref m.MS1Health, m => ref m.MS1Speed, m => ref m.MS1Power, m => ref m.MS1Damage, m => ref m.MS1Recovery],
                 [
                     [150, 1, 10, 7, 2],
@@ -66,7 +66,7 @@ public sealed class MissilesUpgradeManager : ArmoryManager<MissilesUpgradeManage
                     [250, 3, 20, 12, 5],
                     [100, 2, 10, 5, 2],
                 ]),
-            new(StoreWeapons.MG2, "MG 2", m => ref m.MG2Level, 300000, m => ref m.UpgradeMG2, m => ref m.PurchaseMG2,
+            new(StoreWeapons.MG2, "MG 2", "Guided missile mk 2", m => ref m.MG2Level, 300000, m => ref m.UpgradeMG2, m => ref m.PurchaseMG2,
                 [m => ref m.MG2Health, m => ref m.MG2Speed, m => ref m.MG2Power, m => ref m.MG2Damage, m => ref m.MG2Recovery],
                 [
                     [200, 1, 10, 5, 3],
@@ -74,7 +74,7 @@ public sealed class MissilesUpgradeManager : ArmoryManager<MissilesUpgradeManage
                     [275, 3, 20, 10, 5],
                     [275, 3, 20, 10, 5],
                 ]),
-            new(StoreWeapons.MS2, "MS 2", m => ref m.MS2Level, 350000, m => ref m.UpgradeMS2, m => ref m.PurchaseMS2,
+            new(StoreWeapons.MS2, "MS 2", "Seeker missile mk 2", m => ref m.MS2Level, 350000, m => ref m.UpgradeMS2, m => ref m.PurchaseMS2,
                 [m => ref m.MS2Health, m => ref m.MS2Speed, m => ref m.MS2Power, m => ref m.MS2Damage, m => ref m.MS2Recovery],
                 [
                     [200, 1, 10, 5, 4],
@@ -93,7 +93,8 @@ public sealed class MissilesUpgradeManager : ArmoryManager<MissilesUpgradeManage
         notEnoughMoneyPanelName: nameof(NotEnoughMoneyPanelOfMissiles),
         requiredKC: m => ref m.RequiredKC,
         badCodeError: "Something Went wrong in MissileNumbertoUpgrade Function",
-        firstWeaponLevelMessage: "MG1Level ");
+        firstWeaponLevelMessage: "MG1Level ",
+        fightsInBattle: false);
 
     private protected override ArmoryFamily<MissilesUpgradeManager> Family => Table;
 

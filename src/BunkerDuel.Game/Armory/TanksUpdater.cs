@@ -59,7 +59,7 @@ public sealed class TanksUpdater : ArmoryManager<TanksUpdater>
         stats: [new("Health", "Health"), new("Speed", "Speed"), new("Power", "Power"), new("Damage", "Damage"), new("Weight", "Weight")],
         weapons:
         [
-            new(StoreWeapons.Tank1, "Tank 1", m => ref m.Tank1Level, 10000, m => ref m.UpgradeRx, null,
+            new(StoreWeapons.Tank1, "Tank 1", "Tank: drives and fires", m => ref m.Tank1Level, 10000, m => ref m.UpgradeRx, null,
                 [m => ref m.Tank1Health, m => ref m.Tank1Speed, m => ref m.Tank1Power, m => ref m.Tank1Damage, m => ref m.Tank1Weight],
                 [
                     [X(1), X(0.75f), X(5), X(2), X(1.5f)],
@@ -67,7 +67,7 @@ public sealed class TanksUpdater : ArmoryManager<TanksUpdater>
                     [X(3), X(1.75f), X(7), X(3), X(2)],
                     [10, X(0.75f), 10, 2, 15],
                 ]),
-            new(StoreWeapons.Tank2, "Tank 2", m => ref m.Tank2Level, 15000, m => ref m.UpgradeSx, m => ref m.PurchaseSx,
+            new(StoreWeapons.Tank2, "Tank 2", "Tank: drives and fires", m => ref m.Tank2Level, 15000, m => ref m.UpgradeSx, m => ref m.PurchaseSx,
                 [m => ref m.Tank2Health, m => ref m.Tank2Speed, m => ref m.Tank2Power, m => ref m.Tank2Damage, m => ref m.Tank2Weight],
                 [
                     [X(1), X(1), X(6), X(2.2f), X(2)],
@@ -75,7 +75,7 @@ public sealed class TanksUpdater : ArmoryManager<TanksUpdater>
                     [X(3), X(1.8f), X(10), X(5), X(3)],
                     [10, X(1), 10, 2.2f, 20],
                 ]),
-            new(StoreWeapons.Tank3, "Tank 3", m => ref m.Tank3Level, 20000, m => ref m.UpgradeGx, m => ref m.PurchaseGx,
+            new(StoreWeapons.Tank3, "Tank 3", "Tank: drives and fires", m => ref m.Tank3Level, 20000, m => ref m.UpgradeGx, m => ref m.PurchaseGx,
                 [m => ref m.Tank3Health, m => ref m.Tank3Speed, m => ref m.Tank3Power, m => ref m.Tank3Damage, m => ref m.Tank3Weight],
                 [
                     [X(1), X(0.9f), X(5.5f), X(2), X(1.8f)],
@@ -83,7 +83,7 @@ public sealed class TanksUpdater : ArmoryManager<TanksUpdater>
                     [X(2), X(2), X(7), X(4), X(2.5f)],
                     [10, X(0.9f), 20, 2, 18],
                 ]),
-            new(StoreWeapons.Tank4, "Tank 4", m => ref m.Tank4Level, 25000, m => ref m.UpgradeKx, m => ref m.PurchaseKx,
+            new(StoreWeapons.Tank4, "Tank 4", "Tank: drives and fires", m => ref m.Tank4Level, 25000, m => ref m.UpgradeKx, m => ref m.PurchaseKx,
                 [m => ref m.Tank4Health, m => ref m.Tank4Speed, m => ref m.Tank4Power, m => ref m.Tank4Damage, m => ref m.Tank4Weight],
                 [
                     [X(0.8f), X(0.75f), X(5), X(2), X(2.5f)],

@@ -45,6 +45,20 @@ public sealed class WeaponActivationManagement : Behaviour
     /// <summary>Whether <paramref name="Condition"/> is one of the texts the switch acts on.</summary>
     internal static bool Knows(string Condition) => Conditions.ContainsKey(Condition);
 
+    /// <summary>Whether any of <paramref name="weapons"/> would still fight after <paramref name="Condition"/> were sent.</summary>
+    internal static bool AnyActiveAfter(string Condition, IEnumerable<StoreWeapon> weapons, TanksDataSaving store)
+    {
+        var writes = Conditions.GetValueOrDefault(Condition) ?? [];
+        foreach (var weapon in weapons)
+        {
+            bool active = weapon.ActiveInGame(store);
+            foreach (var (flag, value) in writes)
+                if (flag == weapon.ActiveInGame) active = value;
+            if (active) return true;
+        }
+        return false;
+    }
+
     /// <summary>Bound to the inventory's activation buttons and panels, each with its fixed condition text.</summary>
     public void ActivateFunction(string Condition)
     {

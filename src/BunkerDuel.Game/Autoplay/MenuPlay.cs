@@ -5,6 +5,9 @@ namespace BunkerDuel.Game.Autoplay;
 /// <summary>The main menu: into the armory to shop, back, and into battle. It never resets progress.</summary>
 internal sealed class MenuPlay(Hands hands, Scene scene, AutoplayReport report)
 {
+    private static readonly (string Dialog, string Answer)[] Dismissals =
+        [("ResetPanel", "ResetCancel"), ("LastFighterPanel", "LastFighterKeepOn"), ("SettingsPanel", "SettingsClose")];
+
     private readonly ScreenObjects screen = new(scene);
     private ArmoryShopper? shopper;
     private bool shopped;
@@ -12,9 +15,11 @@ internal sealed class MenuPlay(Hands hands, Scene scene, AutoplayReport report)
     public void Act(Engine.Game game)
     {
         if (screen.Shown("LoadingPanel")) return;
-        if (screen.Shown("ResetPanel"))
+        // A dialog it did not mean to open is answered the careful way: keep progress, keep the fighter, close.
+        foreach (var (dialog, answer) in Dismissals)
         {
-            hands.Click(game, screen.Button("ResetCancel"));
+            if (!screen.Shown(dialog)) continue;
+            hands.Click(game, screen.Button(answer));
             return;
         }
         if (screen.Shown("ArmoryScreen"))

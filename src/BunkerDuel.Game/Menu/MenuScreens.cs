@@ -1,14 +1,17 @@
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Adverts;
-using BunkerDuel.Game.Armory;
 using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Scenes;
 using BunkerDuel.Game.Sound;
 
 namespace BunkerDuel.Game.Menu;
 
-/// <summary>Moves between the main menu's screens: the menu, the armory with its family tabs, and the dialogs.</summary>
+/// <summary>
+/// Moves between the main menu's screens (the menu, the armory with its family tabs) and keeps its dialogs to one at a
+/// time. Esc ends the advert on screen, else closes the dialog on top as its own dismiss button would, else goes back
+/// from the armory to the menu.
+/// </summary>
 public sealed class MenuScreens : Behaviour
 {
     /// <summary>The game's identifier with the adverts service.</summary>
@@ -20,24 +23,32 @@ public sealed class MenuScreens : Behaviour
     public SceneObject? LoadingPanel;
     public SceneObject[] FamilyPages = [];
     public Button[] Tabs = [];
-    public SceneObject[] Modals = [];
+
+    /// <summary>Every dialog, from the one drawn lowest to the one drawn on top.</summary>
+    public MenuDialog[] Dialogs = [];
+
     public Ad_Manager? Adverts;
-    public InventoryDataDisplayManager? Inventory;
+
+    private bool dialogWasUp;
 
     protected override void OnStart()
     {
         if (!Game.Adverts.IsInitialized) Game.Adverts.Initialize(AdvertsGameId, testMode: true);
         ShowMain();
         ShowFamily(0);
-        // Without this the cards would show every button until the inventory's first timed redraw.
-        Inventory?.DisplayManager();
     }
 
     protected override void OnFrame()
     {
-        if (!Game.Buttons.GetButtonDown(VirtualButtonNames.Back) || AnyModalOpen()) return;
-        if (ResetPanel is { ActiveSelf: true }) ResetPanel.SetActive(false);
-        else if (ArmoryScreen is { ActiveSelf: true }) ShowMain();
+        foreach (var dialog in Dialogs)
+            dialog.Replaces?.SetActive(!dialog.Box.ActiveSelf);
+        if (Game.Buttons.GetButtonDown(VirtualButtonNames.Back)) Back();
+        // The banner is drawn over the screen: it goes while a dialog dims everything else.
+        bool up = TopDialog() is not null;
+        if (up == dialogWasUp) return;
+        dialogWasUp = up;
+        if (up) Game.Adverts.HideBanner();
+        else if (MainScreen is { ActiveSelf: true }) Adverts?.Show_Banner_Ad();
     }
 
     public void ShowMain()
@@ -84,10 +95,25 @@ public sealed class MenuScreens : Behaviour
         FindObjectOfType<AudioManager>()?.Start_Game();
     }
 
-    private bool AnyModalOpen()
+    private void Back()
     {
-        foreach (var m in Modals)
-            if (m.ActiveInHierarchy) return true;
-        return LoadingPanel is { ActiveSelf: true };
+        if (Adverts is { AwaitingResult: true })
+        {
+            Game.Input.SkipAdvert();
+            return;
+        }
+        if (TopDialog() is { } top)
+        {
+            top.Dismiss?.Click();
+            return;
+        }
+        if (ArmoryScreen is { ActiveSelf: true }) ShowMain();
+    }
+
+    private MenuDialog? TopDialog()
+    {
+        for (int i = Dialogs.Length - 1; i >= 0; i--)
+            if (Dialogs[i].Box.ActiveInHierarchy) return Dialogs[i];
+        return null;
     }
 }

@@ -3,7 +3,7 @@ using BunkerDuel.Engine.UI;
 
 namespace BunkerDuel.Game.Menu;
 
-/// <summary>Shows a stat slider's value as text beside its bar.</summary>
+/// <summary>Shows a stat slider's value as text beside its bar, as a player reads it: two decimals at most.</summary>
 public sealed class StatReadout : Behaviour
 {
     public Slider? Source;
@@ -15,6 +15,6 @@ public sealed class StatReadout : Behaviour
     {
         if (Source is null || Target is null || Source.Value.Equals(shown)) return;
         shown = Source.Value;
-        Target.Value = NumberText.Of(shown);
+        Target.Value = ReadableNumber.Of(shown);
     }
 }

@@ -33,4 +33,8 @@ public static class Palette
 
     /// <summary>Deeper, behind the loading bar: the screen beneath is about to go.</summary>
     public static readonly Colour DimDeep = Colour.FromHex("#0B1118B3");
+
+    /// <summary>The armory's battle switches: a quiet face with light-blue words to switch on, dark green while in battle.</summary>
+    public static readonly Colour SwitchOn = Colour.FromHex("#2E3D4E");
+    public static readonly Colour InBattle = Colour.FromHex("#2D7A50");
 }

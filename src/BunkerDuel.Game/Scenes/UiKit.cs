@@ -11,6 +11,9 @@ public static class UiKit
     public const float Title = 40, Heading = 28, Body = 20, Small = 16;
     public const float ButtonHeight = 48;
 
+    /// <summary>The key hint of the controls the back key presses.</summary>
+    public const string EscKey = "Esc";
+
     /// <summary>
     /// Sort orders of the screen-wide shades: a dialog, an alert over a dialog, the loading bar over them; and the
     /// save notice over everything.

@@ -1,12 +1,24 @@
+using System.Text.Json.Serialization;
+
 namespace BunkerDuel.Game.Settings;
 
-/// <summary>The player's choices for the program itself, kept apart from the progress.</summary>
-public sealed record GameSettings
+/// <summary>
+/// The player's choices for the program around the game: how loud, whether the window fills the screen, whether the
+/// frame rate shows. Kept in a file of their own, never in the save file: they are not progress.
+/// </summary>
+/// <param name="MasterVolume">0 (silent) to 1 (every sound at its own volume).</param>
+public sealed record GameSettings(float MasterVolume = 1f, bool Muted = false, bool Fullscreen = false, bool ShowFrameRate = false)
 {
-    /// <summary>From 0 (silent) to 1 (full).</summary>
-    public float MasterVolume { get; init; } = 1f;
+    /// <summary>The volume buttons move the volume in tenths.</summary>
+    public const int VolumeSteps = 10;
 
-    public bool Muted { get; init; }
-    public bool Fullscreen { get; init; }
-    public bool ShowFrameRate { get; init; }
+    public static GameSettings Defaults { get; } = new();
+
+    /// <summary>The factor every sound is played at: 0 while muted.</summary>
+    [JsonIgnore]
+    public float HeardVolume => Muted ? 0f : MasterVolume;
+
+    /// <summary>The volume one step up or down, on the steps' grid so that repeated steps do not drift.</summary>
+    public GameSettings WithVolumeStep(int steps) =>
+        this with { MasterVolume = Math.Clamp(MathF.Round(MasterVolume * VolumeSteps + steps) / VolumeSteps, 0f, 1f) };
 }

@@ -16,5 +16,8 @@ public static class SoundNames
     public const string MissileFly = "MissileFly";
     public const string GameOver = "GameOver";
 
-    public static IReadOnlyList<string> All { get; } = [CS2, Start, AF1, Blast, MissileFly, GameOver];
+    /// <summary>The armory's chime when a purchase or an upgrade goes through.</summary>
+    public const string Purchase = "Purchase";
+
+    public static IReadOnlyList<string> All { get; } = [CS2, Start, AF1, Blast, MissileFly, GameOver, Purchase];
 }

@@ -22,6 +22,7 @@ public static class SoundSynth
         SoundNames.Blast => BlastSound.Render(),
         SoundNames.MissileFly => MissileWhoosh.Render(),
         SoundNames.GameOver => GameOverPhrase.Render(),
+        SoundNames.Purchase => CoinChime.Render(),
         _ => [],
     };
 }

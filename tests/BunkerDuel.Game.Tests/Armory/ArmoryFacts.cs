@@ -36,7 +36,7 @@ internal static class ArmoryFacts
             ["Health", "_WS_Time", "_AS_Time"],
             "UpgradeBunkers", "FinalTransactionPanelScriptOfBunkers", "BunkersLevelUpgrader", "BunkersDataDisplayManager",
             "BunkerNumberFromUpgradeButton", "FinalTransactionPanelOfBunkers", "NotEnoughMoneyPanelOfBunkers",
-            "Something Went wrong in BunkertoUpgrade Function", "Bunker1Level ", "(none)", "Bunker"),
+            "Something Went wrong in BunkertoUpgrade Function", "Bunker1Level ", "(none)", "Castle"),
     };
 
     public static readonly CodeFacts[] Codes =

@@ -110,7 +110,8 @@ public sealed class InventoryDisplayTests
     }
 
     [Theory]
-    [InlineData(15000f, "15000")]
+    [InlineData(15000f, "15,000")]
+    [InlineData(10250000f, "10,250,000")]
     [InlineData(0f, "0")]
     [InlineData(2.5f, "2.5")]
     [InlineData(-10f, "-10")]
@@ -136,16 +137,16 @@ public sealed class InventoryDisplayTests
         armory.Host.RunFrames(3);
         Assert.Equal("", main.Value);
         armory.Host.RunFrames(1);
-        Assert.Equal("15000", main.Value);
+        Assert.Equal("15,000", main.Value);
 
         armory.Store.ZAzuz = 5;
         armory.Host.Game.Time.TimeScale = 0;
         armory.Host.RunFrames(40);
-        Assert.Equal("15000", main.Value);
+        Assert.Equal("15,000", main.Value);
 
         armory.Host.Game.Time.TimeScale = 1;
         armory.Host.RunFrames(3);
-        Assert.Equal("15000", main.Value);
+        Assert.Equal("15,000", main.Value);
         armory.Host.RunFrames(1);
         Assert.Equal("5", main.Value);
     }
@@ -156,7 +157,7 @@ public sealed class InventoryDisplayTests
         using var armory = new ArmoryScene();
         armory.Store.ZAzuz = 15000;
         armory.Host.RunFrames(4);
-        Assert.Equal("15000", ArmoryScene.TextOf(armory.Inventory, "MainDispay_AvailableKC").Value);
+        Assert.Equal("15,000", ArmoryScene.TextOf(armory.Inventory, "MainDispay_AvailableKC").Value);
 
         armory.Tanks.UpgradeTankNumber(5);
         armory.Tanks.FinalTransactionPanelScript(1);

@@ -117,6 +117,29 @@ public sealed class AutoplayerTests
         Assert.True(menu.Store.FA1ActiveInGame);
     }
 
+    [Theory]
+    [InlineData("ResetButton", "ResetPanel")]
+    [InlineData("SettingsButton", "SettingsPanel")]
+    [InlineData("FA1ActiveButton", "LastFighterPanel")]
+    public void A_dialog_it_finds_open_it_answers_the_careful_way_and_goes_on_to_battle(string opener, string dialog)
+    {
+        using var menu = Menu(store => store.HighScore = 500);
+        if (opener.StartsWith("FA1", StringComparison.Ordinal))
+        {
+            menu.Click("ArmoryButton");
+            menu.Click("TabAircraft");
+        }
+        menu.Click(opener);
+        Assert.True(menu.Find(dialog).ActiveSelf);
+        Play(menu, new RecordingInput(menu.Game));
+
+        menu.Host.RunSeconds(30);
+
+        Assert.Equal(Stage1Scene.Name, menu.Scene.Name);
+        Assert.True(menu.Store.FA1ActiveInGame);
+        Assert.Equal(500f, menu.Store.HighScore);
+    }
+
     // Half an hour of the whole loop from a new game: battles, continues, the armory, and progress that grows in the file.
     [Fact]
     public void Half_an_hour_of_play_from_a_new_game_goes_round_the_whole_loop_and_keeps_what_it_earns()

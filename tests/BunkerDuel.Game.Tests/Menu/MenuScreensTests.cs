@@ -1,3 +1,6 @@
+using BunkerDuel.Engine.Ads;
+using BunkerDuel.Engine.Logging;
+using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Tests.Progress;
 using BunkerDuel.Game.Tests.Scenes;
@@ -7,46 +10,108 @@ namespace BunkerDuel.Game.Tests.Menu;
 [Collection(OneGameAtATime.Name)]
 public sealed class MenuScreensTests
 {
+    // The boxes a player can see at once: a dialog's box, or a screen-wide shade that dims.
+    private static readonly string[] Boxes =
+    [
+        "ResetBox", "SettingsBox", "LastFighterBox", "LoadingBox", "FinalTransactionPanelBox", "NotEnoughMoneyPanel",
+        "FinalTransactionPanelOfAircraftsBox", "NotEnoughMoneyPanelOfAircrafts",
+    ];
+
+    private static readonly string[] Shades = ["ResetPanel", "SettingsPanel", "LastFighterPanel", "LoadingPanel", "FinalTransactionPanel",
+        "FinalTransactionPanelOfAircrafts"];
+
+    /// <summary>How the dialog is reached from the main menu, by the buttons a player clicks.</summary>
+    public static TheoryData<string, string[]> Dialogs => new()
+    {
+        { "ResetBox", ["ResetButton"] },
+        { "SettingsBox", ["SettingsButton"] },
+        { "FinalTransactionPanelBox", ["ArmoryButton", "Tank2PurchaseButton"] },
+        { "NotEnoughMoneyPanel", ["ArmoryButton", "Tank2PurchaseButton", "FinalTransactionPanelConfirm"] },
+        { "LastFighterBox", ["ArmoryButton", "TabAircraft", "FA1ActiveButton"] },
+    };
+
     [Theory]
-    [InlineData("ResetButton", "ResetPanel")]
-    [InlineData("ArmoryButton", "ArmoryScreen")]
-    public void Esc_goes_back_from_a_screen_to_the_main_screen(string opener, string screen)
+    [MemberData(nameof(Dialogs))]
+    public void Each_dialog_shows_alone_under_one_shade_and_Esc_closes_it_leaving_the_screen_beneath(string box, string[] clicks)
     {
         using var menu = new MenuGame();
-        menu.Click(opener);
-        Assert.True(menu.Find(screen).ActiveSelf);
+        foreach (var click in clicks) menu.Click(click);
+        string screen = clicks[0] == "ArmoryButton" ? "ArmoryScreen" : "MainScreen";
+
+        Assert.Equal([box], Shown(menu, Boxes));
+        Assert.Single(Shown(menu, Shades));
 
         menu.Esc();
 
-        Assert.False(menu.Find(screen).ActiveSelf);
-        Assert.True(menu.Find("MainScreen").ActiveSelf);
+        Assert.Empty(Shown(menu, Boxes));
+        Assert.Empty(Shown(menu, Shades));
+        Assert.True(menu.Find(screen).ActiveInHierarchy);
     }
 
-    // Behind a dialog the player could otherwise leave the armory with a transaction still open.
-    [Theory]
-    [InlineData("FinalTransactionPanel")]
-    [InlineData("NotEnoughMoneyPanel")]
-    [InlineData("LoadingPanel")]
-    public void Esc_does_nothing_while_a_dialog_is_open(string dialog)
+    // Esc ends a dialog the way its dismiss button does, so nothing is left half done behind it.
+    [Fact]
+    public void Esc_on_a_transaction_cancels_it_and_gives_the_cards_button_back()
     {
         using var menu = new MenuGame();
         menu.Click("ArmoryButton");
-        if (dialog == "LoadingPanel")
-        {
-            menu.Find(dialog).SetActive(true);
-        }
-        else
-        {
-            menu.Click("Tank2PurchaseButton");
-            if (dialog == "NotEnoughMoneyPanel") menu.Click("FinalTransactionPanelConfirm");
-        }
-        Assert.True(menu.Find(dialog).ActiveSelf);
+        menu.Click("Tank2PurchaseButton");
+        menu.Click("FinalTransactionPanelConfirm");
 
         menu.Esc();
 
+        Assert.True(menu.Store.Tank2PurchaseButtonStatus);
+        Assert.True(menu.Find("Tank2PurchaseButton").ActiveInHierarchy);
+        Assert.Equal(0f, menu.Store.ZAzuz);
+        menu.Esc();
+        Assert.True(menu.Find("MainScreen").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Esc_goes_back_from_the_armory_to_the_menu_and_does_nothing_while_a_battle_loads()
+    {
+        using var menu = new MenuGame();
+        menu.Click("ArmoryButton");
+        menu.Esc();
+        Assert.True(menu.Find("MainScreen").ActiveSelf);
+        Assert.False(menu.Find("ArmoryScreen").ActiveSelf);
+
+        menu.Click("ArmoryButton");
+        menu.Find("LoadingPanel").SetActive(true);
+        menu.Esc();
         Assert.True(menu.Find("ArmoryScreen").ActiveSelf);
-        Assert.False(menu.Find("MainScreen").ActiveSelf);
-        Assert.True(menu.Find(dialog).ActiveSelf);
+        Assert.True(menu.Find("LoadingPanel").ActiveSelf);
+    }
+
+    // The advert covers the whole window: Esc ends it, as its skip control does, and it pays nothing.
+    [Fact]
+    public void Esc_during_the_advert_skips_it_and_the_menu_stays()
+    {
+        var adverts = new HouseAdverts(5f, Adverts.Ad_Manager.BannerPlacement);
+        using var menu = new MenuGame(adverts: adverts);
+        menu.Click("AdvertButton");
+        Assert.NotNull(adverts.Showing);
+
+        menu.Esc();
+        menu.Host.RunFrames(1);
+
+        Assert.Null(adverts.Showing);
+        Assert.Equal(0f, menu.Store.ZAzuz);
+        Assert.True(menu.Find("MainScreen").ActiveSelf);
+        Assert.Contains("Ad not finished", menu.Sink.Messages(LogLevel.Error));
+    }
+
+    // The banner is drawn over everything, so it would sit undimmed on top of a dialog.
+    [Fact]
+    public void The_banner_goes_while_a_dialog_is_up_and_comes_back_after()
+    {
+        using var menu = new MenuGame();
+        int banners = menu.Adverts.Shown.Count(p => p == Adverts.Ad_Manager.BannerPlacement);
+        int hidden = menu.Adverts.BannersHidden;
+
+        menu.Click("ResetButton");
+        Assert.Equal(hidden + 1, menu.Adverts.BannersHidden);
+        menu.Click("ResetCancel");
+        Assert.Equal(banners + 1, menu.Adverts.Shown.Count(p => p == Adverts.Ad_Manager.BannerPlacement));
     }
 
     // The inventory's own redraw comes only after about a second; until then every card would offer every button.
@@ -66,4 +131,6 @@ public sealed class MenuScreensTests
         }
         Assert.False(menu.Find("Tank2UpgradeButton").ActiveSelf);
     }
+
+    private static string[] Shown(MenuGame menu, string[] names) => names.Where(n => menu.Find(n).ActiveInHierarchy).ToArray();
 }

@@ -13,11 +13,11 @@ public sealed class StatReadoutTests
         using var menu = new MenuGame();
         menu.Store.ZAzuz = 10000;
         menu.Click("ArmoryButton");
-        Assert.Equal(["10", "0.9375"], new[] { "Tank1HealthValue", "Tank1SpeedValue" }.Select(n => menu.Get<Text>(n).Value));
+        Assert.Equal(["10", "0.94"], new[] { "Tank1HealthValue", "Tank1SpeedValue" }.Select(n => menu.Get<Text>(n).Value));
 
         menu.Click("Tank1UpgradeButton");
         menu.Click("FinalTransactionPanelConfirm");
 
-        Assert.Equal(["20", "1.875"], new[] { "Tank1HealthValue", "Tank1SpeedValue" }.Select(n => menu.Get<Text>(n).Value));
+        Assert.Equal(["20", "1.88"], new[] { "Tank1HealthValue", "Tank1SpeedValue" }.Select(n => menu.Get<Text>(n).Value));
     }
 }

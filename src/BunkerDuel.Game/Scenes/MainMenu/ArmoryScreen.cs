@@ -9,24 +9,26 @@ using static BunkerDuel.Game.Scenes.UiKit;
 namespace BunkerDuel.Game.Scenes.MainMenu;
 
 /// <summary>
-/// Builds the armory: a tab per family, a card per weapon with its level, stat bars, battle switch and
-/// purchase or upgrade button, and per family a confirmation panel and a not-enough-money panel. Everything the
-/// cards show and every field they are bound to comes from the families' own tables.
+/// Builds the armory: a tab per family, a card per weapon with its level, stat bars, battle switch and purchase or
+/// upgrade button, and per family one dialog that asks to confirm and, when ZAzuz falls short, says so in the same
+/// place. Everything the cards show and every field they are bound to comes from the families' own tables.
 /// </summary>
 internal static class ArmoryScreen
 {
-    private const float TabWidth = 180, TabGap = 12, TabTop = 104;
+    // Six tabs as wide together as four cards.
+    private const float TabGap = CardLayout.Gap, TabWidth = (4 * CardLayout.Width + 3 * CardLayout.Gap - 5 * TabGap) / 6, TabTop = 104;
+    private static readonly Vector2 DialogSize = new(560, 260);
 
     /// <summary>The screen's widgets, bound to the managers, the inventory and the activation switch.</summary>
-    public sealed record Built(SceneObject Root, SceneObject[] FamilyPages, Button[] Tabs, Button Back, SceneObject[] Modals);
+    public sealed record Built(SceneObject Root, SceneObject[] FamilyPages, Button[] Tabs, Button Back, MenuDialog[] Dialogs);
 
     public static Built Build(Scene scene, SceneObject parent, IArmoryManager[] managers, InventoryDataDisplayManager inventory,
-        WeaponActivationManagement activation)
+        WeaponActivationManagement activation, FighterSwitch fighters)
     {
         var root = UiKit.Object(scene, parent, "ArmoryScreen");
         var pages = new SceneObject[managers.Length];
         var tabs = new Button[managers.Length];
-        var modals = new List<SceneObject>();
+        var dialogs = new List<MenuDialog>();
         float tabsWidth = managers.Length * TabWidth + (managers.Length - 1) * TabGap;
         for (int f = 0; f < managers.Length; f++)
         {
@@ -34,27 +36,22 @@ internal static class ArmoryScreen
             tabs[f] = Button(scene, root, "Tab" + managers[f].Title, managers[f].Title, Anchor.Top, new Vector2(x, TabTop),
                 new Vector2(TabWidth, 44), Palette.Disabled);
         }
-        var page = new FamilyPage(scene, root, inventory, activation, modals);
+        var page = new FamilyPage(scene, root, inventory, activation, fighters, dialogs);
         for (int f = 0; f < managers.Length; f++) pages[f] = managers[f].Accept(page);
         var back = Button(scene, root, "ArmoryBack", "Back", Anchor.BottomLeft, new Vector2(64, -48), new Vector2(160, ButtonHeight),
-            Palette.Disabled, "Esc");
-        return new Built(root, pages, tabs, back, modals.ToArray());
+            Palette.Disabled, EscKey);
+        return new Built(root, pages, tabs, back, dialogs.ToArray());
     }
 
-    /// <summary>One family's page, its cards and its two dialogs, bound through the family's typed table.</summary>
+    /// <summary>One family's page, its cards and its dialog, bound through the family's typed table.</summary>
     private sealed class FamilyPage(Scene scene, SceneObject root, InventoryDataDisplayManager inventory,
-        WeaponActivationManagement activation, List<SceneObject> modals) : IArmoryFamilyVisitor<SceneObject>
+        WeaponActivationManagement activation, FighterSwitch fighters, List<MenuDialog> dialogs) : IArmoryFamilyVisitor<SceneObject>
     {
         public SceneObject Visit<TManager>(TManager manager, ArmoryFamily<TManager> family) where TManager : ArmoryManager<TManager>
         {
             var page = UiKit.Object(scene, root, "Page" + family.Title);
             var shelf = InventoryDataDisplayManager.FamilyOf(family.Weapons[0].Store);
-            var confirm = ConfirmPanel(manager, family, shelf, out var confirmTitle);
-            var notEnough = NotEnoughPanel(manager, family);
-            family.FinalTransactionPanel(manager) = confirm;
-            family.NotEnoughMoneyPanel(manager) = notEnough;
-            modals.Add(confirm);
-            modals.Add(notEnough);
+            var dialog = Dialog(manager, family, shelf);
 
             // Computed, not kept by hand: a bar that clamped a stat would change what battle units read.
             var ranges = Enumerable.Range(0, family.Stats.Length).Select(c => family.StatRange(manager, c)).ToArray();
@@ -63,25 +60,32 @@ internal static class ArmoryScreen
             for (int i = 0; i < n; i++)
             {
                 float x = -total / 2 + CardLayout.Width / 2 + i * (CardLayout.Width + CardLayout.Gap);
-                Card(page, manager, family, i, ranges, shelf.RowOf(family.Weapons[i].Store), new Vector2(x, CardLayout.CentreY), confirm,
-                    confirmTitle);
+                Card(page, manager, family, i, ranges, shelf.RowOf(family.Weapons[i].Store), new Vector2(x, CardLayout.CentreY), dialog);
             }
+            if (!family.FightsInBattle)
+                Label(scene, page, family.Title + "Note", family.Title + " stay in the armory: battles do not use them.", Anchor.Bottom,
+                    new Vector2(0, -48), new Vector2(700, ButtonHeight), Body, TextAlign.Centre, Palette.SecondaryText);
             return page;
         }
 
         private void Card<TManager>(SceneObject page, TManager manager, ArmoryFamily<TManager> family, int index,
-            (float Min, float Max)[] ranges, InventoryRow row, Vector2 offset, SceneObject confirm, Text confirmTitle)
+            (float Min, float Max)[] ranges, InventoryRow row, Vector2 offset, FamilyDialog dialog) where TManager : ArmoryManager<TManager>
         {
             var weapon = family.Weapons[index];
-            string name = weapon.Store.Name;
-            var card = Panel(scene, page, name + "Card", Anchor.Centre, offset, new Vector2(CardLayout.Width, CardLayout.Height),
-                Palette.Card).Object;
+            var store = weapon.Store;
+            string name = store.Name;
+            var panel = Panel(scene, page, name + "Card", Anchor.Centre, offset, new Vector2(CardLayout.Width, CardLayout.Height), Palette.Card);
+            var card = panel.Object;
             Label(scene, card, name + "Title", weapon.Title, Anchor.TopLeft, CardLayout.At(CardLayout.TitleTop),
                 CardLayout.Row(CardLayout.TitleHeight), Heading);
+            var description = Label(scene, card, name + "Description", weapon.Description, Anchor.TopLeft,
+                CardLayout.At(CardLayout.DescriptionTop), CardLayout.Row(CardLayout.DescriptionHeight), Small, colour: Palette.SecondaryText);
+
+            var levelRow = UiKit.Object(scene, card, name + "LevelRow");
             var half = new Vector2(CardLayout.Inner / 2, CardLayout.LevelHeight);
-            Label(scene, card, name + "LevelCaption", "Level", Anchor.TopLeft, CardLayout.At(CardLayout.LevelTop), half, Body,
+            Label(scene, levelRow, name + "LevelCaption", "Level", Anchor.TopLeft, CardLayout.At(CardLayout.LevelTop), half, Body,
                 colour: Palette.SecondaryText);
-            row.LevelLabel(inventory) = Label(scene, card, name + "Level", "1", Anchor.TopLeft,
+            row.LevelLabel(inventory) = Label(scene, levelRow, name + "Level", "1", Anchor.TopLeft,
                 CardLayout.At(CardLayout.LevelTop) + new Vector2(half.X, 0), half, Body, TextAlign.Right, Palette.Gold);
 
             for (int s = 0; s < family.Stats.Length; s++)
@@ -95,17 +99,32 @@ internal static class ArmoryScreen
                     new Vector2(CardLayout.StatValueWidth, CardLayout.StatTextHeight), Small, TextAlign.Right);
                 var bar = Bar(scene, card, name + stat.Name, ranges[s].Min, ranges[s].Max, Anchor.TopLeft,
                     CardLayout.At(y + CardLayout.BarOffset), CardLayout.Row(CardLayout.BarHeight));
+                // The stat itself stays the slider's value; only the colours swap, so a shorter wait shows a fuller bar.
+                if (stat.LowerIsBetter) (bar.FillColour, bar.BackColour) = (bar.BackColour, bar.FillColour);
                 weapon.Sliders[s](manager) = bar;
                 var readout = bar.Object.AddComponent<StatReadout>();
                 readout.Source = bar;
                 readout.Target = value;
             }
 
-            Switch(card, row);
-            Footer(card, manager, family, index, row, confirm, confirmTitle);
+            var status = card.AddComponent<CardStatus>();
+            status.LevelRow = levelRow;
+            status.Description = description;
+            status.DescriptionText = weapon.Description;
+            status.Owned = store.IsOwned;
+            if (FighterSwitch.Fighters.Contains(store)) status.FliesInstead = s => FighterSwitch.FliesInstead(name, s);
+            Switch(card, row, status, family.FightsInBattle);
+            Footer(card, manager, family, index, row, dialog);
+
+            var flash = card.AddComponent<CardFlash>();
+            flash.Card = panel;
+            flash.Rest = Palette.Card;
+            flash.Glow = Palette.Card.Mix(Palette.Gold, 0.6f);
+            flash.Level = s => store.Level(s);
+            flash.Owned = store.IsOwned;
         }
 
-        private void Switch(SceneObject card, InventoryRow row)
+        private void Switch(SceneObject card, InventoryRow row, CardStatus status, bool fights)
         {
             string name = row.Store.Name;
             var area = Panel(scene, card, name + "Status", Anchor.TopLeft, CardLayout.At(CardLayout.StatusTop),
@@ -114,8 +133,10 @@ internal static class ArmoryScreen
             // Tanks, cannons and the castle fight whenever they are owned: nothing switches them off.
             if (!WeaponActivationManagement.Knows(name + "NotActive"))
             {
-                row.ActiveButton(inventory) = Badge(area, name + "ActiveButton", "In battle", size, Palette.Confirm);
-                row.NotActiveButton(inventory) = Badge(area, name + "NotActiveButton", "Not in battle", size, Palette.Disabled);
+                row.ActiveButton(inventory) = Badge(area, name + "ActiveButton", "In battle", size, Palette.Confirm).Object;
+                var outOfBattle = Badge(area, name + "NotActiveButton", CardStatus.NotInBattle, size, Palette.Disabled);
+                row.NotActiveButton(inventory) = outOfBattle.Object;
+                status.NotActiveWords = outOfBattle.Words;
                 if (row.ActivationPanel is { } panel) panel(inventory) = area;
                 return;
             }
@@ -123,31 +144,41 @@ internal static class ArmoryScreen
             var holder = area;
             if (row.Store.ActivationPanelStatus is not null)
             {
-                // Shown under the activation panel, which the store hides until the weapon is bought.
-                Label(scene, area, name + "Locked", "Not owned", Anchor.Centre, Vector2.Zero, size, Body, TextAlign.Centre,
-                    Palette.SecondaryText);
+                // Shown until the weapon is bought; then the activation panel, which the store shows, takes its place.
+                status.NotOwnedNote = Label(scene, area, name + "Locked", CardStatus.NotOwned, Anchor.Centre, Vector2.Zero, size, Body,
+                    TextAlign.Centre, Palette.SecondaryText).Object;
                 holder = Panel(scene, area, name + "ActivationPanel", Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.Card).Object;
                 row.ActivationPanel!(inventory) = holder;
             }
-            var active = Button(scene, holder, name + "ActiveButton", "In battle: switch off", Anchor.Centre, Vector2.Zero, size,
-                Palette.Confirm);
-            active.AddListener(() => activation.ActivateFunction(name + "NotActive"));
-            var notActive = Button(scene, holder, name + "NotActiveButton", "Switch on", Anchor.Centre, Vector2.Zero, size);
-            notActive.AddListener(() => activation.ActivateFunction(name + "Active"));
+            var active = Button(scene, holder, name + "ActiveButton", fights ? "In battle: switch off" : "Selected: switch off", Anchor.Centre,
+                Vector2.Zero, size, Palette.InBattle);
+            var notActive = Button(scene, holder, name + "NotActiveButton", "Switch on", Anchor.Centre, Vector2.Zero, size, Palette.SwitchOn);
+            notActive.LabelColour = Palette.PlayerHighlight;
+            if (FighterSwitch.Fighters.Contains(row.Store))
+            {
+                active.AddListener(() => fighters.SwitchOff(name));
+                notActive.AddListener(() => fighters.SwitchOn(name));
+            }
+            else
+            {
+                active.AddListener(() => activation.ActivateFunction(name + "NotActive"));
+                notActive.AddListener(() => activation.ActivateFunction(name + "Active"));
+            }
             row.ActiveButton(inventory) = active.Object;
             row.NotActiveButton(inventory) = notActive.Object;
         }
 
         // A status that only the store changes: no button look, so it does not invite a click.
-        private SceneObject Badge(SceneObject parent, string name, string text, Vector2 size, Colour colour)
+        private (SceneObject Object, Text Words) Badge(SceneObject parent, string name, string text, Vector2 size, Colour colour)
         {
             var badge = Panel(scene, parent, name, Anchor.Centre, Vector2.Zero, size, colour.WithAlpha(0.35f)).Object;
-            Label(scene, badge, name + "Text", text, Anchor.Centre, Vector2.Zero, size, Body, TextAlign.Centre, colour.Mix(Colour.White, 0.55f));
-            return badge;
+            var words = Label(scene, badge, name + "Text", text, Anchor.Centre, Vector2.Zero, size, Body, TextAlign.Centre,
+                colour.Mix(Colour.White, 0.55f));
+            return (badge, words);
         }
 
         private void Footer<TManager>(SceneObject card, TManager manager, ArmoryFamily<TManager> family, int index, InventoryRow row,
-            SceneObject confirm, Text confirmTitle)
+            FamilyDialog dialog) where TManager : ArmoryManager<TManager>
         {
             var weapon = family.Weapons[index];
             var offer = family.OfferFor(index);
@@ -161,67 +192,88 @@ internal static class ArmoryScreen
             var store = weapon.Store;
             note.Level = s => store.Level(s);
 
-            void Open(int code) => family.Open(manager, code);
-            var size = CardLayout.Row(ButtonHeight);
-            var price = NumberText.Of(offer.Price);
-            var upgrade = Button(scene, footer, name + "UpgradeButton", "Upgrade: " + price, Anchor.Centre, Vector2.Zero, size);
-            Wire(upgrade, offer.UpgradeCode, Open, confirm, confirmTitle, "Upgrade " + weapon.Title + "?");
+            string price = ReadableNumber.Of(offer.Price);
+            var upgrade = TransactionButton(footer, manager, family, name + "UpgradeButton", "Upgrade: " + price, Palette.Accent, Palette.Text,
+                offer.UpgradeCode, dialog, "Upgrade " + weapon.Title + "?");
             weapon.UpgradeButton(manager) = upgrade.Object;
             row.UpgradeButton(inventory) = upgrade.Object;
             if (offer.PurchaseCode is not { } code) return;
-            var buy = Button(scene, footer, name + "PurchaseButton", "Buy: " + price, Anchor.Centre, Vector2.Zero, size,
-                Palette.Confirm);
-            Wire(buy, code, Open, confirm, confirmTitle, "Buy " + weapon.Title + "?");
+            var buy = TransactionButton(footer, manager, family, name + "PurchaseButton", "Buy: " + price, Palette.Gold, Palette.PanelSolid,
+                code, dialog, "Buy " + weapon.Title + "?");
             weapon.PurchaseButton!(manager) = buy.Object;
             row.PurchaseButton!(inventory) = buy.Object;
         }
 
-        private static void Wire(Button button, int code, Action<int> open, SceneObject confirm, Text confirmTitle, string title)
+        /// <summary>The card's button that opens the family's dialog on its transaction, and its stand-in while the dialog is up.</summary>
+        private Button TransactionButton<TManager>(SceneObject footer, TManager manager, ArmoryFamily<TManager> family, string name, string label,
+            Colour face, Colour words, int code, FamilyDialog dialog, string question) where TManager : ArmoryManager<TManager>
         {
+            var size = CardLayout.Row(ButtonHeight);
+            var standIn = Button(scene, footer, name + "Held", label, Anchor.Centre, Vector2.Zero, size, face);
+            standIn.LabelColour = words;
+            standIn.Object.SetActive(false);
+            var button = Button(scene, footer, name, label, Anchor.Centre, Vector2.Zero, size, face);
+            button.LabelColour = words;
             button.AddListener(() =>
             {
-                open(code);
-                confirmTitle.Value = title;
-                confirm.SetActive(true);
+                family.Open(manager, code);
+                dialog.Question.Value = question;
+                dialog.Shade.SetActive(true);
                 button.Object.SetActive(false);
             });
+            var held = footer.AddComponent<HeldButton>();
+            held.Pressed = button.Object;
+            held.StandIn = standIn.Object;
+            held.Dialog = dialog.Shade;
+            held.IsOpen = () => family.TransactionCode(manager) == code;
+            return button;
         }
 
-        private SceneObject ConfirmPanel<TManager>(TManager manager, ArmoryFamily<TManager> family, InventoryFamily shelf, out Text title)
+        /// <summary>
+        /// The confirmation panel and the not-enough-money panel share one shade and one place: the second takes the
+        /// first's place, so one box and one dimming show at a time, while the rules keep the confirmation panel open.
+        /// </summary>
+        private FamilyDialog Dialog<TManager>(TManager manager, ArmoryFamily<TManager> family, InventoryFamily shelf)
+            where TManager : ArmoryManager<TManager>
         {
             string name = family.FinalTransactionPanelName;
-            var dim = Shade(scene, root, name, DialogOrder).Object;
-            var box = Panel(scene, dim, name + "Box", Anchor.Centre, Vector2.Zero, new Vector2(520, 300), Palette.PanelSolid).Object;
-            title = Label(scene, box, name + "Title", "", Anchor.Top, new Vector2(0, 24), new Vector2(470, 40), Heading, TextAlign.Centre);
-            Label(scene, box, name + "PriceCaption", "Price", Anchor.Top, new Vector2(-110, 90), new Vector2(220, 30), Body,
+            var shade = Shade(scene, root, name, DialogOrder).Object;
+            var box = Panel(scene, shade, name + "Box", Anchor.Centre, Vector2.Zero, DialogSize, Palette.PanelSolid).Object;
+            var question = Label(scene, box, name + "Title", "", Anchor.Top, new Vector2(0, 24), new Vector2(500, 40), Heading, TextAlign.Centre);
+            Label(scene, box, name + "PriceCaption", "Price", Anchor.Top, new Vector2(-125, 88), new Vector2(240, 32), Body,
                 colour: Palette.SecondaryText);
-            family.RequiredKC(manager) = Label(scene, box, "RequiredKC", "", Anchor.Top, new Vector2(110, 90), new Vector2(220, 30), Body,
+            family.RequiredKC(manager) = Label(scene, box, "RequiredKC", "", Anchor.Top, new Vector2(125, 88), new Vector2(240, 32), Body,
                 TextAlign.Right, Palette.Gold);
-            Label(scene, box, name + "AvailableCaption", "Your ZAzuz", Anchor.Top, new Vector2(-110, 130), new Vector2(220, 30), Body,
+            Label(scene, box, name + "AvailableCaption", "Your ZAzuz", Anchor.Top, new Vector2(-125, 126), new Vector2(240, 32), Body,
                 colour: Palette.SecondaryText);
-            shelf.AvailableLabel(inventory) = Label(scene, box, name + "Available", "", Anchor.Top, new Vector2(110, 130), new Vector2(220, 30),
+            shelf.AvailableLabel(inventory) = Label(scene, box, name + "Available", "", Anchor.Top, new Vector2(125, 126), new Vector2(240, 32),
                 Body, TextAlign.Right, Palette.Gold);
-            Button(scene, box, name + "Confirm", "Confirm", Anchor.Bottom, new Vector2(-120, -28), new Vector2(200, ButtonHeight),
+            Button(scene, box, name + "Confirm", "Confirm", Anchor.Bottom, new Vector2(-125, -28), new Vector2(220, ButtonHeight),
                 Palette.Confirm).AddListener(() => family.Settle(manager, 1));
-            Button(scene, box, name + "Cancel", "Cancel", Anchor.Bottom, new Vector2(120, -28), new Vector2(200, ButtonHeight),
-                Palette.Danger).AddListener(() => family.Settle(manager, 0));
-            dim.SetActive(false);
-            return dim;
-        }
+            var cancel = Button(scene, box, name + "Cancel", "Cancel", Anchor.Bottom, new Vector2(125, -28), new Vector2(220, ButtonHeight),
+                Palette.Danger, EscKey);
+            cancel.AddListener(() => family.Settle(manager, 0));
 
-        private SceneObject NotEnoughPanel<TManager>(TManager manager, ArmoryFamily<TManager> family) where TManager : ArmoryManager<TManager>
-        {
-            string name = family.NotEnoughMoneyPanelName;
-            var dim = Shade(scene, root, name, AlertOrder).Object;
-            var box = Panel(scene, dim, name + "Box", Anchor.Centre, Vector2.Zero, new Vector2(480, 240), Palette.PanelSolid).Object;
-            Label(scene, box, name + "Title", "Not enough ZAzuz", Anchor.Top, new Vector2(0, 28), new Vector2(430, 40),
+            string alertName = family.NotEnoughMoneyPanelName;
+            var alert = Panel(scene, shade, alertName, Anchor.Centre, Vector2.Zero, DialogSize, Palette.PanelSolid).Object;
+            Label(scene, alert, alertName + "Title", "Not enough ZAzuz", Anchor.Top, new Vector2(0, 28), new Vector2(500, 40),
                 Heading, TextAlign.Centre, Palette.Gold);
-            Label(scene, box, name + "Hint", "Win battles or watch an advert to earn more.", Anchor.Top,
-                new Vector2(0, 86), new Vector2(430, 30), Body, TextAlign.Centre, Palette.SecondaryText);
-            Button(scene, box, name + "Close", "Close", Anchor.Bottom, new Vector2(0, -28), new Vector2(200, ButtonHeight),
-                Palette.Disabled).AddListener(manager.CloseNotEnoughMoneyPanel);
-            dim.SetActive(false);
-            return dim;
+            Label(scene, alert, alertName + "Hint", "Win battles or watch an advert.", Anchor.Top, new Vector2(0, 96), new Vector2(500, 32),
+                Body, TextAlign.Centre, Palette.SecondaryText);
+            var close = Button(scene, alert, alertName + "Close", "Close", Anchor.Bottom, new Vector2(0, -28), new Vector2(220, ButtonHeight),
+                Palette.Disabled, EscKey);
+            close.AddListener(manager.CloseNotEnoughMoneyPanel);
+
+            family.FinalTransactionPanel(manager) = shade;
+            family.NotEnoughMoneyPanel(manager) = alert;
+            alert.SetActive(false);
+            shade.SetActive(false);
+            dialogs.Add(new MenuDialog(box, cancel));
+            dialogs.Add(new MenuDialog(alert, close, Replaces: box));
+            return new FamilyDialog(shade, question);
         }
     }
+
+    /// <summary>A family's dialog as its cards open it: the shade to show and the question to ask.</summary>
+    private sealed record FamilyDialog(SceneObject Shade, Text Question);
 }

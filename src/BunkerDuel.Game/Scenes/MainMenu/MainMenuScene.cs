@@ -11,7 +11,7 @@ using static BunkerDuel.Game.Scenes.UiKit;
 
 namespace BunkerDuel.Game.Scenes.MainMenu;
 
-/// <summary>The main menu: title, ZAzuz, play, the armory, the rewarded advert, reset and exit.</summary>
+/// <summary>The main menu: title, high score, ZAzuz, play, the armory, the settings, the rewarded advert, reset and exit.</summary>
 public static class MainMenuScene
 {
     public const string Name = "MainMenu";
@@ -34,89 +34,161 @@ public static class MainMenuScene
         var inventoryObject = scene.CreateObject("Inventory");
         var inventory = inventoryObject.AddComponent<InventoryDataDisplayManager>();
         var activation = inventoryObject.AddComponent<WeaponActivationManagement>();
+        inventoryObject.AddComponent<InventoryFollower>().Inventory = inventory;
         var menuObject = scene.CreateObject("Menu");
         var menu = menuObject.AddComponent<MainMenuUIManager>();
         var adverts = menuObject.AddComponent<Ad_Manager>();
         var clicks = menuObject.AddComponent<ButtonsSoundManager>();
         var screens = menuObject.AddComponent<MenuScreens>();
+        var fighters = menuObject.AddComponent<FighterSwitch>();
+        fighters.Activation = activation;
+        var settings = menuObject.AddComponent<SettingsPanel>();
 
         Backdrop.Build(scene);
 
         var ui = UiKit.Object(scene, null, "UI");
-        var zazuz = TopBar(scene, ui);
+        var zazuz = TopBar(scene, ui, menuObject.AddComponent<HighScoreLabel>());
         menu.text = zazuz;
         inventory.MainDispay_AvailableKC = zazuz;
 
-        var main = MainScreen(scene, ui, menu, adverts, screens);
-        var armory = ArmoryScreen.Build(scene, ui, managers, inventory, activation);
+        var settingsPanel = SettingsDialog(scene, ui, settings, out var closeSettings);
+        var main = MainScreen(scene, ui, menu, adverts, screens, settingsPanel);
+        var armory = ArmoryScreen.Build(scene, ui, managers, inventory, activation, fighters);
         for (int i = 0; i < armory.Tabs.Length; i++)
         {
             int page = i;
             armory.Tabs[i].AddListener(() => screens.ShowFamily(page));
         }
         armory.Back.AddListener(screens.ShowMain);
+        fighters.LastFighterDialog = LastFighterPanel(scene, ui, fighters, out var keepOn);
 
         screens.MainScreen = main;
         screens.ArmoryScreen = armory.Root;
         screens.FamilyPages = armory.FamilyPages;
         screens.Tabs = armory.Tabs;
-        screens.Modals = armory.Modals;
         screens.Adverts = adverts;
-        screens.Inventory = inventory;
-        screens.ResetPanel = ResetPanel(scene, ui, screens);
+        screens.ResetPanel = ResetPanel(scene, ui, screens, out var keepProgress);
         screens.LoadingPanel = LoadingPanel(scene, ui, menu);
+        screens.Dialogs =
+        [
+            new(screens.ResetPanel, keepProgress),
+            new(settingsPanel, closeSettings),
+            new(fighters.LastFighterDialog, keepOn),
+            .. armory.Dialogs,
+            new(screens.LoadingPanel, null),
+        ];
 
         foreach (var button in scene.Objects.Select(o => o.GetComponent<Button>()).OfType<Button>())
             button.AddListener(clicks.PlayCS2);
     }
 
-    private static Text TopBar(Scene scene, SceneObject ui)
+    private static Text TopBar(Scene scene, SceneObject ui, HighScoreLabel highScore)
     {
         var bar = Panel(scene, ui, "TopBar", Anchor.Top, new Vector2(0, 30), new Vector2(1240, 60)).Object;
-        Label(scene, bar, "Title", "BUNKERDUEL", Anchor.Left, new Vector2(44, 0), new Vector2(420, 50), Title, colour: Palette.PlayerHighlight);
+        Label(scene, bar, "Title", "BUNKERDUEL", Anchor.Left, new Vector2(44, 0), new Vector2(300, 50), Title, colour: Palette.PlayerHighlight);
+        Label(scene, bar, "HighScoreCaption", "High score", Anchor.Centre, new Vector2(-80, 0), new Vector2(140, 30), Body, TextAlign.Right,
+            Palette.SecondaryText);
+        highScore.Target = Label(scene, bar, "HighScoreValue", "0", Anchor.Centre, new Vector2(100, 0), new Vector2(200, 40), Heading,
+            colour: Palette.Text);
         var coin = Object(scene, bar, "Coin").AddComponent<Image>();
         coin.Anchor = Anchor.Right;
-        coin.Offset = new Vector2(-346, 0);
+        coin.Offset = new Vector2(-348, 0);
         coin.Size = new Vector2(30, 30);
         coin.Colour = Colour.Transparent;
         coin.Shapes.Add(Shape.Circle(0, 0, 1, Palette.Gold));
         coin.Shapes.Add(Shape.Circle(0, 0, 0.62f, Palette.Gold.Mix(Colour.Black, 0.25f)));
-        Label(scene, bar, "ZAzuzCaption", "ZAzuz", Anchor.Right, new Vector2(-250, 0), new Vector2(80, 30), Body, TextAlign.Right,
+        Label(scene, bar, "ZAzuzCaption", "ZAzuz", Anchor.Right, new Vector2(-260, 0), new Vector2(80, 30), Body, TextAlign.Right,
             Palette.SecondaryText);
-        return Label(scene, bar, "ZAzuzValue", "0", Anchor.Right, new Vector2(-44, 0), new Vector2(200, 40), Heading, TextAlign.Right,
+        return Label(scene, bar, "ZAzuzValue", "0", Anchor.Right, new Vector2(-44, 0), new Vector2(210, 40), Heading, TextAlign.Right,
             Palette.Gold);
     }
 
-    private static SceneObject MainScreen(Scene scene, SceneObject ui, MainMenuUIManager menu, Ad_Manager adverts, MenuScreens screens)
+    private static SceneObject MainScreen(Scene scene, SceneObject ui, MainMenuUIManager menu, Ad_Manager adverts, MenuScreens screens,
+        SceneObject settings)
     {
         var root = Object(scene, ui, "MainScreen");
-        var box = Panel(scene, root, "MenuBox", Anchor.Centre, new Vector2(0, 50), new Vector2(420, 400)).Object;
-        var size = new Vector2(360, 52);
-        float y = 28;
+        var box = Panel(scene, root, "MenuBox", Anchor.Centre, new Vector2(0, 50), new Vector2(440, 460)).Object;
+        var size = new Vector2(380, 52);
+        float y = 24;
         Button(scene, box, "PlayButton", "Play battle", Anchor.Top, new Vector2(0, y), size, Palette.Confirm)
             .AddListener(() => screens.Play(menu, BattleBuildIndex));
         Button(scene, box, "ArmoryButton", "Armory", Anchor.Top, new Vector2(0, y += 72), size).AddListener(screens.ShowArmory);
-        Button(scene, box, "AdvertButton", "Watch advert: +10000 ZAzuz", Anchor.Top, new Vector2(0, y += 72), size,
-            Palette.Gold.Mix(Colour.Black, 0.45f)).AddListener(adverts.Show_Rewarded_Video_Ad);
+        Button(scene, box, "SettingsButton", "Settings", Anchor.Top, new Vector2(0, y += 72), size, Palette.SwitchOn)
+            .AddListener(() => settings.SetActive(true));
+        Button(scene, box, "AdvertButton", "Watch advert: +" + ReadableNumber.Of(Ad_Manager.Reward) + " ZAzuz", Anchor.Top,
+            new Vector2(0, y += 72), size, Palette.Gold.Mix(Colour.Black, 0.45f)).AddListener(adverts.Show_Rewarded_Video_Ad);
         Button(scene, box, "ResetButton", "Reset progress", Anchor.Top, new Vector2(0, y += 72), size, Palette.Danger)
             .AddListener(screens.AskReset);
         Button(scene, box, "ExitButton", "Exit", Anchor.Top, new Vector2(0, y += 72), size, Palette.Disabled).AddListener(menu.ExitGame);
         return root;
     }
 
-    private static SceneObject ResetPanel(Scene scene, SceneObject ui, MenuScreens screens)
+    private static SceneObject SettingsDialog(Scene scene, SceneObject ui, SettingsPanel settings, out Button close)
+    {
+        var dim = Shade(scene, ui, "SettingsPanel", DialogOrder).Object;
+        var box = Panel(scene, dim, "SettingsBox", Anchor.Centre, Vector2.Zero, new Vector2(560, 420), Palette.PanelSolid).Object;
+        Label(scene, box, "SettingsTitle", "Settings", Anchor.Top, new Vector2(0, 24), new Vector2(500, 40), Heading, TextAlign.Centre);
+        Label(scene, box, "VolumeCaption", "Master volume", Anchor.TopLeft, new Vector2(30, 90), new Vector2(180, 44), Body,
+            colour: Palette.SecondaryText);
+        Button(scene, box, "VolumeDown", "-", Anchor.TopLeft, new Vector2(218, 90), new Vector2(52, 44), Palette.SwitchOn)
+            .AddListener(settings.Quieter);
+        settings.VolumeBar = Bar(scene, box, "VolumeBar", 0, 1, Anchor.TopLeft, new Vector2(280, 106), new Vector2(120, 12));
+        Button(scene, box, "VolumeUp", "+", Anchor.TopLeft, new Vector2(410, 90), new Vector2(52, 44), Palette.SwitchOn)
+            .AddListener(settings.Louder);
+        settings.VolumeValue = Label(scene, box, "VolumeValue", "100%", Anchor.TopLeft, new Vector2(468, 90), new Vector2(66, 44), Body,
+            TextAlign.Right);
+        var toggle = new Vector2(500, ButtonHeight);
+        settings.MuteButton = Toggle(scene, box, "MuteButton", "Sound: on", 150, toggle, settings.ToggleMute);
+        settings.FullscreenButton = Toggle(scene, box, "FullscreenButton", "Fullscreen: off", 210, toggle, settings.ToggleFullscreen);
+        settings.FrameRateButton = Toggle(scene, box, "FrameRateButton", "Frame rate: hidden", 270, toggle, settings.ToggleFrameRate);
+        close = Button(scene, box, "SettingsClose", "Close", Anchor.Bottom, new Vector2(0, -24), new Vector2(220, ButtonHeight), Palette.Disabled,
+            EscKey);
+        close.AddListener(() => dim.SetActive(false));
+        dim.SetActive(false);
+        return dim;
+    }
+
+    private static Button Toggle(Scene scene, SceneObject box, string name, string label, float y, Vector2 size, Action toggle)
+    {
+        var button = Button(scene, box, name, label, Anchor.Top, new Vector2(0, y), size, Palette.SwitchOn);
+        button.LabelColour = Palette.PlayerHighlight;
+        button.AddListener(toggle);
+        return button;
+    }
+
+    private static SceneObject LastFighterPanel(Scene scene, SceneObject ui, FighterSwitch fighters, out Button keepOn)
+    {
+        var dim = Shade(scene, ui, "LastFighterPanel", DialogOrder).Object;
+        var box = Panel(scene, dim, "LastFighterBox", Anchor.Centre, Vector2.Zero, new Vector2(560, 270), Palette.PanelSolid).Object;
+        Label(scene, box, "LastFighterTitle", "No aircraft will fly in battle", Anchor.Top, new Vector2(0, 24), new Vector2(500, 40), Heading,
+            TextAlign.Centre, Palette.Gold);
+        Label(scene, box, "LastFighterLine1", "With every fighter switched off,", Anchor.Top, new Vector2(0, 84), new Vector2(500, 28),
+            Body, TextAlign.Centre, Palette.SecondaryText);
+        Label(scene, box, "LastFighterLine2", "the castle fights with no aircraft.", Anchor.Top, new Vector2(0, 114), new Vector2(500, 28),
+            Body, TextAlign.Centre, Palette.SecondaryText);
+        Button(scene, box, "LastFighterSwitchOff", "Switch off", Anchor.Bottom, new Vector2(-125, -28), new Vector2(220, ButtonHeight),
+            Palette.Danger).AddListener(fighters.SwitchOffAnyway);
+        keepOn = Button(scene, box, "LastFighterKeepOn", "Keep it on", Anchor.Bottom, new Vector2(125, -28), new Vector2(220, ButtonHeight),
+            Palette.Confirm, EscKey);
+        keepOn.AddListener(fighters.KeepOn);
+        dim.SetActive(false);
+        return dim;
+    }
+
+    private static SceneObject ResetPanel(Scene scene, SceneObject ui, MenuScreens screens, out Button keepProgress)
     {
         var dim = Shade(scene, ui, "ResetPanel", DialogOrder).Object;
-        var box = Panel(scene, dim, "ResetBox", Anchor.Centre, Vector2.Zero, new Vector2(560, 270), Palette.PanelSolid).Object;
-        Label(scene, box, "ResetTitle", "Reset all progress?", Anchor.Top, new Vector2(0, 24), new Vector2(500, 40), Heading, TextAlign.Centre);
-        Label(scene, box, "ResetLine1", "Levels, weapons, ZAzuz and the high score", Anchor.Top, new Vector2(0, 84), new Vector2(500, 28),
+        var box = Panel(scene, dim, "ResetBox", Anchor.Centre, Vector2.Zero, new Vector2(600, 270), Palette.PanelSolid).Object;
+        Label(scene, box, "ResetTitle", "Reset all progress?", Anchor.Top, new Vector2(0, 24), new Vector2(540, 40), Heading, TextAlign.Centre);
+        Label(scene, box, "ResetLine1", "Levels, weapons, ZAzuz and the high score", Anchor.Top, new Vector2(0, 84), new Vector2(540, 28),
             Body, TextAlign.Centre, Palette.SecondaryText);
-        Label(scene, box, "ResetLine2", "go back to those of a new game.", Anchor.Top, new Vector2(0, 114), new Vector2(500, 28),
+        Label(scene, box, "ResetLine2", "go back to those of a new game.", Anchor.Top, new Vector2(0, 114), new Vector2(540, 28),
             Body, TextAlign.Centre, Palette.SecondaryText);
-        Button(scene, box, "ResetConfirm", "Reset", Anchor.Bottom, new Vector2(-130, -28), new Vector2(220, ButtonHeight), Palette.Danger)
+        Button(scene, box, "ResetConfirm", "Reset", Anchor.Bottom, new Vector2(-135, -28), new Vector2(250, ButtonHeight), Palette.Danger)
             .AddListener(screens.ConfirmReset);
-        Button(scene, box, "ResetCancel", "Keep progress", Anchor.Bottom, new Vector2(130, -28), new Vector2(220, ButtonHeight), Palette.Disabled)
-            .AddListener(screens.CancelReset);
+        keepProgress = Button(scene, box, "ResetCancel", "Keep progress", Anchor.Bottom, new Vector2(135, -28), new Vector2(250, ButtonHeight),
+            Palette.Disabled, EscKey);
+        keepProgress.AddListener(screens.CancelReset);
         dim.SetActive(false);
         return dim;
     }

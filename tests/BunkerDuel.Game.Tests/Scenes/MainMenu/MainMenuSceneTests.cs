@@ -27,7 +27,7 @@ public sealed class MainMenuSceneTests
                 menu.Host.RunFrames(1);
                 Assert.Equal(10000f, menu.Store.ZAzuz);
                 menu.Wait();
-                Assert.Equal("10000", menu.Get<Text>("ZAzuzValue").Value);
+                Assert.Equal("10,000", menu.Get<Text>("ZAzuzValue").Value);
 
                 menu.Click("ArmoryButton");
                 menu.Click("Tank1UpgradeButton");
@@ -157,7 +157,7 @@ public sealed class MainMenuSceneTests
                 var weapon = StoreWeapons.All.Single(w => w.Name == name);
                 bool owned = !weapon.PurchaseButtonStatus(menu.Store);
                 var button = menu.Get<Button>(name + (owned ? "UpgradeButton" : "PurchaseButton"));
-                string shownPrice = button.Label.Split(": ")[1];
+                string shownPrice = button.Label.Split(": ")[1].Replace(",", "");
 
                 menu.Click(button.Object.Name);
                 var priceLabel = menu.Scene.Objects.Single(o => o.Name == "RequiredKC" && o.Parent?.Parent?.Name == family.FinalPanel);

@@ -55,6 +55,6 @@ public sealed class BattleFlowTests
         var saved = SaveSystem.TryReadFile(Path.Combine(menu.Folder, "TanksData.sst"), out _)!;
         Assert.Equal(score, saved.HighScoreInPlayerData);
         Assert.Equal(zazuz, saved.ZAzuzInPlayerData);
-        Assert.Equal(NumberText.Of(zazuz), menu.Get<Engine.UI.Text>("ZAzuzValue").Value);
+        Assert.Equal(ReadableNumber.Of(zazuz), menu.Get<Engine.UI.Text>("ZAzuzValue").Value);
     }
 }

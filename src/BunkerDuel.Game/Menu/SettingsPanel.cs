@@ -1,0 +1,50 @@
+using BunkerDuel.Engine;
+using BunkerDuel.Engine.UI;
+using BunkerDuel.Game.Settings;
+
+namespace BunkerDuel.Game.Menu;
+
+/// <summary>The settings dialog: each button changes one setting at once, which is then written and applied.</summary>
+public sealed class SettingsPanel : Behaviour
+{
+    public Text? VolumeValue;
+    public Slider? VolumeBar;
+    public Button? MuteButton;
+    public Button? FullscreenButton;
+    public Button? FrameRateButton;
+
+    private SettingsStore? store;
+    private int shown = -1;
+
+    protected override void OnStart() => store = SettingsStore.Of(Game);
+
+    // The program may change them too (a key for fullscreen), so the panel follows the store, not its own clicks.
+    protected override void OnFrame()
+    {
+        if (store is null || store.Version == shown) return;
+        shown = store.Version;
+        var s = store.Current;
+        VolumeValue?.Value = ReadableNumber.Of(MathF.Round(s.MasterVolume * 100)) + "%";
+        VolumeBar?.Value = s.MasterVolume;
+        MuteButton?.Label = s.Muted ? "Sound: muted" : "Sound: on";
+        FullscreenButton?.Label = s.Fullscreen ? "Fullscreen: on" : "Fullscreen: off";
+        FrameRateButton?.Label = s.ShowFrameRate ? "Frame rate: shown" : "Frame rate: hidden";
+    }
+
+    public void Quieter() => Change(s => s.WithVolumeStep(-1));
+
+    public void Louder() => Change(s => s.WithVolumeStep(+1));
+
+    public void ToggleMute() => Change(s => s with { Muted = !s.Muted });
+
+    public void ToggleFullscreen() => Change(s => s with { Fullscreen = !s.Fullscreen });
+
+    public void ToggleFrameRate() => Change(s => s with { ShowFrameRate = !s.ShowFrameRate });
+
+    private void Change(Func<GameSettings, GameSettings> change)
+    {
+        if (store is null) return;
+        store.Change(change(store.Current));
+        OnFrame();
+    }
+}
