@@ -163,7 +163,9 @@ internal sealed class DesktopHost
         if (game.Scene is { } scene) world.Draw(scene, width, height);
         else Raylib.ClearBackground(Paint.Of(Palette.PanelSolid));
         var mouse = Raylib.GetMousePosition();
-        var hovered = controls.Device == InputDevice.KeyboardAndMouse && !controls.ControlsShown && !Covered(mouse.X, mouse.Y)
+        // The pointer is the player's only while nobody else plays.
+        bool pointing = player is null && replay is null && controls.Device == InputDevice.KeyboardAndMouse && !controls.ControlsShown;
+        var hovered = pointing && !Covered(mouse.X, mouse.Y)
             ? UiTree.ButtonAt(ui.Placed, mouse.X, mouse.Y)
             : null;
         UiPainter.Draw(ui.Placed, UiLayout.Scale(width, height), hovered is { IsClickable: true } ? hovered : null, game.Input.Pressed, hintOf,
