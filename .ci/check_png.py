@@ -1,4 +1,9 @@
-"""Fails unless the file is a PNG whose pixels are not all one colour (a window that drew nothing)."""
+"""Fails unless the file is a PNG whose pixels are not all one colour (a window that drew nothing).
+
+With --battle it also fails unless the picture shows a battle rather than a menu or an empty field: the HUD's dark bar
+along the top, the field in the middle (sky and hills, where a menu has its panel), and the fighter's blue Up and Down
+controls in the bottom left corner.
+"""
 import struct
 import sys
 import zlib
@@ -47,6 +52,37 @@ def pixels(path):
     return width, height, channels, rows
 
 
+FIGHTER_CONTROLS = (0x3B, 0x6E, 0xA8)
+
+
+def share(rows, channels, width, height, box, test):
+    """The share of the sampled pixels inside box (fractions of the picture: left, top, right, bottom) that pass test."""
+    left, top, right, bottom = (int(box[0] * width), int(box[1] * height), int(box[2] * width), int(box[3] * height))
+    hits = total = 0
+    for y in range(top, bottom, 2):
+        row = rows[y]
+        for x in range(left, right, 2):
+            pixel = row[x * channels:x * channels + 3]
+            total += 1
+            hits += test(pixel)
+    return hits / max(total, 1)
+
+
+def battle(rows, channels, width, height):
+    checks = {
+        "HUD bar along the top (dark)": (share(rows, channels, width, height, (0.05, 0.0, 0.95, 0.14), lambda p: sum(p) / 3 < 70), 0.2),
+        "field in the middle (sky, hills)": (share(rows, channels, width, height, (0.35, 0.35, 0.65, 0.6), lambda p: sum(p) / 3 > 150), 0.5),
+        "fighter's controls bottom left (blue)": (share(rows, channels, width, height, (0.0, 0.8, 0.3, 1.0),
+                                                        lambda p: all(abs(a - b) <= 12 for a, b in zip(p, FIGHTER_CONTROLS))), 0.05),
+    }
+    failed = []
+    for name, (value, least) in checks.items():
+        print(f"  {name}: {value:.0%} of its area (at least {least:.0%})")
+        if value < least:
+            failed.append(name)
+    return failed
+
+
 def main():
     path = sys.argv[1]
     width, height, channels, rows = pixels(path)
@@ -57,6 +93,10 @@ def main():
     print(f"{path}: {width}x{height}, {len(colours)} colours in a sample of its pixels")
     if len(colours) < 2:
         raise SystemExit(f"{path}: the picture is one flat colour")
+    if "--battle" in sys.argv[2:]:
+        failed = battle(rows, channels, width, height)
+        if failed:
+            raise SystemExit(f"{path}: not a battle: no " + ", no ".join(failed))
 
 
 main()

@@ -33,6 +33,9 @@ internal static class CommandLine
           --replay FILE      play the replay in FILE back, in the window or with --headless; the replay
                              holds its player, seed, scene and length, so it goes without --autoplay,
                              --record, --seed and --scene, and --headless needs no --seconds with it
+          --tour DIR         (window only) the built-in player plays a game of its own, halfway through the
+                             campaign, and the pictures of five screens are written to DIR: main-menu.png,
+                             armory.png, battle.png, pause.png and game-over.png (takes a few minutes)
           --help             show this text
 
           save show          print the save file's fields (FILE, or the save in the data folder);
@@ -99,7 +102,13 @@ internal static class CommandLine
             Battles = result.GetValue(grammar.Battles) ?? AutoplaySettings.DefaultBattles,
             Record = result.GetValue(grammar.Record),
             Replay = result.GetValue(grammar.Replay),
+            Tour = result.GetValue(grammar.Tour),
         };
+        if (options.Tour is not null)
+            foreach (var other in new Option[] { grammar.Headless, grammar.Seconds, grammar.Scene, grammar.Screenshot, grammar.Autoplay,
+                         grammar.Battles, grammar.Record, grammar.Replay, grammar.DataDir })
+                if (Given(result, other))
+                    return Fail($"--tour cannot go with {other.Name}: it plays a game of its own, in a folder of its own");
         if (options.Headless && options.Screenshot is not null) return Fail("--screenshot needs the window; it cannot go with --headless");
         if (options.Headless && options.Seconds is null && options.Replay is null)
             return Fail("--headless needs --seconds S to know when to stop");

@@ -19,7 +19,7 @@ internal sealed class CommandLineGrammar
 
     public CommandLineGrammar()
     {
-        Root = new Command("BunkerDuel") { Help, DataDir, Headless, Seconds, Seed, Scene, Screenshot, Autoplay, Battles, Record, Replay };
+        Root = new Command("BunkerDuel") { Help, DataDir, Headless, Seconds, Seed, Scene, Screenshot, Autoplay, Battles, Record, Replay, Tour };
         Show = new Command("show") { SaveFile, Json, ShowDataDir };
         Save = new Command("save") { Show };
         Balance = new Command("balance") { BalanceSeeds, BalanceProfiles, BalanceSeconds, BalanceOut, BalancePilots, BalanceOne };
@@ -53,6 +53,7 @@ internal sealed class CommandLineGrammar
     public Option<int?> Battles { get; } = CountOption("--battles", "battles");
     public Option<string?> Record { get; } = FileOption("--record");
     public Option<string?> Replay { get; } = FileOption("--replay");
+    public Option<string?> Tour { get; } = FolderOption("--tour");
 
     public Argument<string?> SaveFile { get; } = new("FILE")
     {

@@ -26,4 +26,7 @@ public sealed record LaunchOptions
 
     /// <summary>Play this replay back; it holds its own seed, scene, player and length.</summary>
     public string? Replay { get; init; }
+
+    /// <summary>Picture the game's five screens into this folder, from a game the built-in player plays.</summary>
+    public string? Tour { get; init; }
 }

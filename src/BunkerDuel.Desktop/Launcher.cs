@@ -10,6 +10,7 @@ using BunkerDuel.Engine.Logging;
 using BunkerDuel.Engine.Scenes;
 using BunkerDuel.Game.Adverts;
 using BunkerDuel.Game.Autoplay;
+using BunkerDuel.Game.Balance;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Scenes;
@@ -67,7 +68,9 @@ internal static class Launcher
         if (scenes.IndexOf(scene) < 0)
             return Usage(stderr, $"there is no scene named '{scene}'; the scenes are: {string.Join(", ", scenes.Names)}");
 
-        var data = replay?.Data ?? DataFolderOf(options);
+        // The tour plays from a folder of its own, so the player's progress is never touched.
+        var data = replay?.Data
+            ?? (options.Tour is null ? DataFolderOf(options) : new DataFolder(Directory.CreateTempSubdirectory("bunkerduel-tour-").FullName));
         var log = new Log();
         log.AddSink(new ConsoleLogSink(stderr));
         if (!data.Ensure(out var folderError))
@@ -75,6 +78,12 @@ internal static class Launcher
         using var logFile = new FileLogSink(Path.Combine(data.Path, LogFileName));
         if (logFile.OpenError is null) log.AddSink(logFile);
         else log.Warning("The log file cannot be written (" + logFile.OpenError + "); logging to stderr only.");
+
+        if (options.Tour is { } tour && !StartTour(tour, data, log))
+        {
+            Directory.Delete(data.Path, recursive: true);
+            return Failed;
+        }
 
         int seed = replay?.Run.Seed ?? options.Seed ?? Environment.TickCount;
         string? recordProblem = null;
@@ -110,6 +119,25 @@ internal static class Launcher
             log.Error("BunkerDuel stopped on an unexpected error: " + e);
             return Failed;
         }
+        finally
+        {
+            if (options.Tour is not null) Directory.Delete(data.Path, recursive: true);
+        }
+    }
+
+    /// <summary>Halfway through the campaign, where the armory has levels to show and the castle falls within minutes.</summary>
+    private static bool StartTour(string folder, DataFolder data, Log log)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error("--tour: the folder " + folder + " cannot be made: " + e.Message);
+            return false;
+        }
+        return BalanceProfiles.Write(data.Path, BalanceProfile.Mid, log);
     }
 
     private static AutoplaySettings? AutoplayOf(LaunchOptions options) =>
@@ -124,6 +152,7 @@ internal static class Launcher
         if (parsed.Kind == CommandKind.Balance && File.Exists(parsed.Balance.Out)) return $"--out: '{parsed.Balance.Out}' is a file, not a folder";
         if (options.Replay is { } replay && !File.Exists(replay))
             return Directory.Exists(replay) ? $"--replay: '{replay}' is a folder, not a replay file" : $"--replay: there is no file '{replay}'";
+        if (options.Tour is { } tour && File.Exists(tour)) return $"--tour: '{tour}' is a file, not a folder";
         if (options.Replay is not null && options.DataDir is { } replayDir && ReplaySession.DataDirProblem(replayDir) is { } held) return held;
         string data = DataFolderOf(options).Path;
         return FileToWriteProblem("--screenshot", options.Screenshot, data) ?? FileToWriteProblem("--record", options.Record, data);

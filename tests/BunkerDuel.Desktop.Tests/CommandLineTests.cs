@@ -41,6 +41,7 @@ public sealed class CommandLineTests : IDisposable
         { ["--replay", "a.replay"], new LaunchOptions { Replay = "a.replay" } },
         { ["--headless", "--replay", "a.replay"], new LaunchOptions { Headless = true, Replay = "a.replay" } },
         { ["--replay", "a.replay", "--seconds", "4", "--screenshot", "end.png"], new LaunchOptions { Replay = "a.replay", Seconds = 4, Screenshot = "end.png" } },
+        { ["--tour", "docs/screens", "--seed", "3"], new LaunchOptions { Tour = "docs/screens", Seed = 3 } },
     };
 
     [Theory]
@@ -103,6 +104,12 @@ public sealed class CommandLineTests : IDisposable
     [InlineData(new[] { "--record", "b", "--replay", "a" }, "--replay cannot go with --record")]
     [InlineData(new[] { "--replay", "a", "--seed", "1" }, "--replay cannot go with --seed")]
     [InlineData(new[] { "--scene", "Stage1", "--replay", "a" }, "--replay cannot go with --scene")]
+    // The tour plays its own game from its own folder: nothing else of a run goes with it.
+    [InlineData(new[] { "--tour", "d", "--autoplay" }, "--tour cannot go with --autoplay")]
+    [InlineData(new[] { "--tour", "d", "--data-dir", "x" }, "--tour cannot go with --data-dir")]
+    [InlineData(new[] { "--headless", "--seconds", "3", "--tour", "d" }, "--tour cannot go with --headless")]
+    [InlineData(new[] { "--tour", "d", "--screenshot", "a.png" }, "--tour cannot go with --screenshot")]
+    [InlineData(new[] { "--tour", "--seed", "1" }, "--tour needs a value, not the option '--seed'")]
     // Subcommands
     [InlineData(new[] { "save" }, "save needs a subcommand")]
     [InlineData(new[] { "save", "wipe" }, "unknown save subcommand 'wipe'")]

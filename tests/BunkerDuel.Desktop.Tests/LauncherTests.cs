@@ -144,6 +144,32 @@ public sealed class LauncherTests : IDisposable
         Assert.Contains("The window cannot be opened", File.ReadAllText(Path.Combine(DataDir, Launcher.LogFileName)));
     }
 
+    [Fact]
+    public void A_tour_into_a_file_is_a_bad_argument()
+    {
+        Directory.CreateDirectory(root);
+        string file = Path.Combine(root, "shots");
+        File.WriteAllBytes(file, [1]);
+
+        Assert.Equal(2, Run("--tour", file));
+        Assert.Contains("--tour: '" + file + "' is a file, not a folder", stderr.ToString());
+    }
+
+    // Its game is played from a folder of its own, made for it and gone after, whatever became of the window.
+    [Fact]
+    public void A_tour_leaves_no_folder_of_its_own_behind_and_never_touches_a_data_folder()
+    {
+        string[] Tours() => Directory.GetDirectories(Path.GetTempPath(), "bunkerduel-tour-*");
+        var before = Tours();
+
+        int code = Run("--tour", Path.Combine(root, "shots"));
+
+        Assert.Equal(1, code);
+        Assert.Contains("no window in tests", stderr.ToString());
+        Assert.Equal(before, Tours());
+        Assert.False(Directory.Exists(DataDir));
+    }
+
     [Theory]
     [InlineData("--headless", "--seconds", "1", "--data-dir", "{file}")]
     [InlineData("--data-dir", "{file}")]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using BunkerDuel.Engine.Audio;
 using BunkerDuel.Engine.Logging;
 using Raylib_cs;
@@ -8,7 +9,7 @@ namespace BunkerDuel.Desktop.Audio;
 /// Sound through Raylib. Each clip becomes one Raylib sound, built from its samples in memory; each voice is
 /// an alias of it. A clip Raylib cannot load plays silently, so a bad clip never stops the game.
 /// </summary>
-internal sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
+internal sealed unsafe class RaylibAudio : IAudioDevice, IMasterVolume, IDisposable
 {
     private readonly Log log;
     private readonly Dictionary<AudioClip, Sound> sounds = new();
@@ -29,6 +30,12 @@ internal sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     }
 
     public bool IsAudible => true;
+
+    public float MasterVolume
+    {
+        get => Raylib.GetMasterVolume();
+        set => Raylib.SetMasterVolume(Math.Clamp(value, 0, 1));
+    }
 
     public IAudioVoice CreateVoice(AudioClip clip)
     {
@@ -75,11 +82,13 @@ internal sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
 
     internal void Forget(RaylibVoice voice) => voices.Remove(voice);
 
-    /// <summary>Aliases first, then the sounds they share, then the device.</summary>
+    /// <summary>Faded out first, then the aliases, the sounds they share, and the device.</summary>
     public void Dispose()
     {
         if (closed) return;
         closed = true;
+        var watch = Stopwatch.StartNew();
+        FadeOut.Run(this, () => watch.Elapsed.TotalSeconds, Thread.Sleep);
         foreach (var voice in voices) voice.Unload();
         voices.Clear();
         foreach (var sound in sounds.Values)

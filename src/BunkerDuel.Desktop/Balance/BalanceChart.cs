@@ -24,17 +24,20 @@ public static class BalanceChart
             for (int g = 0; g < groups.Count; g++)
             {
                 var s = groups[g].SpreadOf(measures[m]);
-                ticks.AddMajor(g, groups[g].Name);
+                // Two lines, so that nine groups still fit under a plot a third of the picture wide.
+                ticks.AddMajor(g, BalanceJob.Name(groups[g].Profile) + "\n" + BalanceJob.Name(groups[g].Pilot));
                 if (double.IsNaN(s.Median)) continue;
                 var box = plot.Add.Box(new Box
                 {
                     Position = g, BoxMin = s.Low, BoxMax = s.High, BoxMiddle = s.Median, WhiskerMin = s.Min, WhiskerMax = s.Max, Width = 0.6,
                 });
-                box.FillColor = Colours[g % Colours.Length].WithAlpha(0.6);
-                box.LineColor = Colours[g % Colours.Length];
+                // One colour per pilot, so that the same pilot reads alike across the profiles.
+                var colour = Colours[(int)groups[g].Pilot % Colours.Length];
+                box.FillColor = colour.WithAlpha(0.6);
+                box.LineColor = colour;
             }
             plot.Axes.Bottom.TickGenerator = ticks;
-            plot.Axes.Bottom.TickLabelStyle.FontSize = groups.Count > 6 ? 10 : 13;
+            plot.Axes.Bottom.TickLabelStyle.FontSize = 12;
             // Counts and times start at nothing: a box near the top of a cut-off axis would read as a spread.
             plot.Axes.AutoScale();
             var limits = plot.Axes.GetLimits();

@@ -68,7 +68,8 @@ internal static class BalanceLab
             && Path.GetFileNameWithoutExtension(path) != "dotnet";
         string program = ownExecutable ? Environment.ProcessPath! : Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (!ownExecutable) start.ArgumentList.Add(self.Location);
+        // Beside the program: a single-file build has no assembly path of its own, and then runs as its own executable.
+        if (!ownExecutable) start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, self.GetName().Name + ".dll"));
         foreach (string arg in (string[])["balance", "--one", job.ToString(), "--seconds", seconds.ToString("R", CultureInfo.InvariantCulture)])
             start.ArgumentList.Add(arg);
         using var process = Process.Start(start);

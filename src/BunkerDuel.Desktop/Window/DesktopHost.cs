@@ -1,20 +1,26 @@
 using System.Numerics;
 using BunkerDuel.Desktop.Audio;
+using BunkerDuel.Desktop.Controls;
 using BunkerDuel.Desktop.Replay;
+using BunkerDuel.Desktop.Settings;
+using BunkerDuel.Desktop.Tour;
 using BunkerDuel.Engine;
+using BunkerDuel.Engine.Ads;
 using BunkerDuel.Engine.Audio;
 using BunkerDuel.Engine.Input;
-using BunkerDuel.Game.Autoplay;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Engine.UI;
-using Raylib_cs;
+using BunkerDuel.Game.Autoplay;
 using BunkerDuel.Game.Scenes;
+using BunkerDuel.Game.Settings;
+using Raylib_cs;
 
 namespace BunkerDuel.Desktop.Window;
 
 /// <summary>
-/// The game in a Raylib window: 60 frames a second, resizable, F11 for fullscreen. Input is read before each
-/// frame, against the layout the player saw; the frame is drawn after it.
+/// The game in a Raylib window: 60 frames a second, resizable, never laid out below its minimum size. Input is read
+/// before each frame, against the layout the player saw; the frame is drawn after it, the controls overlay and the
+/// frame-rate counter over everything.
 /// </summary>
 internal sealed class DesktopHost
 {
@@ -27,26 +33,32 @@ internal sealed class DesktopHost
 
     private readonly Engine.Game game;
     private readonly Log log;
+    private readonly SettingsApplier settings;
     private readonly WorldPainter world = new();
-    private readonly Fullscreen fullscreen = new();
-    private static readonly Func<string, bool> KeysHeld = static name => KeyMap.AnyKeyDown(name, static key => Raylib.IsKeyDown(key));
-
-    private readonly KeyboardFeed keyboard = new();
-    private readonly List<string> pressedKeys = new();
     private readonly UiTree ui = new();
+    private readonly WindowControls controls = new();
+    private readonly FrameReading reading = new();
+    private readonly Func<Button, string?> hintOf;
+    private readonly Func<float, float, bool> covered, onSkip;
+    private Canvas canvas;
+    private RenderTexture2D shrunk;
 
     // While it plays, or a replay does, the keyboard and the mouse only watch.
     private readonly IInputSource? player;
     private readonly ReplayRecorder? recorder;
     private readonly ReplayPlayer? replay;
 
-    private DesktopHost(Engine.Game game, Log log, IInputSource? player, ReplayRecorder? recorder, ReplayPlayer? replay)
+    private DesktopHost(Engine.Game game, Log log, SettingsApplier settings, IInputSource? player, ReplayRecorder? recorder, ReplayPlayer? replay)
     {
         this.game = game;
         this.log = log;
+        this.settings = settings;
         this.player = player;
         this.recorder = recorder;
         this.replay = replay;
+        hintOf = HintOf;
+        covered = Covered;
+        onSkip = OnSkip;
     }
 
     /// <param name="recorder">Hears the run for a replay, after the player has acted.</param>
@@ -62,22 +74,30 @@ internal sealed class DesktopHost
             if (!windows.OpenWindow(DefaultWidth, DefaultHeight, "BunkerDuel", log, out reason)) return CannotOpen(log, reason);
         }
         var audio = RaylibAudio.Open(log);
+        DesktopHost? host = null;
         try
         {
             Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
+            MouseButtonEvents.Hook(log);
             Fonts.Load(log);
             var game = new Engine.Game(services(audio));
+            // The settings of the game's data folder, in effect before its first picture; the menu's panel changes the same ones.
+            var applier = new SettingsApplier(SettingsStore.Of(game), audio as IMasterVolume, new Fullscreen());
             game.LoadSceneNow(scene);
-            var player = options.Autoplay ? new Autoplayer(new AutoplaySettings(options.Battles), game.Input) : null;
+            IInputSource? player = options.Tour is { } tour ? new ScreenTour(Path.GetFullPath(tour), game.Input)
+                : options.Autoplay ? new Autoplayer(new AutoplaySettings(options.Battles), game.Input)
+                : null;
             recorder?.Attach(game);
             replay?.Attach(game);
-            return new DesktopHost(game, log, player, recorder, replay).Loop(options.Seconds, screenshot);
+            host = new DesktopHost(game, log, applier, player, recorder, replay);
+            return host.Loop(options.Seconds, screenshot);
         }
         finally
         {
             (audio as IDisposable)?.Dispose();
+            host?.UnloadCanvas();
             Fonts.Unload();
             Raylib.CloseWindow();
         }
@@ -107,45 +127,35 @@ internal sealed class DesktopHost
                 game.Audio.Update();
             }
 
-            int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-            ui.Layout(game.Scene, width, height);
-            bool last = closing || (seconds is { } s && game.Time.UnscaledTime >= s) || replay is { IsOver: true };
+            KeepMinimumSize();
+            canvas = Canvas.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), MinimumWidth, MinimumHeight);
+            MapMouse();
+            ui.Layout(game.Scene, canvas.Width, canvas.Height);
+            var tour = player as ScreenTour;
+            bool last = closing || (seconds is { } s && game.Time.UnscaledTime >= s) || replay is { IsOver: true } || tour is { Finished: true };
 
+            if (canvas.Shrunk) DrawShrunk();
             Raylib.BeginDrawing();
-            Draw(width, height);
+            if (canvas.Shrunk) ShowShrunk();
+            else Draw(canvas.Width, canvas.Height);
             bool saved = !last || screenshot is null || Capture(screenshot);
+            if (tour?.ShotDue is { } shot && !Capture(shot)) (last, saved) = (true, false);
             Raylib.EndDrawing();
             if (last)
             {
                 game.Shutdown();
-                return saved ? Launcher.Ok : Launcher.Failed;
+                if (tour is { TimedOut: true }) log.Error("The tour gave up waiting for " + tour.Waiting + ".");
+                return saved && tour is not { TimedOut: true } ? Launcher.Ok : Launcher.Failed;
             }
         }
     }
 
     private void ReadInput()
     {
-        var input = game.Input;
-        pressedKeys.Clear();
-        bool toggle = false;
-        // Drained rather than polled, so a key pressed and let go within one frame still counts.
-        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
-        {
-            if ((KeyboardKey)key == KeyMap.Fullscreen) toggle = true;
-            else if (KeyMap.ButtonOf((KeyboardKey)key) is { } name) pressedKeys.Add(name);
-        }
-        if (toggle) fullscreen.Toggle();
-        keyboard.Feed(input, input.KeysHeld, pressedKeys, KeysHeld);
-
-        var mouse = Raylib.GetMousePosition();
-        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-        bool covered = AdvertOverlay.Covers(game.Adverts, width, height, mouse.X, mouse.Y);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PointerDown(covered ? null : UiTree.ButtonAt(ui.Placed, mouse.X, mouse.Y));
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
-        {
-            input.PointerUp(covered ? null : UiTree.ButtonAt(ui.Placed, mouse.X, mouse.Y));
-            if (AdvertOverlay.OnSkip(game.Adverts, width, height, mouse.X, mouse.Y)) input.SkipAdvert();
-        }
+        RaylibHands.Read(reading);
+        bool advert = game.Adverts is HouseAdverts { Showing: not null };
+        controls.Apply(reading, game.Input, ui.Placed, canvas.Width, canvas.Height, covered, onSkip, advert);
+        if (controls.FullscreenAsked) settings.ToggleFullscreen();
     }
 
     private void Draw(int width, int height)
@@ -153,11 +163,75 @@ internal sealed class DesktopHost
         if (game.Scene is { } scene) world.Draw(scene, width, height);
         else Raylib.ClearBackground(Paint.Of(Palette.PanelSolid));
         var mouse = Raylib.GetMousePosition();
-        bool covered = AdvertOverlay.Covers(game.Adverts, width, height, mouse.X, mouse.Y);
-        var hovered = covered ? null : UiTree.ButtonAt(ui.Placed, mouse.X, mouse.Y);
-        UiPainter.Draw(ui.Placed, UiLayout.Scale(width, height), hovered is { IsClickable: true } ? hovered : null, game.Input.Pressed);
+        // The pointer is the player's only while nobody else plays.
+        bool pointing = player is null && replay is null && controls.Device == InputDevice.KeyboardAndMouse && !controls.ControlsShown;
+        var hovered = pointing && !Covered(mouse.X, mouse.Y)
+            ? UiTree.ButtonAt(ui.Placed, mouse.X, mouse.Y)
+            : null;
+        UiPainter.Draw(ui.Placed, UiLayout.Scale(width, height), hovered is { IsClickable: true } ? hovered : null, game.Input.Pressed, hintOf,
+            controls.Highlight.Current);
         AdvertOverlay.Draw(game.Adverts, width, height, mouse);
+        if (controls.ControlsShown) ControlsOverlay.Draw(width, height);
+        if (settings.ShowFrameRate) FrameRateCounter.Draw(width, height);
     }
+
+    /// <summary>Asks the window back to the minimum when it was made smaller; a window manager may refuse.</summary>
+    private static void KeepMinimumSize()
+    {
+        if (!Raylib.IsWindowResized() || Raylib.IsWindowFullscreen()) return;
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        if (width < MinimumWidth || height < MinimumHeight)
+            Raylib.SetWindowSize(Math.Max(width, MinimumWidth), Math.Max(height, MinimumHeight));
+    }
+
+    /// <summary>The pointer in the canvas's pixels, so that what it points at is what is drawn under it.</summary>
+    private void MapMouse()
+    {
+        if (canvas.Shrunk && canvas.Scale > 0)
+        {
+            Raylib.SetMouseOffset(-(int)canvas.X, -(int)canvas.Y);
+            Raylib.SetMouseScale(1 / canvas.Scale, 1 / canvas.Scale);
+        }
+        else
+        {
+            Raylib.SetMouseOffset(0, 0);
+            Raylib.SetMouseScale(1, 1);
+        }
+    }
+
+    private void DrawShrunk()
+    {
+        if (shrunk.Texture.Width != canvas.Width || shrunk.Texture.Height != canvas.Height)
+        {
+            UnloadCanvas();
+            shrunk = Raylib.LoadRenderTexture(canvas.Width, canvas.Height);
+            Raylib.SetTextureFilter(shrunk.Texture, TextureFilter.Bilinear);
+        }
+        Raylib.BeginTextureMode(shrunk);
+        Draw(canvas.Width, canvas.Height);
+        Raylib.EndTextureMode();
+    }
+
+    private void ShowShrunk()
+    {
+        Raylib.ClearBackground(Paint.Of(Palette.PanelSolid));
+        // A render texture is stored upside down.
+        var source = new Rectangle(0, 0, canvas.Width, -canvas.Height);
+        var target = new Rectangle(canvas.X, canvas.Y, canvas.Width * canvas.Scale, canvas.Height * canvas.Scale);
+        Raylib.DrawTexturePro(shrunk.Texture, source, target, Vector2.Zero, 0, Color.White);
+    }
+
+    private void UnloadCanvas()
+    {
+        if (shrunk.Id != 0) Raylib.UnloadRenderTexture(shrunk);
+        shrunk = default;
+    }
+
+    private string? HintOf(Button button) => ButtonHints.For(button, controls.Device, controls.Highlight.Current);
+
+    private bool Covered(float x, float y) => AdvertOverlay.Covers(game.Adverts, canvas.Width, canvas.Height, x, y);
+
+    private bool OnSkip(float x, float y) => AdvertOverlay.OnSkip(game.Adverts, canvas.Width, canvas.Height, x, y);
 
     /// <summary>The finished picture of this frame as a PNG at exactly this path.</summary>
     private bool Capture(string path)

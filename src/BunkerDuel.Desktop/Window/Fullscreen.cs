@@ -2,15 +2,18 @@ using Raylib_cs;
 
 namespace BunkerDuel.Desktop.Window;
 
-/// <summary>F11: fullscreen at the monitor's own size, and back to the window size the player had.</summary>
-internal sealed class Fullscreen
+/// <summary>Fullscreen at the monitor's own size, and back to the window size the player had.</summary>
+internal sealed class Fullscreen : IWindowMode
 {
-    private int windowWidth;
-    private int windowHeight;
+    private int windowWidth = DesktopHost.DefaultWidth;
+    private int windowHeight = DesktopHost.DefaultHeight;
 
-    public void Toggle()
+    public bool IsFullscreen => Raylib.IsWindowFullscreen();
+
+    public void SetFullscreen(bool on)
     {
-        if (Raylib.IsWindowFullscreen())
+        if (on == IsFullscreen) return;
+        if (!on)
         {
             Raylib.ToggleFullscreen();
             Raylib.SetWindowSize(windowWidth, windowHeight);

@@ -12,7 +12,10 @@ internal static class UiPainter
 {
     private const float SmallPrint = 16f;
 
-    public static void Draw(IReadOnlyList<PlacedWidget> placed, float scale, Button? hovered, Button? pressed)
+    /// <param name="hintOf">The key a button names in its corner, for the device in use.</param>
+    /// <param name="highlighted">The button the gamepad would press, drawn hovered and ringed.</param>
+    public static void Draw(IReadOnlyList<PlacedWidget> placed, float scale, Button? hovered, Button? pressed, Func<Button, string?> hintOf,
+        Button? highlighted)
     {
         for (int i = 0; i < placed.Count; i++)
         {
@@ -29,7 +32,8 @@ internal static class UiPainter
                     DrawText(text.Value, rect, text.FontSize * scale, text.Align, Paint.Of(text.Colour));
                     break;
                 case Button button:
-                    DrawButton(button, rect, scale, button == hovered, button == pressed);
+                    DrawButton(button, hintOf(button), rect, scale, button == hovered || button == highlighted, button == pressed);
+                    if (button == highlighted) Ring(rect, scale);
                     break;
                 case Slider slider:
                     DrawSlider(slider, rect);
@@ -48,7 +52,14 @@ internal static class UiPainter
         foreach (var shape in image.Shapes) ShapePainter.Draw(shape, m, Colour.Transparent, 1);
     }
 
-    private static void DrawButton(Button button, UiRect rect, float scale, bool hovered, bool pressed)
+    private static void Ring(UiRect rect, float scale)
+    {
+        float gap = 3 * scale;
+        var ring = new Rectangle(rect.X - gap, rect.Y - gap, rect.Width + 2 * gap, rect.Height + 2 * gap);
+        Raylib.DrawRectangleRoundedLinesEx(ring, 0.3f, 6, MathF.Max(2, 3 * scale), Paint.Of(Palette.Gold));
+    }
+
+    private static void DrawButton(Button button, string? hint, UiRect rect, float scale, bool hovered, bool pressed)
     {
         bool enabled = button.Interactable;
         var face = !enabled ? Palette.Disabled
@@ -64,12 +75,12 @@ internal static class UiPainter
 
         float pad = 10 * scale;
         var labelBox = body with { X = body.X + pad, Width = body.Width - 2 * pad };
-        if (!string.IsNullOrEmpty(button.KeyHint))
+        if (!string.IsNullOrEmpty(hint))
         {
-            float hintSize = TextFit.Size(SmallPrint * scale, labelBox.Width / 3, button.KeyHint, Fonts.Width);
-            float hintWidth = Fonts.Width(button.KeyHint, hintSize);
+            float hintSize = TextFit.Size(SmallPrint * scale, labelBox.Width / 3, hint, Fonts.Width);
+            float hintWidth = Fonts.Width(hint, hintSize);
             var hintAt = new Vector2(body.Right - pad - hintWidth, body.Bottom - pad / 2 - hintSize);
-            Fonts.Draw(button.KeyHint, hintAt, hintSize, Paint.Of(enabled ? Palette.Text.WithAlpha(0.75f) : Palette.SecondaryText));
+            Fonts.Draw(hint, hintAt, hintSize, Paint.Of(enabled ? Palette.Text.WithAlpha(0.75f) : Palette.SecondaryText));
             labelBox = labelBox with { Width = labelBox.Width - hintWidth - pad / 2 };
         }
         var labelColour = enabled ? button.LabelColour : Palette.SecondaryText;

@@ -9,15 +9,17 @@ public static class GameSounds
     private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> Clips = new(() =>
         SoundNames.All.ToDictionary(n => n, n => new AudioClip(n, SoundSynth.Make(n), SoundSynth.SampleRate)));
 
-    // Volumes keep the engine hum under everything else.
+    // Balanced by ear and by measure (loudest 400 ms, K-weighted, through the sound device): the blast loudest at
+    // about -15 LUFS, the fanfare and the game-over phrase 2 dB under it, the missile's whoosh and the purchase's
+    // chime 7 dB under, the click and the engine hum that loops under everything 17 dB under.
     private static readonly Dictionary<string, float> Volumes = new(StringComparer.Ordinal)
     {
-        [SoundNames.CS2] = 0.6f,
-        [SoundNames.Start] = 0.8f,
-        [SoundNames.AF1] = 0.25f,
+        [SoundNames.CS2] = 0.75f,
+        [SoundNames.Start] = 0.47f,
+        [SoundNames.AF1] = 0.4f,
         [SoundNames.Blast] = 0.9f,
-        [SoundNames.MissileFly] = 0.7f,
-        [SoundNames.GameOver] = 0.8f,
+        [SoundNames.MissileFly] = 0.63f,
+        [SoundNames.GameOver] = 0.52f,
         [SoundNames.Purchase] = 0.6f,
     };
 

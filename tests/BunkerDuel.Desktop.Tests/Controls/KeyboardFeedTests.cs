@@ -1,7 +1,7 @@
-using BunkerDuel.Desktop.Window;
+using BunkerDuel.Desktop.Controls;
 using BunkerDuel.Game;
 
-namespace BunkerDuel.Desktop.Tests.Window;
+namespace BunkerDuel.Desktop.Tests.Controls;
 
 public sealed class KeyboardFeedTests
 {

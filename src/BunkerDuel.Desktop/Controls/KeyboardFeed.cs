@@ -1,6 +1,6 @@
 using BunkerDuel.Engine.Input;
 
-namespace BunkerDuel.Desktop.Window;
+namespace BunkerDuel.Desktop.Controls;
 
 /// <summary>
 /// Turns the keyboard of one frame into key acts: every virtual button whose key went down, then every held one whose
