@@ -103,6 +103,7 @@ internal static class Launcher
             Adverts = new HouseAdverts(HouseAdverts.DefaultSeconds, Ad_Manager.BannerPlacement),
             // A scene that switches on the same frame in every run is what lets a replay repeat its recording.
             WaitForSceneLoads = headless || recorder is not null || replay is not null,
+            CollectAfterSceneLoads = true,
         };
         try
         {

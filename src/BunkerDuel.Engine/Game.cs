@@ -16,6 +16,8 @@ public sealed class Game
     private readonly List<SceneObject> survivors = new();
     private SceneLoadOperation? pendingLoad;
     private bool shutDown;
+    private readonly bool collectAfterSceneLoads;
+    private bool settleAfterFrame;
 
     public Game(GameServices services)
     {
@@ -26,6 +28,7 @@ public sealed class Game
         Data = services.Data;
         Scenes = services.Scenes;
         WaitForSceneLoads = services.WaitForSceneLoads;
+        collectAfterSceneLoads = services.CollectAfterSceneLoads;
         Input = new PlayerInput(Buttons, Adverts);
     }
 
@@ -45,6 +48,12 @@ public sealed class Game
     public Scene? Scene { get; private set; }
 
     public bool QuitRequested { get; private set; }
+
+    /// <summary>Bytes allocated while running scenes copied templates (and ran the copies' creation hooks): what the rules make.</summary>
+    internal long CopiedBytes { get; set; }
+
+    /// <summary>A scene is being built or waits to be entered: the frames until it runs belong to the load.</summary>
+    internal bool IsLoading => pendingLoad is not null;
 
     /// <summary>Headless runs wait for a background load at the next frame so that runs repeat exactly.</summary>
     public bool WaitForSceneLoads { get; }
@@ -108,6 +117,20 @@ public sealed class Game
         Scene?.RunFrame();
         survivors.RemoveAll(o => o.IsDestroyed);
         Buttons.EndFrame();
+        if (settleAfterFrame)
+        {
+            settleAfterFrame = false;
+            SettleHeap();
+        }
+    }
+
+    // A new scene's objects live as long as it runs. Left to themselves they are copied by the first collections of
+    // the battle, 3 to 4 ms for the battle's 1.4 MB; a collection lifts what survives it by one generation, so a full one
+    // (which also takes the last scene's garbage) and one more of the young generations put them in the oldest now.
+    private static void SettleHeap()
+    {
+        GC.Collect();
+        GC.Collect(1);
     }
 
     private int IndexOrThrow(string name)
@@ -137,6 +160,7 @@ public sealed class Game
         Time.TimeScale = 1f;
         Adverts.HideBanner();
         next.Begin();
+        settleAfterFrame = collectAfterSceneLoads;
         return next;
     }
 }

@@ -16,4 +16,11 @@ public sealed class GameServices
     public IAdverts Adverts { get; init; } = new ScriptedAdverts();
     public int Seed { get; init; } = Environment.TickCount;
     public bool WaitForSceneLoads { get; init; }
+
+    /// <summary>
+    /// Collects the garbage once after the first frame of every scene, where the load already costs a frame, so that
+    /// the scene's own objects are not copied by collections in the frames that follow. For the program's runs; tests,
+    /// which load hundreds of scenes, leave it off.
+    /// </summary>
+    public bool CollectAfterSceneLoads { get; init; }
 }

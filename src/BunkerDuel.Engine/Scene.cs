@@ -15,6 +15,8 @@ public sealed class Scene
     private readonly List<SceneObject> destroyNow = new();
     private readonly List<(SceneObject Target, double Due)> destroyLater = new();
     private readonly Stack<List<SceneObject>> spareLists = new();
+    private readonly TagIndex tagged = new();
+    private long nextOrder;
     private bool unloaded;
     private double physicsAccumulator;
 
@@ -50,9 +52,12 @@ public sealed class Scene
     private void Register(SceneObject o)
     {
         o.Scene = this;
+        o.Order = nextOrder++;
         objects.Add(o);
-        foreach (var c in o.Components)
-            if (c is Behaviour b) behaviours.Add(b);
+        tagged.Add(o);
+        var cs = o.Components;
+        for (int i = 0; i < cs.Count; i++)
+            if (cs[i] is Behaviour b) behaviours.Add(b);
     }
 
     internal void OnComponentAdded(Component component)
@@ -76,12 +81,17 @@ public sealed class Scene
     /// </summary>
     public SceneObject Instantiate(SceneObject template, Vector3 position, float rotation)
     {
+        // Builds run on loading threads; only the running scene's copies are counted, on the game's thread.
+        long before = IsBuilding ? 0 : GC.GetAllocatedBytesForCurrentThread();
         var copy = TemplateCopier.Copy(template);
-        var all = copy.SelfAndDescendants().ToList();
+        var all = new List<SceneObject>();
+        copy.CollectSelfAndDescendants(all);
         foreach (var o in all) Register(o);
         copy.Transform.Position = position;
         copy.Transform.Rotation = rotation;
-        if (!IsBuilding) Enter(all);
+        if (IsBuilding) return copy;
+        Enter(all);
+        Game.CopiedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         return copy;
     }
 
@@ -167,8 +177,15 @@ public sealed class Scene
     public void Destroy(SceneObject target)
     {
         if (target.Scene != this || target.DestroyPending) return;
-        foreach (var o in target.SelfAndDescendants()) o.DestroyPending = true;
+        MarkDestroyPending(target);
         destroyNow.Add(target);
+    }
+
+    private static void MarkDestroyPending(SceneObject o)
+    {
+        o.DestroyPending = true;
+        var children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++) MarkDestroyPending(children[i].Object);
     }
 
     /// <summary>Destroys the object once this many seconds of scaled time have passed.</summary>
@@ -182,9 +199,20 @@ public sealed class Scene
     /// <summary>The first active object with this tag, in creation order.</summary>
     public SceneObject? FindWithTag(string tag)
     {
-        foreach (var o in objects)
-            if (!o.DestroyPending && o.Tag == tag && o.ActiveInHierarchy) return o;
+        var withTag = tagged.Of(tag);
+        for (int i = 0; i < withTag.Count; i++)
+        {
+            var o = withTag[i];
+            if (!o.DestroyPending && !o.IsDestroyed && o.ActiveInHierarchy) return o;
+        }
         return null;
+    }
+
+    internal void OnTagChanged(SceneObject o, string old)
+    {
+        if (o.IsDestroyed) return;
+        tagged.Remove(o, old);
+        tagged.Add(o);
     }
 
     /// <summary>The first component of this type on an active object, in creation order.</summary>
@@ -300,17 +328,28 @@ public sealed class Scene
         foreach (var root in destroyNow)
         {
             root.Transform.SetParent(null, keepWorld: false);
-            foreach (var o in root.SelfAndDescendants()) Remove(o);
+            RemoveAll(root);
         }
         destroyNow.Clear();
         objects.RemoveAll(o => o.IsDestroyed);
         behaviours.RemoveAll(b => b.Object.IsDestroyed);
+        tagged.Sweep();
     }
 
-    private static void Remove(SceneObject o)
+    private void Remove(SceneObject o)
     {
-        foreach (var c in o.Components) c.OnRemoved();
+        var cs = o.Components;
+        for (int i = 0; i < cs.Count; i++) cs[i].OnRemoved();
         o.IsDestroyed = true;
+        tagged.Destroyed(o);
+    }
+
+    // The object and its descendants, parents first.
+    private void RemoveAll(SceneObject o)
+    {
+        Remove(o);
+        var children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++) RemoveAll(children[i].Object);
     }
 
     /// <summary>Moves objects that survive scene changes into the next scene, ahead of its own objects.</summary>
@@ -326,6 +365,7 @@ public sealed class Scene
             }
         objects.RemoveAll(moving.Contains);
         behaviours.RemoveAll(b => moving.Contains(b.Object));
+        foreach (var o in moving) tagged.Remove(o, o.Tag);
         next.Adopt(moving);
     }
 
@@ -334,7 +374,13 @@ public sealed class Scene
     {
         objects.InsertRange(0, moving);
         behaviours.InsertRange(0, moving.SelectMany(o => o.Components.OfType<Behaviour>()));
-        foreach (var o in moving) o.Scene = this;
+        for (int i = 0; i < moving.Count; i++)
+        {
+            var o = moving[i];
+            o.Scene = this;
+            o.Order = i - moving.Count;
+            tagged.Add(o);
+        }
     }
 
     internal void RunQuitHooks()
@@ -350,6 +396,7 @@ public sealed class Scene
         Physics.Dispose();
         foreach (var o in objects) Remove(o);
         objects.Clear();
+        tagged.Clear();
         behaviours.Clear();
         pendingStarts.Clear();
         destroyNow.Clear();

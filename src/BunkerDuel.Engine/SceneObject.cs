@@ -10,6 +10,7 @@ public sealed class SceneObject
 {
     private readonly List<Component> components = new();
     private bool activeSelf = true;
+    private string tag = "";
 
     /// <summary>Creates a template object: it belongs to no scene until it is instantiated.</summary>
     public SceneObject(string name) : this(name, null) { }
@@ -22,7 +23,20 @@ public sealed class SceneObject
     }
 
     public string Name { get; set; }
-    public string Tag { get; set; } = "";
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            if (tag == value) return;
+            var old = tag;
+            tag = value;
+            Scene?.OnTagChanged(this, old);
+        }
+    }
+
+    /// <summary>Its place in its scene's creation order (survivors of a scene change come before the next scene's own).</summary>
+    internal long Order { get; set; }
     public Transform Transform { get; }
     public IReadOnlyList<Component> Components => components;
 
@@ -108,10 +122,17 @@ public sealed class SceneObject
     /// <summary>This object and every descendant, parents first.</summary>
     public IEnumerable<SceneObject> SelfAndDescendants()
     {
-        yield return this;
-        foreach (var child in Transform.Children)
-            foreach (var o in child.Object.SelfAndDescendants())
-                yield return o;
+        var all = new List<SceneObject>();
+        CollectSelfAndDescendants(all);
+        return all;
+    }
+
+    /// <summary>Adds this object and every descendant to the list, parents first, in the order of <see cref="SelfAndDescendants"/>.</summary>
+    internal void CollectSelfAndDescendants(List<SceneObject> into)
+    {
+        into.Add(this);
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].Object.CollectSelfAndDescendants(into);
     }
 
     public override string ToString() => Name;

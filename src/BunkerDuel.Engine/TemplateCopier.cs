@@ -18,24 +18,46 @@ internal static class TemplateCopier
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
     private static readonly ConcurrentDictionary<Type, Kind> KindCache = new();
-    private static readonly MethodInfo CloneMethod =
-        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
+    private static readonly Func<object, object> Clone = typeof(object)
+        .GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!.CreateDelegate<Func<object, object>>();
     private static readonly Assembly EngineAssembly = typeof(Component).Assembly;
 
     private enum Kind { Shared, Array, List, Set, Dictionary, Data }
 
+    // The map and the list of one copy, kept for the next copy on the same thread (scenes are built on loading threads):
+    // a unit's map grows to a hundred entries, and growing it afresh for every copy was most of a copy's garbage.
+    [ThreadStatic] private static Scratch? spare;
+
     public static SceneObject Copy(SceneObject original)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var copies = new List<Component>();
-        var root = CopyObject(original, null, map, copies);
-        object Map(object value) => MapValue(value, map);
-        foreach (var c in copies)
+        // A copy made while another is being finished gets a scratch of its own.
+        var scratch = spare ?? new Scratch();
+        spare = null;
+        try
         {
-            RemapFields(c, map);
-            c.OnCopyFinished(Map);
+            var root = CopyObject(original, null, scratch.Map, scratch.Copies);
+            foreach (var c in scratch.Copies)
+            {
+                RemapFields(c, scratch.Map);
+                c.OnCopyFinished(scratch.MapOne);
+            }
+            return root;
         }
-        return root;
+        finally
+        {
+            scratch.Map.Clear();
+            scratch.Copies.Clear();
+            spare = scratch;
+        }
+    }
+
+    private sealed class Scratch
+    {
+        public Scratch() => MapOne = value => MapValue(value, Map);
+
+        public Dictionary<object, object> Map { get; } = new(ReferenceEqualityComparer.Instance);
+        public List<Component> Copies { get; } = new();
+        public Func<object, object> MapOne { get; }
     }
 
     private static SceneObject CopyObject(SceneObject original, SceneObject? parent, Dictionary<object, object> map, List<Component> copies)
@@ -46,16 +68,18 @@ internal static class TemplateCopier
         if (!original.ActiveSelf) copy.SetActive(false);
         if (parent is not null) copy.Transform.SetParent(parent.Transform, keepWorld: false);
         copy.Transform.CopyLocalFrom(original.Transform);
-        foreach (var component in original.Components)
+        var components = original.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            var c = (Component)CloneMethod.Invoke(component, null)!;
+            var component = components[i];
+            var c = (Component)Clone(component);
             c.OnCopied();
             map[component] = c;
             copies.Add(c);
             copy.Attach(c);
         }
-        foreach (var child in original.Transform.Children)
-            CopyObject(child.Object, copy, map, copies);
+        var children = original.Transform.Children;
+        for (int i = 0; i < children.Count; i++) CopyObject(children[i].Object, copy, map, copies);
         return copy;
     }
 
@@ -102,7 +126,7 @@ internal static class TemplateCopier
                     dictionary.Add(MapValue(entry.Key, map), entry.Value is null ? null : MapValue(entry.Value, map));
                 return dictionary;
             case Kind.Data:
-                var data = CloneMethod.Invoke(value, null)!;
+                var data = Clone(value);
                 map[value] = data;
                 RemapFields(data, map);
                 return data;
@@ -152,14 +176,16 @@ internal static class TemplateCopier
                || name is "netstandard" or "mscorlib";
     }
 
-    // Fields the game declares, but for those marked shared (the clone holds their values already); the engine's own
-    // base-class state is reset by OnCopied instead.
+    // Fields the game declares that may hold something to map: not those marked shared, nor values and strings, which
+    // are never mapped (the clone holds them already, and reading one through reflection would box it); the engine's
+    // own base-class state is reset by OnCopied instead.
     private static FieldInfo[] Fields(Type type) => FieldCache.GetOrAdd(type, t =>
     {
         var list = new List<FieldInfo>();
         for (var k = t; k is not null && k.Assembly != EngineAssembly; k = k.BaseType)
             foreach (var field in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (!field.IsDefined(typeof(SharedByCopiesAttribute))) list.Add(field);
+                if (!field.IsDefined(typeof(SharedByCopiesAttribute)) && !field.FieldType.IsValueType && field.FieldType != typeof(string))
+                    list.Add(field);
         return list.ToArray();
     });
 }

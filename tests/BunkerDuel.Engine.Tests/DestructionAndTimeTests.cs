@@ -181,4 +181,44 @@ public sealed class DestructionAndTimeTests
         hidden!.SetActive(true);
         Assert.Same(hidden, scene.FindWithTag("Player"));
     }
+
+    [Fact]
+    public void FindWithTag_follows_tags_changed_while_running_copies_and_objects_kept_across_scenes()
+    {
+        var template = new SceneObject("shell") { Tag = "Player" };
+        var registry = new Scenes.SceneRegistry();
+        SceneObject? castle = null, kept = null, newcomer = null;
+        registry.Add("One", scene =>
+        {
+            castle = scene.CreateObject("castle");
+            castle.Tag = "Player";
+            kept = scene.CreateObject("kept");
+            kept.Tag = "Keeper";
+        });
+        registry.Add("Two", scene => (newcomer = scene.CreateObject("newcomer")).Tag = "Keeper");
+        var game = TestGames.Create(registry, waitForLoads: true);
+        var one = game.LoadSceneNow("One");
+        game.KeepAcrossScenes(kept!);
+
+        var copy = one.Instantiate(template, Vector3.Zero);
+        Assert.Same(castle, one.FindWithTag("Player"));
+        castle!.Tag = "Ground";
+        Assert.Same(copy, one.FindWithTag("Player"));
+        Assert.Same(castle, one.FindWithTag("Ground"));
+        castle.Tag = "Player";
+        Assert.Same(castle, one.FindWithTag("Player"));
+        one.Destroy(castle);
+        game.Run(1);
+        Assert.Same(copy, one.FindWithTag("Player"));
+        Assert.Null(one.FindWithTag("Ground"));
+
+        // A kept object comes before the next scene's own in creation order, and leaves the last scene's tags.
+        game.LoadScene("Two");
+        game.Run(3);
+        var two = game.Current();
+        Assert.Same(kept, two.FindWithTag("Keeper"));
+        kept!.SetActive(false);
+        Assert.Same(newcomer, two.FindWithTag("Keeper"));
+        Assert.Null(two.FindWithTag("Player"));
+    }
 }

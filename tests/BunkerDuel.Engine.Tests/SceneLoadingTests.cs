@@ -1,3 +1,4 @@
+using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Scenes;
 
 namespace BunkerDuel.Engine.Tests;
@@ -206,5 +207,34 @@ public sealed class SceneLoadingTests
         Assert.DoesNotContain("old frame", journal);
         Assert.Equal(new[] { "menu.create", "menu.start", "leaver.start", "leaver.physics", "battle.create", "battle.start" },
             journal);
+    }
+
+    [Fact]
+    public void Collecting_after_loads_runs_a_full_and_a_young_collection_at_the_end_of_each_scene_s_first_frame()
+    {
+        var registry = new SceneRegistry();
+        registry.Add("One", scene => scene.CreateObject("one"));
+        registry.Add("Two", scene => scene.CreateObject("two"));
+        var game = new Game(new GameServices
+        {
+            Scenes = registry,
+            Data = new DataFolder(Path.GetTempPath()),
+            WaitForSceneLoads = true,
+            CollectAfterSceneLoads = true,
+        });
+        (int Full, int Young) Count() => (GC.CollectionCount(2), GC.CollectionCount(1));
+
+        game.LoadSceneNow("One");
+        var before = Count();
+        game.Run(1);
+        var after = Count();
+        Assert.True(after.Full > before.Full && after.Young >= before.Young + 2, $"{before} -> {after}");
+
+        game.LoadScene("Two");
+        game.Run(1);
+        before = Count();
+        while (game.Current().Name != "Two") game.Run(1);
+        after = Count();
+        Assert.True(after.Full > before.Full && after.Young >= before.Young + 2, $"{before} -> {after}");
     }
 }

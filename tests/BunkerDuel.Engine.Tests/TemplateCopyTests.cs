@@ -182,4 +182,19 @@ public sealed class TemplateCopyTests
         Assert.True(template.IsTemplate);
         Assert.False(plain.IsTemplate);
     }
+
+    // The bench reads it to tell the objects the rules create from the rest of a frame's garbage.
+    [Fact]
+    public void A_running_scene_counts_what_its_copies_allocate_and_nothing_else()
+    {
+        var (template, _) = Tank();
+        var game = TestGames.Start(_ => { });
+        game.Run(2);
+        long before = game.CopiedBytes;
+        game.Run(5);
+        Assert.Equal(before, game.CopiedBytes);
+
+        game.Current().Instantiate(template, Vector3.Zero);
+        Assert.InRange(game.CopiedBytes - before, 1000, 100_000);
+    }
 }

@@ -38,6 +38,7 @@ internal static class BalanceBattle
                 Audio = new SilentAudio(),
                 Adverts = new HouseAdverts(HouseAdverts.DefaultSeconds, Ad_Manager.BannerPlacement),
                 WaitForSceneLoads = true,
+                CollectAfterSceneLoads = true,
             });
             game.LoadSceneNow(Stage1Scene.Name);
             var host = new HeadlessHost(game);

@@ -38,6 +38,9 @@ internal sealed class PhysicsWorld : IDisposable
 
     public int BodyCount => world.BodyList.Count;
 
+    /// <summary>The library's world, for the bench's copy of it; the engine's own code goes through this class.</summary>
+    internal Aether.Dynamics.World Library => world;
+
     private void Record(Aether.Dynamics.Contacts.Contact contact, bool begin)
     {
         if (disposed) return;

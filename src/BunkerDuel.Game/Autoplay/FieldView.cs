@@ -47,7 +47,8 @@ internal sealed class FieldView
 
     private bool Take(SceneObject o, Component component)
     {
-        var at = Position(o);
+        // Most of what the field holds are looks, colliders and bodies: one test passes them over.
+        if (component is not Behaviour) return false;
         switch (component)
         {
             case PlayerRootFighterAircrafts fighter:
@@ -56,28 +57,28 @@ internal sealed class FieldView
                 Muzzles = Math.Max(1, fighter.spawner.Length);
                 return true;
             case EnemyRootAircrafts aircraft:
-                Threats.Add(new Threat(ThreatKind.Aircraft, at, Velocity(o), Half(o), aircraft.FullHealth, aircraft.EA_Health,
+                Threats.Add(new Threat(ThreatKind.Aircraft, Position(o), Velocity(o), Half(o), aircraft.FullHealth, aircraft.EA_Health,
                     aircraft.EA_Number == 3 ? UnstoppableLauncherValue : FighterValue));
                 return true;
             case SpaceCraft craft:
-                Threats.Add(new Threat(ThreatKind.Aircraft, at, Velocity(o), Half(o), craft.FullHealth, craft.SpaceCraft_Health, SpacecraftValue));
+                Threats.Add(new Threat(ThreatKind.Aircraft, Position(o), Velocity(o), Half(o), craft.FullHealth, craft.SpaceCraft_Health, SpacecraftValue));
                 return true;
             case Bullet_EnemyAircraft1 bullet:
-                Threats.Add(new Threat(ThreatKind.Straight, at, new Vector2(-bullet.Speed, 0), Half(o), bullet.damageValue, 0, 0));
+                Threats.Add(new Threat(ThreatKind.Straight, Position(o), new Vector2(-bullet.Speed, 0), Half(o), bullet.damageValue, 0, 0));
                 return true;
             case EnemyRootAircraft_AirToSurfaceMissiles surface:
                 // Bound for the castle: worth what it would take off it.
-                Threats.Add(new Threat(ThreatKind.Straight, at, Velocity(o), Half(o), surface.E_ATS_Missile_Damage, surface.E_ATS_Missile_Health,
+                Threats.Add(new Threat(ThreatKind.Straight, Position(o), Velocity(o), Half(o), surface.E_ATS_Missile_Damage, surface.E_ATS_Missile_Health,
                     surface.E_ATS_Missile_Damage));
                 return true;
             case EnemyRootAircraft_AirToAirMissiles hunter:
-                Threats.Add(Homing(o, at, hunter.E_ATA_Missile_Damage, hunter.E_ATA_Missile_Health));
+                Threats.Add(Homing(o, Position(o), hunter.E_ATA_Missile_Damage, hunter.E_ATA_Missile_Health));
                 return true;
             case EnemyRootAirDefenseMissiles interceptor:
-                Threats.Add(Homing(o, at, interceptor.EADMissileDamageValue, interceptor.EADMissileHealth));
+                Threats.Add(Homing(o, Position(o), interceptor.EADMissileDamageValue, interceptor.EADMissileHealth));
                 return true;
             case EnemyRoot or EnemyRootCannons:
-                GroundUnits.Add(at);
+                GroundUnits.Add(Position(o));
                 return true;
         }
         return false;

@@ -17,12 +17,15 @@ public sealed class MomentBanner : Behaviour
     /// <summary>The banner's box, with everything it shows under it; put away while the banner waits.</summary>
     public SceneObject? Box;
 
-    private readonly List<MomentBanner> banners = new();
+    /// <summary>Where it waits its turn: one line for all the battle's banners.</summary>
+    public BannerLine Line = new();
     private (Component Widget, Colour Full)[] colours = [];
     private double since = double.NaN;
 
     /// <summary>Shown now, not waiting for an earlier banner.</summary>
     public bool Showing => !double.IsNaN(since);
+
+    protected override void OnCreate() => Line.Join(this);
 
     protected override void OnStart()
     {
@@ -48,6 +51,7 @@ public sealed class MomentBanner : Behaviour
         float opacity = (float)Math.Clamp((HoldSeconds + FadeSeconds - (Time.UnscaledTime - since)) / FadeSeconds, 0, 1);
         if (opacity <= 0)
         {
+            Line.Leave(this);
             Destroy(Object);
             return;
         }
@@ -61,11 +65,5 @@ public sealed class MomentBanner : Behaviour
     }
 
     // Banners take turns in the order they came.
-    private bool FirstInLine()
-    {
-        Scene.FindObjectsOfType(banners);
-        bool first = banners.Count == 0 || banners[0] == this;
-        banners.Clear();
-        return first;
-    }
+    private bool FirstInLine() => Line.IsFirst(this);
 }

@@ -62,6 +62,39 @@ public sealed class LogTests
         }
     }
 
+    // Linux's /dev/full fails every write as a full disk does; the log's path leads there, then to a file again.
+    [Fact]
+    public void A_file_sink_whose_disk_fills_says_how_many_lines_were_lost_once_it_can_write_again()
+    {
+        if (!OperatingSystem.IsLinux() || !File.Exists("/dev/full")) Assert.Skip("needs Linux's /dev/full");
+        var dir = Directory.CreateTempSubdirectory("bunkerduel-log-");
+        try
+        {
+            var path = Path.Combine(dir.FullName, "game.log");
+            var file = Path.Combine(dir.FullName, "real.log");
+            File.CreateSymbolicLink(path, "/dev/full");
+            using (var sink = new FileLogSink(path))
+            {
+                Assert.Null(sink.OpenError);
+                sink.Write(new LogEntry(LogLevel.Error, "lost one"));
+                sink.Write(new LogEntry(LogLevel.Error, "lost two"));
+                File.Delete(path);
+                File.CreateSymbolicLink(path, file);
+                sink.Write(new LogEntry(LogLevel.Info, "written"));
+                sink.Write(new LogEntry(LogLevel.Info, "and this"));
+            }
+            var lines = File.ReadAllLines(file);
+            Assert.Equal("2 lines could not be written to this file before this one.", lines[0]);
+            Assert.EndsWith("[info] written", lines[1], StringComparison.Ordinal);
+            Assert.EndsWith("[info] and this", lines[2], StringComparison.Ordinal);
+            Assert.Equal(3, lines.Length);
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
     public static TheoryData<string> UnopenablePaths()
     {
         var blocker = Path.Combine(Path.GetTempPath(), "bunkerduel-not-a-folder");

@@ -22,19 +22,21 @@ public sealed record MomentBanners(SceneObject LevelUp, SceneObject Victory, Sce
 
     public static MomentBanners Build()
     {
-        var levelUp = Banner("LevelUp", "Level up!", "The enemy grows stronger", Palette.PanelSolid, Palette.PlayerHighlight,
+        // One line for all four, so that each waits for every banner before it.
+        var line = new BannerLine();
+        var levelUp = Banner(line, "LevelUp", "Level up!", "The enemy grows stronger", Palette.PanelSolid, Palette.PlayerHighlight,
             Palette.PlayerHighlight, out var levelTitle);
         levelUp.AddComponent<LevelBanner>().Title = levelTitle;
         return new(
             levelUp,
-            Banner("Victory", "Enemy bunker destroyed!", "+" + ReadableNumber.Of(PlayerRewardManager.BunkerReward) + " ZAzuz, stocks refilled",
+            Banner(line, "Victory", "Enemy bunker destroyed!", "+" + ReadableNumber.Of(PlayerRewardManager.BunkerReward) + " ZAzuz, stocks refilled",
                 Palette.PanelSolid, Palette.Gold, Palette.Gold, out _),
-            Banner("CastleFall", "Your castle has fallen!", null, Palette.Danger, Palette.Text, Palette.Text, out _),
-            Banner("Loss", "-" + ReadableNumber.Of(PlayerRewardManager.BunkerReward) + " ZAzuz", null, Palette.Danger, Palette.Text,
+            Banner(line, "CastleFall", "Your castle has fallen!", null, Palette.Danger, Palette.Text, Palette.Text, out _),
+            Banner(line, "Loss", "-" + ReadableNumber.Of(PlayerRewardManager.BunkerReward) + " ZAzuz", null, Palette.Danger, Palette.Text,
                 Palette.Text, out _));
     }
 
-    private static SceneObject Banner(string name, string title, string? detail, Colour fill, Colour edge, Colour titleColour,
+    private static SceneObject Banner(BannerLine line, string name, string title, string? detail, Colour fill, Colour edge, Colour titleColour,
         out Text titleText)
     {
         var o = UnitParts.Template(name);
@@ -46,7 +48,9 @@ public sealed record MomentBanners(SceneObject LevelUp, SceneObject Victory, Sce
             detail is null ? Vector2.Zero : new Vector2(0, 8), new Vector2(Size.X - 30, detail is null ? 48 : 36), TitleSize, titleColour);
         if (detail is not null)
             Label(box.Object, name + "Detail", detail, Anchor.Top, new Vector2(0, 46), new Vector2(Size.X - 30, 24), UiKit.Body, Palette.Text);
-        o.AddComponent<MomentBanner>().Box = box.Object;
+        var banner = o.AddComponent<MomentBanner>();
+        banner.Box = box.Object;
+        banner.Line = line;
         return o;
     }
 
