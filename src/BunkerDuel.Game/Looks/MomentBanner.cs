@@ -48,7 +48,7 @@ public sealed class MomentBanner : Behaviour
             }
             since = Time.UnscaledTime;
         }
-        float opacity = (float)Math.Clamp((HoldSeconds + FadeSeconds - (Time.UnscaledTime - since)) / FadeSeconds, 0, 1);
+        float opacity = HoldThenFade.Opacity(Time.UnscaledTime - since, HoldSeconds, FadeSeconds);
         if (opacity <= 0)
         {
             Line.Leave(this);

@@ -1,6 +1,7 @@
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.UI;
+using BunkerDuel.Game.Looks;
 using BunkerDuel.Game.Scenes;
 
 namespace BunkerDuel.Game.Progress;
@@ -30,13 +31,10 @@ public sealed class SaveNotice : Behaviour
 
     protected override void OnFrame() => Show();
 
-    // Full for the first seconds, then down to nothing.
-    private static float OpacityAt(double age) => (float)Math.Clamp((ShownSeconds + FadeSeconds - age) / FadeSeconds, 0, 1);
-
     private void Show()
     {
         if (Box is null || Stripe is null || Message is null) return;
-        float opacity = watch?.Notice is null ? 0f : OpacityAt(Time.UnscaledTime - watch.NoticeSince);
+        float opacity = watch?.Notice is null ? 0f : HoldThenFade.Opacity(Time.UnscaledTime - watch.NoticeSince, ShownSeconds, FadeSeconds);
         Box.Object.SetActive(opacity > 0);
         if (opacity <= 0) return;
         Message.Value = watch!.Notice!;
