@@ -9,6 +9,9 @@ public static class BalanceProfiles
     // Play time and earnings that put both universal levels at 6 and at 12.
     private const float MidSeconds = 5 * 180, MidZAzuz = 5 * 50000, LateSeconds = 11 * 180, LateZAzuz = 11 * 50000;
 
+    // A player this far in has seen the bunker fall at least once in a battle; only the menus show it.
+    private const float BestBattle = 50000;
+
     private static readonly StoreWeapon[] MidLevelTwo =
         [StoreWeapons.Tank1, StoreWeapons.Cannon1, StoreWeapons.FA1, StoreWeapons.ADSS1, StoreWeapons.MG1, StoreWeapons.Bunker1];
     private static readonly StoreWeapon[] MidBought = [StoreWeapons.Tank2, StoreWeapons.Cannon2];
@@ -26,7 +29,7 @@ public static class BalanceProfiles
             case BalanceProfile.Mid:
                 foreach (var weapon in MidLevelTwo) Set(store, weapon, owned: true, level: 2, active: true);
                 foreach (var weapon in MidBought) Set(store, weapon, owned: true, level: 1, active: true);
-                (store._UTC, store._UZazuz, store._UPBL, store._UEBL) = (MidSeconds, MidZAzuz, 6, 6);
+                (store._UTC, store._UZazuz, store._UPBL, store._UEBL, store.HighScore) = (MidSeconds, MidZAzuz, 6, 6, BestBattle);
                 break;
             case BalanceProfile.Late:
                 foreach (var weapon in StoreWeapons.All)
@@ -34,7 +37,7 @@ public static class BalanceProfiles
                     bool exclusive = weapon.ActivationPanelStatus is not null || weapon == StoreWeapons.FA1;
                     Set(store, weapon, owned: true, level: WeaponLevels.Top, active: !exclusive || LateOn.Contains(weapon));
                 }
-                (store._UTC, store._UZazuz, store._UPBL, store._UEBL) = (LateSeconds, LateZAzuz, 12, 12);
+                (store._UTC, store._UZazuz, store._UPBL, store._UEBL, store.HighScore) = (LateSeconds, LateZAzuz, 12, 12, BestBattle);
                 break;
         }
         return SaveSystem.Save(new PlayerData(store), dataFolder, log, flushToDisk: false);
