@@ -11,8 +11,8 @@ namespace BunkerDuel.Desktop.Window;
 /// <summary>The house adverts on screen: a full-screen advert with a countdown and a skip control, and a banner strip.</summary>
 internal static class AdvertOverlay
 {
-    // Nearly opaque: the advert covers the game while it plays.
-    private static readonly Colour Shade = Palette.PanelSolid.WithAlpha(0.95f);
+    // Opaque: the advert takes the whole screen while it plays; a panel showing through read as two texts at once.
+    private static readonly Colour Shade = Palette.PanelSolid;
     private static readonly Colour SkipColour = Palette.Accent;
     private static readonly Colour BannerColour = Palette.BarBack;
 

@@ -113,6 +113,8 @@ public sealed class TanksDataSaving : Behaviour
         if (data is null)
         {
             AssignNewProfile();
+            // The missing file's own line is an error; a first start deserves a calm word beside it.
+            if (problem == SaveFileProblem.Missing) Log.Info("No saved progress yet at " + SaveFile.PathIn(Game.Data.Path) + "; a new game begins.");
             if (problem == SaveFileProblem.CannotOpen)
             {
                 leavesSaveFileAlone = true;

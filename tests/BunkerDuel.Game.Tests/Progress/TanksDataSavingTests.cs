@@ -52,6 +52,7 @@ public class TanksDataSavingTests
         Assert.Same(store, TanksDataSaving.current);
         Assert.Equal(StoreBits.NewProfile(), StoreBits.All(store));
         Assert.Equal(["Something Went Wrong!"], game.Errors);
+        Assert.Contains(game.Sink.Messages(LogLevel.Info), m => m.StartsWith("No saved progress yet at " + game.SavePath, StringComparison.Ordinal));
 
         var record = (ClassRecord)NrbfDecoder.Decode(File.OpenRead(game.SavePath));
         foreach (var (name, type) in SaveRecordFormat.Members)
