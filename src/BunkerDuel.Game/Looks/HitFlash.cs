@@ -9,6 +9,9 @@ public sealed class HitFlash : Behaviour
 {
     public const float Seconds = 0.12f;
 
+    /// <summary>For the big targets that take several hits a second: the full flash would keep them white.</summary>
+    public static readonly Colour Soft = Colour.White.WithAlpha(0.3f);
+
     public SceneObject? HealthBar;
     public Slider? Bar;
     public Colour Flash = Colour.White.WithAlpha(0.7f);

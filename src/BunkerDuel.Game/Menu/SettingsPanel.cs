@@ -26,10 +26,14 @@ public sealed class SettingsPanel : Behaviour
         var s = store.Current;
         VolumeValue?.Value = ReadableNumber.Of(MathF.Round(s.MasterVolume * 100)) + "%";
         VolumeBar?.Value = s.MasterVolume;
-        MuteButton?.Label = s.Muted ? "Sound: muted" : "Sound: on";
+        MuteButton?.Label = SoundLabel(s.Muted, Game.Audio.IsAudible);
         FullscreenButton?.Label = s.Fullscreen ? "Fullscreen: on" : "Fullscreen: off";
         FrameRateButton?.Label = s.ShowFrameRate ? "Frame rate: shown" : "Frame rate: hidden";
     }
+
+    // The setting still counts for when a device is there; without one the player is told why nothing sounds.
+    public static string SoundLabel(bool muted, bool audible) =>
+        (muted ? "Sound: muted" : "Sound: on") + (audible ? "" : " (no sound device)");
 
     public void Quieter() => Change(s => s.WithVolumeStep(-1));
 

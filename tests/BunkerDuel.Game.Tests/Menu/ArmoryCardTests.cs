@@ -140,7 +140,7 @@ public sealed class ArmoryCardTests
     }
 
     [Fact]
-    public void Stats_read_with_two_decimals_at_most_and_the_deploy_times_fill_the_other_way()
+    public void Stats_read_with_two_decimals_at_most_and_the_deploy_times_fill_the_other_way_from_a_sliver()
     {
         using var menu = new MenuGame();
         menu.Click("ArmoryButton");
@@ -152,6 +152,9 @@ public sealed class ArmoryCardTests
         {
             var bar = menu.Get<Slider>(time);
             Assert.Equal((health.BackColour, health.FillColour), (bar.FillColour, bar.BackColour));
+            // The drawn bar is what the value leaves over: at the longest wait it is short, never gone.
+            float drawn = 1 - (bar.Value - bar.MinValue) / (bar.MaxValue - bar.MinValue);
+            Assert.InRange(drawn, 0.05f, 0.2f);
         }
         Assert.Equal(16f, menu.Get<Slider>("Bunker1_WS_Time").Value); // the stat itself is what the battle reads
     }

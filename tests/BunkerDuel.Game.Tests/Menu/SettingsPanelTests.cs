@@ -1,3 +1,4 @@
+using BunkerDuel.Engine.Audio;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Settings;
@@ -29,7 +30,7 @@ public sealed class SettingsPanelTests
                 Assert.Equal(expected, told[^1]);
                 Assert.Equal(6, store.Version);
                 Assert.Equal(expected, SettingsFile.Read(folder, new Log()));
-                Assert.Equal(["70%", "Sound: muted", "Fullscreen: on", "Frame rate: shown"],
+                Assert.Equal(["70%", "Sound: muted (no sound device)", "Fullscreen: on", "Frame rate: shown"],
                     new[] { menu.Get<Text>("VolumeValue").Value, Label(menu, "MuteButton"), Label(menu, "FullscreenButton"), Label(menu, "FrameRateButton") });
                 Assert.Equal(0.7f, menu.Get<Slider>("VolumeBar").Value);
             }
@@ -37,7 +38,7 @@ public sealed class SettingsPanelTests
             using var again = new MenuGame(folder);
             again.Click("SettingsButton");
             Assert.Equal("70%", again.Get<Text>("VolumeValue").Value);
-            Assert.Equal("Sound: muted", Label(again, "MuteButton"));
+            Assert.Equal("Sound: muted (no sound device)", Label(again, "MuteButton"));
             again.Click("VolumeUp");
             Assert.Equal(0.8f, SettingsStore.Of(again.Game).Current.MasterVolume);
         }
@@ -78,6 +79,30 @@ public sealed class SettingsPanelTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    // Without a sound device the player must not read "Sound: on" and wonder why nothing sounds.
+    [Theory]
+    [InlineData(true, "Sound: on", "Sound: muted")]
+    [InlineData(false, "Sound: on (no sound device)", "Sound: muted (no sound device)")]
+    public void The_sound_button_says_when_there_is_no_device_to_play_on(bool audible, string on, string muted)
+    {
+        using var menu = new MenuGame(audio: audible ? new AudibleAudio() : new SilentAudio());
+        menu.Click("SettingsButton");
+        Assert.Equal(on, Label(menu, "MuteButton"));
+        menu.Click("MuteButton");
+        Assert.Equal(muted, Label(menu, "MuteButton"));
+    }
+
+    private sealed class AudibleAudio : IAudioDevice
+    {
+        private readonly SilentAudio voices = new();
+
+        public bool IsAudible => true;
+
+        public IAudioVoice CreateVoice(AudioClip clip) => voices.CreateVoice(clip);
+
+        public void Update() { }
     }
 
     private static string Label(MenuGame menu, string button) => menu.Get<Button>(button).Label;

@@ -1,5 +1,6 @@
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.Ads;
+using BunkerDuel.Engine.Audio;
 using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Engine.UI;
@@ -19,7 +20,8 @@ internal sealed class MenuGame : IDisposable
 {
     private readonly bool ownsFolder;
 
-    public MenuGame(string? folder = null, string scene = MainMenuScene.Name, bool start = true, IAdverts? adverts = null)
+    public MenuGame(string? folder = null, string scene = MainMenuScene.Name, bool start = true, IAdverts? adverts = null,
+        IAudioDevice? audio = null)
     {
         ownsFolder = folder is null;
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "bunkerduel-menu-" + Guid.NewGuid().ToString("N"));
@@ -31,6 +33,7 @@ internal sealed class MenuGame : IDisposable
         Game = new Engine.Game(new GameServices
         {
             Scenes = GameScenes.Create(), Data = new DataFolder(Folder), Log = log, Adverts = adverts ?? Adverts, Seed = 1, WaitForSceneLoads = true,
+            Audio = audio ?? new SilentAudio(),
         });
         Host = new HeadlessHost(Game);
         Game.LoadSceneNow(scene);

@@ -19,6 +19,9 @@ internal static class ArmoryScreen
     private const float TabGap = CardLayout.Gap, TabWidth = (4 * CardLayout.Width + 3 * CardLayout.Gap - 5 * TabGap) / 6, TabTop = 104;
     private static readonly Vector2 DialogSize = new(560, 260);
 
+    /// <summary>A wait's bar runs this far past the longest wait, so the longest keeps about a tenth of its bar.</summary>
+    internal const float LongestWaitShare = 1.1f;
+
     /// <summary>The screen's widgets, bound to the managers, the inventory and the activation switch.</summary>
     public sealed record Built(SceneObject Root, SceneObject[] FamilyPages, Button[] Tabs, Button Back, MenuDialog[] Dialogs);
 
@@ -62,9 +65,10 @@ internal static class ArmoryScreen
                 float x = -total / 2 + CardLayout.Width / 2 + i * (CardLayout.Width + CardLayout.Gap);
                 Card(page, manager, family, i, ranges, shelf.RowOf(family.Weapons[i].Store), new Vector2(x, CardLayout.CentreY), dialog);
             }
+            // In the shop's warning colour: the dearest tab must not be bought from before this is read.
             if (!family.FightsInBattle)
                 Label(scene, page, family.Title + "Note", family.Title + " stay in the armory: battles do not use them.", Anchor.Bottom,
-                    new Vector2(0, -48), new Vector2(700, ButtonHeight), Body, TextAlign.Centre, Palette.SecondaryText);
+                    new Vector2(0, -48), new Vector2(700, ButtonHeight), Body, TextAlign.Centre, Palette.Gold);
             return page;
         }
 
@@ -97,7 +101,9 @@ internal static class ArmoryScreen
                     new Vector2(captionWidth, CardLayout.StatTextHeight), Small, colour: Palette.SecondaryText);
                 var value = Label(scene, card, name + stat.Name + "Value", "", Anchor.TopLeft, CardLayout.At(y) + new Vector2(captionWidth, 0),
                     new Vector2(CardLayout.StatValueWidth, CardLayout.StatTextHeight), Small, TextAlign.Right);
-                var bar = Bar(scene, card, name + stat.Name, ranges[s].Min, ranges[s].Max, Anchor.TopLeft,
+                // The longest wait gets a sliver of bar too: an empty track read as a value missing.
+                float max = stat.LowerIsBetter ? ranges[s].Max * LongestWaitShare : ranges[s].Max;
+                var bar = Bar(scene, card, name + stat.Name, ranges[s].Min, max, Anchor.TopLeft,
                     CardLayout.At(y + CardLayout.BarOffset), CardLayout.Row(CardLayout.BarHeight));
                 // The stat itself stays the slider's value; only the colours swap, so a shorter wait shows a fuller bar.
                 if (stat.LowerIsBetter) (bar.FillColour, bar.BackColour) = (bar.BackColour, bar.FillColour);

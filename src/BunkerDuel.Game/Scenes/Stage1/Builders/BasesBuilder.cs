@@ -29,6 +29,7 @@ public static class BasesBuilder
         UnitParts.Box(castle, CollisionRole.PlayerBase, CastleHitbox, new Vector2(0, CastleHitbox.Y / 2));
         UnitParts.Box(castle, CollisionRole.PlayerBaseSolid, CastleWalls, new Vector2(0, CastleWalls.Y / 2));
         warrior.HealthBar = UnitParts.HealthBar(castle, CastleBarAt, CastleBarWidth, Palette.PlayerHighlight);
+        castle.GetComponent<Looks.HitFlash>()!.Flash = Looks.HitFlash.Soft;
         warrior.GameOverPanel_PlayerBunker = ctx.Hud.GameOverPanel;
         warrior.PauseButton = ctx.Hud.PauseButton;
         warrior.OndestroyEffect = ctx.Effects.BigExplosion;
@@ -67,7 +68,9 @@ public static class BasesBuilder
         component.LowHealthColor = Palette.Danger;
         component.Bunker_OnDestroyEffect = ctx.Effects.BigExplosion;
         component.EnemyBunker = bunker;
-        bunker.AddComponent<Looks.HitFlash>().Bar = bar;
+        var flash = bunker.AddComponent<Looks.HitFlash>();
+        flash.Bar = bar;
+        flash.Flash = Looks.HitFlash.Soft;
         return bunker;
     }
 }

@@ -32,6 +32,7 @@ public static class SpacecraftTemplate
         craft.SpaceCraft_Bullet = bullet;
         craft.SpaceCraft_Bomb = bomb;
         craft.HealthBar = UnitParts.HealthBar(o, SpacecraftTuning.BarAt, SpacecraftTuning.BarWidth, Palette.EnemyHighlight);
+        o.GetComponent<Looks.HitFlash>()!.Flash = Looks.HitFlash.Soft;
         return o;
     }
 }
