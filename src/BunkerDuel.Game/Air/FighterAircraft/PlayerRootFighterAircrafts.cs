@@ -48,6 +48,7 @@ public abstract class PlayerRootFighterAircrafts : Behaviour, IRanked
     public float LocalScale;
 
     private BattleReport? report;
+    private FlightTips? tips;
 
     /// <summary>The kind's level in the store, taken with its stats.</summary>
     public int Rank { get; private set; }
@@ -58,8 +59,10 @@ public abstract class PlayerRootFighterAircrafts : Behaviour, IRanked
     protected override void OnStart()
     {
         report = BattleReport.Of(this);
+        tips = FlightTips.Of(this);
         AircraftVariableDecider();
         AudioManager.instance?.Play(SoundNames.AF1);
+        tips?.FighterCameOut();
     }
 
     public virtual void AircraftVariableDecider()
@@ -104,6 +107,7 @@ public abstract class PlayerRootFighterAircrafts : Behaviour, IRanked
         PlayerWeaponHealthBarValue = HealthBarScale.Show(PlayerWeaponHealthBar, Health, FullHealth, BattleSide.Player);
         LocalScale = PlayerWeaponHealthBarValue.X;
         if (shotDown) Lose();
+        else tips?.FighterHit(Health, FullHealth);
     }
 
     /// <summary>One volley: a bullet from every muzzle, with the muzzle's rotation.</summary>

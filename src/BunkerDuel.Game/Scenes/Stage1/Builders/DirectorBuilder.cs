@@ -1,3 +1,4 @@
+using System.Numerics;
 using BunkerDuel.Game.Adverts;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Hud;
@@ -16,6 +17,11 @@ public static class DirectorBuilder
         rewards.EnemyBunkerDestroyed_Object = ctx.Effects.Banners.Victory;
         rewards.PlayerBunkerDestroyed_Object = ctx.Effects.Banners.Loss;
         rewards.LevelUpGenerator = ctx.Spawns.Banners;
+
+        var tips = director.AddComponent<FlightTips>();
+        tips.SteerTip = ctx.Effects.SteerTip;
+        tips.EscapeTip = ctx.Effects.EscapeTip;
+        tips.At = new Vector3(Tuning.FieldTuning.FlightTipAt, 0);
 
         var adverts = director.AddComponent<Stage1AdsManager>();
         adverts.OopsPanel = ctx.Hud.OopsPanel;

@@ -7,14 +7,16 @@ namespace BunkerDuel.Game.Scenes.Stage1.Templates;
 
 /// <summary>
 /// The effects every family leaves behind, each vanishing on its own: explosions with smoke, a small spark for a
-/// bullet's hit, and the gold token that rises with its reward over them all; the moments' banners are on the screen
-/// (<see cref="MomentBanners"/>).
+/// bullet's hit, the gold token that rises with its reward over them all, and a new pilot's two tips; the moments'
+/// banners are on the screen (<see cref="MomentBanners"/>).
 /// </summary>
 public sealed record EffectTemplates(
     SceneObject Explosion,
     SceneObject BigExplosion,
     SceneObject Spark,
     SceneObject Token,
+    SceneObject SteerTip,
+    SceneObject EscapeTip,
     MomentBanners Banners)
 {
     private static readonly Colour FireLight = Colour.FromHex("#FFB347");
@@ -22,6 +24,9 @@ public sealed record EffectTemplates(
     private static readonly Colour Smoke = Colour.FromHex("#6E7277");
     private static readonly Colour SmokeLight = Colour.FromHex("#A3A7AC");
     private static readonly Colour TokenShadow = Colour.FromHex("#1B2026E6");
+
+    /// <summary>How long a tip stays, in battle seconds (a pause holds it), the last tenth fading.</summary>
+    public const float TipSeconds = 6f;
 
     public static EffectTemplates Build() => new(
         Effect("Explosion", 0.8f, 0.35f, 1.7f, 0.4f, Blast(1.6f)),
@@ -32,7 +37,24 @@ public sealed record EffectTemplates(
         With<RewardToken>(Effect("Token", 1.3f, 1f, 1f, 1.1f,
             [Shape.Circle(0, 0, 0.5f, Palette.Gold), Shape.Circle(0, 0, 0.3f, Palette.Gold.Mix(Colour.Black, 0.25f)),
              Shape.Label(0.045f, 0.555f, 0.5f, "+", TokenShadow), Shape.Label(0, 0.6f, 0.5f, "+", Palette.Gold)])),
+        Tip("SteerTip", "Hold Up or Down (W, S) to steer", "Meet what comes at you with your guns"),
+        Tip("EscapeTip", "Hurt? Climb off the top of the sky", "The next fighter comes whole, at no cost"),
         MomentBanners.Build());
+
+    // A dark card with a line in the player's colour: the game speaking, not a unit.
+    private static SceneObject Tip(string name, string title, string detail)
+    {
+        var tip = Effect(name, TipSeconds, 1f, 1f, 0f,
+        [
+            Shape.Rect(0, 0, 8.6f, 1.5f, Palette.PanelSolid.WithAlpha(0.92f)),
+            Shape.Rect(-4.25f, 0, 0.1f, 1.5f, Palette.PlayerHighlight),
+            Shape.Label(0, 0.3f, 0.46f, title, Palette.PlayerHighlight),
+            Shape.Label(0, -0.3f, 0.38f, detail, Palette.Text),
+        ]);
+        tip.GetComponent<Look>()!.Order = DrawOrder.Tip;
+        tip.GetComponent<EffectAnimation>()!.FadeShare = 0.1f;
+        return tip;
+    }
 
     // Fire in the middle, smoke around it, scaled to the size of what blew up.
     private static Shape[] Blast(float size) =>
