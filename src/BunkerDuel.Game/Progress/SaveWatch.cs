@@ -4,13 +4,15 @@ namespace BunkerDuel.Game.Progress;
 
 /// <summary>
 /// How the saves of one run of the game go: how many failed, and the notice that is due when saving stops
-/// working and when it works again. Every scene makes one; the first is kept across scene changes and the later
+/// working and when it works again, or when the save file could not be read. Every scene makes one; the first is kept across scene changes and the later
 /// ones remove themselves, so a failure goes on being known in the next scene and is not announced again there.
 /// </summary>
 public sealed class SaveWatch : Behaviour
 {
     public const string FailurePrefix = "Progress cannot be saved: ";
     public const string WorkingAgainText = "Progress is being saved again.";
+    public const string EarlierCopyText = "The save file was damaged: an earlier copy was loaded (the damaged one is kept).";
+    public const string NewGameText = "The save files were damaged: a new game begins (the damaged ones are kept).";
 
     private bool failing;
 
@@ -43,8 +45,16 @@ public sealed class SaveWatch : Behaviour
         // Only a change is news: saves come every few seconds, and a failure goes on until one works.
         if (failing == failure is not null) return;
         failing = failure is not null;
-        Notice = failing ? FailurePrefix + failure : WorkingAgainText;
-        NoticeWarns = failing;
+        Tell(failing ? FailurePrefix + failure : WorkingAgainText, warns: failing);
+    }
+
+    /// <summary>A damaged save file is news to the player even when nothing was lost: the log alone is not read.</summary>
+    internal void LoadedDamaged(bool earlierCopy) => Tell(earlierCopy ? EarlierCopyText : NewGameText, warns: true);
+
+    private void Tell(string notice, bool warns)
+    {
+        Notice = notice;
+        NoticeWarns = warns;
         NoticeSince = Time.UnscaledTime;
     }
 }

@@ -110,6 +110,7 @@ public sealed class TanksDataSaving : Behaviour
     {
         current = this;
         var data = SaveSystem.LoadPlayer(Game.Data.Path, Log, out var problem);
+        if (problem == SaveFileProblem.Damaged) FindObjectOfType<SaveWatch>()?.LoadedDamaged(earlierCopy: data is not null);
         if (data is null)
         {
             AssignNewProfile();

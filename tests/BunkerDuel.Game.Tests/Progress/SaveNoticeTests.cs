@@ -73,6 +73,29 @@ public sealed class SaveNoticeTests : IDisposable
         Assert.Null(Shown(game));
     }
 
+    // Damage is in the log already; the player, who does not read it, sees the menu say what became of the progress.
+    [Theory]
+    [InlineData(true, SaveWatch.EarlierCopyText)]
+    [InlineData(false, SaveWatch.NewGameText)]
+    public void A_damaged_save_file_is_told_on_screen_with_what_was_loaded_instead(bool backupReads, string told)
+    {
+        using (new MenuGame(folder)) { }
+        using (var second = new MenuGame(folder)) second.Store.SaveData();
+        var paths = SaveFile.For(folder);
+        Assert.True(File.Exists(paths.Backup));
+        File.WriteAllBytes(paths.File, File.ReadAllBytes(paths.File)[..100]);
+        if (!backupReads)
+            foreach (var copy in new[] { paths.Backup, paths.Temporary })
+                File.WriteAllBytes(copy, [1, 2, 3]);
+
+        using var game = new MenuGame(folder);
+
+        Assert.Equal(told, Shown(game));
+        Assert.Equal(0, Watch(game).Failures);
+        RunPastTheNotice(game);
+        Assert.Null(Shown(game));
+    }
+
     [Fact]
     public void A_notice_fades_while_the_battle_is_paused()
     {
