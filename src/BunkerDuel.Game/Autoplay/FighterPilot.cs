@@ -15,9 +15,9 @@ internal sealed class FighterPilot(Hands hands) : IPilot
 {
     // How far ahead it weighs, in seconds; how finely it weighs heights.
     private const float Horizon = 2.5f, Step = 0.15f;
-    // The gun bullets' speed and gap; the fighter keeps a little sky under it and under the ceiling.
+    // The gun bullets' speed and gap; the fighter keeps a little sky under the ceiling.
     private const float BulletSpeed = 10f, BulletGap = 1f, BulletDamage = 10f;
-    private const float FloorClearance = 1.6f, CeilingClearance = 0.2f;
+    private const float CeilingClearance = 0.2f;
     private const float Tolerance = 0.07f;
 
     private readonly FieldView view = new();
@@ -63,7 +63,7 @@ internal sealed class FighterPilot(Hands hands) : IPilot
 
     private float BestHeight(Vector2 me, float speed, float health)
     {
-        float low = FieldTuning.GroundY + FloorClearance;
+        float low = FieldTuning.AircraftFloorY;
         float high = FieldTuning.AircraftCeilingY - view.FighterHalf.Y - CeilingClearance;
         float best = me.Y, bestCost = float.MaxValue;
         for (float y = low; y <= high + 1e-3f; y += Step)

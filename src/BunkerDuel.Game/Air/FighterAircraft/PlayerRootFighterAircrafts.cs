@@ -47,6 +47,9 @@ public abstract class PlayerRootFighterAircrafts : Behaviour, IRanked
     public float VerticalSpeed;
     public float LocalScale;
 
+    /// <summary>The bottom of its range of travel: it dives no lower (the scene sets it).</summary>
+    public float LowestY = float.NegativeInfinity;
+
     private BattleReport? report;
     private FlightTips? tips;
 
@@ -90,7 +93,7 @@ public abstract class PlayerRootFighterAircrafts : Behaviour, IRanked
         if (buttons.GetButtonUp(VirtualButtonNames.A_Down)) VerticalSpeed = 0f;
 
         transformChanger = Transform.Position;
-        transformChanger.Y += dt * VerticalSpeed;
+        transformChanger.Y = MathF.Max(LowestY, transformChanger.Y + dt * VerticalSpeed);
         Transform.Position = transformChanger;
 
         // Like the bomb, a launch waits for the battle to run: one made now would hang in the air, paid for.

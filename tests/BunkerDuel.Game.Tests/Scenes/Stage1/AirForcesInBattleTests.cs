@@ -195,6 +195,23 @@ public sealed class AirForcesInBattleTests
         Assert.True(RunUntil(g, () => Live(g, "FA1").Any(), 4), "no aircraft came after it");
     }
 
+    // Parked low, its guns once brought the bunker down every few seconds while nothing in the air could reach it.
+    [Fact]
+    public void Held_down_the_aircraft_levels_off_at_its_floor_with_its_guns_over_the_bunker_s_roof()
+    {
+        using var g = Battle();
+        var aircraft = Deployed(g);
+        g.Game.Buttons.Press(VirtualButtonNames.A_Down);
+        g.Host.RunSeconds(4);
+
+        Assert.False(aircraft.IsDestroyed);
+        Assert.Equal(FieldTuning.AircraftFloorY, aircraft.Transform.Position.Y);
+        float roof = BaseTuning.BunkerHitbox.Y * FieldTuning.BaseScale;
+        var bullets = Live(g, "Aircraft bullet").ToList();
+        Assert.NotEmpty(bullets);
+        Assert.All(bullets, b => Assert.True(b.Transform.Position.Y - FighterAircraftTuning.BulletRadius > roof, "a bullet at " + b.Transform.Position.Y));
+    }
+
     // Brought forward from its 30 s: left alone, the player's three aircraft are lost before its first bombs.
     [Fact]
     public void The_spacecraft_enters_clear_of_the_edge_drifts_left_and_drops_its_bombs()

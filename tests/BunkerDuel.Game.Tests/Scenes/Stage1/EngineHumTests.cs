@@ -57,7 +57,11 @@ public sealed class EngineHumTests
                 battle.Click("OopsPanelReplay");
                 break;
             case "fighter shot down": fighter.Damage(fighter.Health); break;
-            case "fighter crashes": Fly(battle, fighter, VirtualButtonNames.A_Down); break;
+            case "fighter crashes":
+                // Its range of travel keeps it off the ground in play; the crash is still a way out.
+                fighter.LowestY = float.NegativeInfinity;
+                Fly(battle, fighter, VirtualButtonNames.A_Down);
+                break;
             case "fighter climbs out": Fly(battle, fighter, VirtualButtonNames.A_Up); break;
             case "game closes": battle.Game.Shutdown(); break;
         }

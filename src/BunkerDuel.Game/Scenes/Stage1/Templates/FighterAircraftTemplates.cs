@@ -54,6 +54,7 @@ public static class FighterAircraftTemplates
         for (int i = 0; i < row.Muzzles.Length; i++) aircraft.spawner[i] = UnitParts.Child(o, "Muzzle" + i, row.Muzzles[i]);
         UnitParts.Child(o, "LaunchPoint", row.LaunchPoint).Tag = Tags.WarriorAircraftBombSpawner;
         aircraft.timeForFire = FighterAircraftTuning.TimeForFire;
+        aircraft.LowestY = FieldTuning.AircraftFloorY;
         aircraft.OnDestroyEffect = ctx.Effects.Explosion;
         aircraft.Aircraft_Bullet = bullet;
         aircraft.Bomb = bomb;

@@ -66,6 +66,13 @@ public static class FieldTuning
     /// </summary>
     public const float AircraftCeilingY = 10.4f;
 
+    /// <summary>
+    /// The lowest the player's aircraft flies: its guns' line just over the enemy bunker's roof (its hit box is
+    /// 3.9 high), so the guns fight the air and the bunker is left to the missiles, the bombs and the ground forces.
+    /// Parked lower, the fighter's guns brought the bunker down every few seconds, and nothing in the air could reach it.
+    /// </summary>
+    public const float AircraftFloorY = 4.2f;
+
     public const float PlayerAirDefenseX = -7.8f;
     public const float EnemyAirDefenseX = 8.6f;
 }
