@@ -17,7 +17,7 @@ public sealed class FlightTips : Behaviour
     public SceneObject? SteerTip;
     public SceneObject? EscapeTip;
 
-    /// <summary>In the open sky, under the fighter's line of fire.</summary>
+    /// <summary>Under the fighter's range of travel, so a tip never hides its line of fire.</summary>
     public Vector3 At;
 
     private bool steerShown, escapeShown;

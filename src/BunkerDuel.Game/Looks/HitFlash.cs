@@ -10,7 +10,7 @@ public sealed class HitFlash : Behaviour
     public const float Seconds = 0.12f;
 
     /// <summary>For the big targets that take several hits a second: the full flash would keep them white.</summary>
-    public static readonly Colour Soft = Colour.White.WithAlpha(0.3f);
+    public static readonly Colour Soft = Colour.White.WithAlpha(0.18f);
 
     public SceneObject? HealthBar;
     public Slider? Bar;

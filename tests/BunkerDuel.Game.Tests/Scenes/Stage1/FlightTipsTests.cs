@@ -1,6 +1,8 @@
+using BunkerDuel.Engine.Physics;
 using BunkerDuel.Game.Air.FighterAircraft;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Scenes.Stage1.Templates;
+using BunkerDuel.Game.Scenes.Stage1.Tuning;
 
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 
@@ -27,6 +29,8 @@ public sealed class FlightTipsTests
         var fighter = Fighter(battle);
         battle.Frames(1);
         Assert.Equal((shown, 0), (battle.Count("SteerTip"), battle.Count("EscapeTip")));
+        // Under the fighter's lowest flight, so that a tip never covers its line of fire.
+        Assert.True(FieldTuning.FlightTipAt.Y + EffectTemplates.TipSize.Y / 2 < FieldTuning.AircraftFloorY - fighter.GetComponent<BoxCollider2D>()!.Size.Y / 2);
 
         fighter.Damage(fighter.FullHealth * 0.4f);
         battle.Frames(1);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Game.Ground;
@@ -28,6 +29,8 @@ public sealed record EffectTemplates(
     /// <summary>How long a tip stays, in battle seconds (a pause holds it), the last tenth fading.</summary>
     public const float TipSeconds = 6f;
 
+    public static readonly Vector2 TipSize = new(8.6f, 1.5f);
+
     public static EffectTemplates Build() => new(
         Effect("Explosion", 0.8f, 0.35f, 1.7f, 0.4f, Blast(1.6f)),
         Effect("BigExplosion", 1.3f, 0.4f, 2.4f, 0.3f, Blast(4f)),
@@ -46,8 +49,8 @@ public sealed record EffectTemplates(
     {
         var tip = Effect(name, TipSeconds, 1f, 1f, 0f,
         [
-            Shape.Rect(0, 0, 8.6f, 1.5f, Palette.PanelSolid.WithAlpha(0.92f)),
-            Shape.Rect(-4.25f, 0, 0.1f, 1.5f, Palette.PlayerHighlight),
+            Shape.Rect(0, 0, TipSize.X, TipSize.Y, Palette.PanelSolid.WithAlpha(0.92f)),
+            Shape.Rect(0.05f - TipSize.X / 2, 0, 0.1f, TipSize.Y, Palette.PlayerHighlight),
             Shape.Label(0, 0.3f, 0.46f, title, Palette.PlayerHighlight),
             Shape.Label(0, -0.3f, 0.38f, detail, Palette.Text),
         ]);

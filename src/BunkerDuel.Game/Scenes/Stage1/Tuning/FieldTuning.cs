@@ -34,8 +34,8 @@ public static class FieldTuning
     /// </summary>
     public static readonly Vector2[] SpacecraftEntries = [new(14.8f, 9.7f), new(14.8f, 8.3f)];
 
-    /// <summary>A new pilot's tips: in the open sky right of the castle, well under the fighter's line of fire.</summary>
-    public static readonly Vector2 FlightTipAt = new(0.2f, 3.6f);
+    /// <summary>A new pilot's tips: right of the castle, under the fighter's floor and over the ground units' bars.</summary>
+    public static readonly Vector2 FlightTipAt = new(0.2f, 2.7f);
 
     /// <summary>Where level-up and victory banners appear.</summary>
     public static readonly Vector2 BannerAt = new(0f, 9.5f);
