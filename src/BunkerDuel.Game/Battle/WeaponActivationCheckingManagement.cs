@@ -1,4 +1,5 @@
 using BunkerDuel.Engine;
+using BunkerDuel.Game.Air.SpaceCraft;
 using BunkerDuel.Game.Armory;
 using BunkerDuel.Game.Progress;
 
@@ -6,7 +7,8 @@ namespace BunkerDuel.Game.Battle;
 
 /// <summary>
 /// Deploys the player's units on three timers: a tank and a cannon drawn among the active ones, and one fighter
-/// aircraft at a time while the aircraft stock lasts. The intervals come from the bunker's stat sheet.
+/// aircraft at a time while the aircraft stock lasts. The intervals come from the bunker's stat sheet; a fighter due
+/// while the spacecraft's bombs reach its spawn point waits until the craft has passed.
 /// </summary>
 public sealed class WeaponActivationCheckingManagement : Behaviour
 {
@@ -41,8 +43,12 @@ public sealed class WeaponActivationCheckingManagement : Behaviour
     public float Player_Aircraft_BaseSpawnTime;
     public bool Aircraft_Status;
 
+    /// <summary>How far either side of the spacecraft its bombs strike a fighter; 0 sends fighters out regardless.</summary>
+    public float SpacecraftBombReach;
+
     // Looked up once: these spawn for the whole battle.
     private BattleReport? report;
+    private readonly List<SpaceCraft> crafts = new();
 
     protected override void OnCreate() => current = this;
 
@@ -71,11 +77,24 @@ public sealed class WeaponActivationCheckingManagement : Behaviour
         float dt = Time.DeltaTime;
         if (Countdown.Run(ref Player_Tank_SpawnTime, dt, Player_Tank_BaseSpawnTime)) SpawnTank();
         if (Countdown.Run(ref Player_Cannon_SpawnTime, dt, Player_Cannon_BaseSpawnTime)) SpawnCannon();
-        // The aircraft timer stands while an aircraft flies.
-        if (!Countdown.Run(ref Player_Aircraft_SpawnTime, Aircraft_Status ? 0f : dt, Player_Aircraft_BaseSpawnTime)) return;
+        // The aircraft timer stands while an aircraft flies, and at its end while the spawn lies under the spacecraft:
+        // a fighter born under its bombs was lost before its pilot could move it.
+        bool standing = Aircraft_Status || (Player_Aircraft_SpawnTime - dt < Countdown.Threshold && SpawnUnderSpacecraft());
+        if (!Countdown.Run(ref Player_Aircraft_SpawnTime, standing ? 0f : dt, Player_Aircraft_BaseSpawnTime)) return;
         if (PlayerAircraftInventoryManager.current is not { Aircrafts_Available: true }) return;
         SpawnAircraft();
         Aircraft_Status = true;
+    }
+
+    /// <summary>True while a spacecraft's bombs would reach a fighter at the spawn point.</summary>
+    public bool SpawnUnderSpacecraft()
+    {
+        if (SpacecraftBombReach <= 0 || AircraftSpawnPoint is null) return false;
+        Scene.FindObjectsOfType(crafts);
+        float x = AircraftSpawnPoint.Transform.Position.X;
+        foreach (var craft in crafts)
+            if (!craft.Object.IsDestroyed && MathF.Abs(craft.Transform.Position.X - x) < SpacecraftBombReach) return true;
+        return false;
     }
 
     public void SpawnTank() => SpawnGround(TanksValueSum, Tanks);

@@ -1,3 +1,5 @@
+using System.Numerics;
+using BunkerDuel.Engine.Physics;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Tests.Progress;
 
@@ -71,6 +73,30 @@ public sealed class DeploymentTests
         Assert.Equal(2, Deployed(battle, "WariorAircraft1"));
         Assert.False(deployment.Aircraft_Status);
         Assert.InRange(deployment.Player_Aircraft_SpawnTime, 0.1f, 3f);
+    }
+
+    // A fighter born under the spacecraft's bombs was lost before anyone could move it: it waits for the craft to pass.
+    [Fact]
+    public void The_next_fighter_waits_while_the_spacecraft_is_over_its_spawn_and_comes_the_frame_it_has_passed()
+    {
+        using var battle = new BattleGame();
+        battle.StopEnemyAir();
+        var deployment = WeaponActivationCheckingManagement.current!;
+        var template = battle.Scene.FindObjectOfType<EnemySpacecraftSpawnerScript>()!.EnemySpacecraft!;
+        var spawn = deployment.AircraftSpawnPoint!.Transform.Position;
+        var craft = battle.Scene.Instantiate(template, spawn + new Vector3(deployment.SpacecraftBombReach - 0.3f, 1.3f, 0), 0f);
+        battle.Frames(1);
+        // Out of the way of its bombs and its hull, so that only the spawn's shadow is tested.
+        craft.GetComponent<Rigidbody2D>()!.Velocity = Vector2.Zero;
+
+        battle.Seconds(6);
+        Assert.Equal(0, Deployed(battle, "WariorAircraft1"));
+        Assert.True(deployment.SpawnUnderSpacecraft());
+        Assert.InRange(deployment.Player_Aircraft_SpawnTime, Countdown.Threshold, Countdown.Threshold + 0.05f);
+
+        craft.Transform.Position = spawn + new Vector3(deployment.SpacecraftBombReach + 0.3f, 1.3f, 0);
+        battle.Frames(2);
+        Assert.Equal(1, Deployed(battle, "WariorAircraft1"));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Scenes.Stage1.Tuning;
 
 namespace BunkerDuel.Game.Scenes.Stage1.Builders;
 
@@ -13,5 +14,8 @@ public static class DeploymentBuilder
         deployment.Aircrafts = ctx.PlayerAircraft;
         deployment.WeaponsSpawnPoint = ctx.Spawns.PlayerGround;
         deployment.AircraftSpawnPoint = ctx.Spawns.PlayerAircraft;
+        // The farther bomb bay, the blast around its bomb, and half the longest fighter.
+        deployment.SpacecraftBombReach = SpacecraftTuning.BombBays.Max(b => MathF.Abs(b.X)) + BombTuning.SpacecraftBlastRadius
+            + FighterAircraftTuning.Kinds.Max(k => k.Box.X) / 2;
     }
 }
