@@ -15,6 +15,9 @@ public static class Countdown
         return left < Threshold;
     }
 
+    /// <summary>Whether a countdown with <paramref name="left"/> seconds would be due after <paramref name="elapsed"/> more.</summary>
+    public static bool DueAfter(float left, float elapsed) => left - elapsed < Threshold;
+
     /// <summary>
     /// One frame of a repeating countdown: when due it starts again from <paramref name="interval"/>, dropping any
     /// overshoot, and true is returned.

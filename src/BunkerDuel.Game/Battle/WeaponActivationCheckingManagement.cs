@@ -79,7 +79,7 @@ public sealed class WeaponActivationCheckingManagement : Behaviour
         if (Countdown.Run(ref Player_Cannon_SpawnTime, dt, Player_Cannon_BaseSpawnTime)) SpawnCannon();
         // The aircraft timer stands while an aircraft flies, and at its end while the spawn lies under the spacecraft:
         // a fighter born under its bombs was lost before its pilot could move it.
-        bool standing = Aircraft_Status || (Player_Aircraft_SpawnTime - dt < Countdown.Threshold && SpawnUnderSpacecraft());
+        bool standing = Aircraft_Status || (Countdown.DueAfter(Player_Aircraft_SpawnTime, dt) && SpawnUnderSpacecraft());
         if (!Countdown.Run(ref Player_Aircraft_SpawnTime, standing ? 0f : dt, Player_Aircraft_BaseSpawnTime)) return;
         if (PlayerAircraftInventoryManager.current is not { Aircrafts_Available: true }) return;
         SpawnAircraft();

@@ -32,7 +32,7 @@ public sealed class SettingsPanel : Behaviour
     }
 
     // The setting still counts for when a device is there; without one the player is told why nothing sounds.
-    public static string SoundLabel(bool muted, bool audible) =>
+    private static string SoundLabel(bool muted, bool audible) =>
         (muted ? "Sound: muted" : "Sound: on") + (audible ? "" : " (no sound device)");
 
     public void Quieter() => Change(s => s.WithVolumeStep(-1));

@@ -4,8 +4,9 @@ namespace BunkerDuel.Game.Progress;
 
 /// <summary>
 /// How the saves of one run of the game go: how many failed, and the notice that is due when saving stops
-/// working and when it works again, or when the save file could not be read. Every scene makes one; the first is kept across scene changes and the later
-/// ones remove themselves, so a failure goes on being known in the next scene and is not announced again there.
+/// working and when it works again, or when the save file could not be read. Every scene makes one; the first is
+/// kept across scene changes and the later ones remove themselves, so a failure goes on being known in the next
+/// scene and is not announced again there.
 /// </summary>
 public sealed class SaveWatch : Behaviour
 {

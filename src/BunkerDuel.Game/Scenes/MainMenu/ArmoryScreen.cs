@@ -20,7 +20,7 @@ internal static class ArmoryScreen
     private static readonly Vector2 DialogSize = new(560, 260);
 
     /// <summary>A wait's bar runs this far past the longest wait, so the longest keeps about a tenth of its bar.</summary>
-    internal const float LongestWaitShare = 1.1f;
+    private const float LongestWaitShare = 1.1f;
 
     /// <summary>The screen's widgets, bound to the managers, the inventory and the activation switch.</summary>
     public sealed record Built(SceneObject Root, SceneObject[] FamilyPages, Button[] Tabs, Button Back, MenuDialog[] Dialogs);

@@ -5,6 +5,7 @@ using BunkerDuel.Game.Air.StrikeConsole;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Scenes;
 using BunkerDuel.Game.Ground.Enemy;
+using BunkerDuel.Game.Looks;
 using BunkerDuel.Game.Scenes.Stage1.Tuning;
 using BunkerDuel.Game.Tests.Progress;
 
@@ -32,6 +33,19 @@ public sealed class FeedbackTests
         Assert.All(BarLook(battle).Shapes, s => Assert.Equal(Colour.FromHex(colour), s.Fill));
         battle.Seconds(0.3);
         Assert.Equal(Colour.Transparent, look.Tint);
+    }
+
+    // Hit several times a second, a base in a unit's full flash stayed white for whole minutes.
+    [Fact]
+    public void The_bases_flash_fainter_than_a_unit_does()
+    {
+        using var battle = new BattleGame();
+        battle.StopEnemyAir();
+        battle.Castle.Damage(10);
+        battle.Bunker.Damage(10);
+        battle.Frames(1);
+        float unit = new HitFlash().Flash.A;
+        Assert.All(new[] { battle.Castle.Object, battle.Bunker.Object }, b => Assert.InRange(b.GetComponent<Look>()!.Tint.A, 1, unit / 2));
     }
 
     [Fact]

@@ -28,8 +28,7 @@ public static class BasesBuilder
         var warrior = castle.AddComponent<Warrior>();
         UnitParts.Box(castle, CollisionRole.PlayerBase, CastleHitbox, new Vector2(0, CastleHitbox.Y / 2));
         UnitParts.Box(castle, CollisionRole.PlayerBaseSolid, CastleWalls, new Vector2(0, CastleWalls.Y / 2));
-        warrior.HealthBar = UnitParts.HealthBar(castle, CastleBarAt, CastleBarWidth, Palette.PlayerHighlight);
-        castle.GetComponent<Looks.HitFlash>()!.Flash = Looks.HitFlash.Soft;
+        warrior.HealthBar = UnitParts.HealthBar(castle, CastleBarAt, CastleBarWidth, Palette.PlayerHighlight, flash: Looks.HitFlash.Soft);
         warrior.GameOverPanel_PlayerBunker = ctx.Hud.GameOverPanel;
         warrior.PauseButton = ctx.Hud.PauseButton;
         warrior.OndestroyEffect = ctx.Effects.BigExplosion;

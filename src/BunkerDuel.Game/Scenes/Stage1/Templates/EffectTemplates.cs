@@ -39,25 +39,19 @@ public sealed record EffectTemplates(
         // A dark shadow under the amount keeps it readable over fire and sky alike.
         With<RewardToken>(Effect("Token", 1.3f, 1f, 1f, 1.1f,
             [Shape.Circle(0, 0, 0.5f, Palette.Gold), Shape.Circle(0, 0, 0.3f, Palette.Gold.Mix(Colour.Black, 0.25f)),
-             Shape.Label(0.045f, 0.555f, 0.5f, "+", TokenShadow), Shape.Label(0, 0.6f, 0.5f, "+", Palette.Gold)])),
+             Shape.Label(0.045f, 0.555f, 0.5f, "+", TokenShadow), Shape.Label(0, 0.6f, 0.5f, "+", Palette.Gold)], DrawOrder.Token)),
         Tip("SteerTip", "Hold Up or Down (W, S) to steer", "Meet what comes at you with your guns"),
         Tip("EscapeTip", "Hurt? Climb off the top of the sky", "The next fighter comes whole, at no cost"),
         MomentBanners.Build());
 
     // A dark card with a line in the player's colour: the game speaking, not a unit.
-    private static SceneObject Tip(string name, string title, string detail)
-    {
-        var tip = Effect(name, TipSeconds, 1f, 1f, 0f,
-        [
-            Shape.Rect(0, 0, TipSize.X, TipSize.Y, Palette.PanelSolid.WithAlpha(0.92f)),
-            Shape.Rect(0.05f - TipSize.X / 2, 0, 0.1f, TipSize.Y, Palette.PlayerHighlight),
-            Shape.Label(0, 0.3f, 0.46f, title, Palette.PlayerHighlight),
-            Shape.Label(0, -0.3f, 0.38f, detail, Palette.Text),
-        ]);
-        tip.GetComponent<Look>()!.Order = DrawOrder.Tip;
-        tip.GetComponent<EffectAnimation>()!.FadeShare = 0.1f;
-        return tip;
-    }
+    private static SceneObject Tip(string name, string title, string detail) => Effect(name, TipSeconds, 1f, 1f, 0f,
+    [
+        Shape.Rect(0, 0, TipSize.X, TipSize.Y, Palette.PanelSolid.WithAlpha(0.92f)),
+        Shape.Rect(0.05f - TipSize.X / 2, 0, 0.1f, TipSize.Y, Palette.PlayerHighlight),
+        Shape.Label(0, 0.3f, 0.46f, title, Palette.PlayerHighlight),
+        Shape.Label(0, -0.3f, 0.38f, detail, Palette.Text),
+    ], DrawOrder.Tip, fadeShare: 0.1f);
 
     // Fire in the middle, smoke around it, scaled to the size of what blew up.
     private static Shape[] Blast(float size) =>
@@ -69,15 +63,17 @@ public sealed record EffectTemplates(
         Shape.Circle(0.05f * size, 0.05f * size, 0.18f * size, Colour.White.WithAlpha(0.9f)),
     ];
 
-    private static SceneObject Effect(string name, float life, float startScale, float endScale, float rise, Shape[] shapes)
+    private static SceneObject Effect(string name, float life, float startScale, float endScale, float rise, Shape[] shapes,
+        int order = DrawOrder.Effect, float? fadeShare = null)
     {
         var o = UnitParts.Template(name);
-        UnitParts.Look(o, name == "Token" ? DrawOrder.Token : DrawOrder.Effect, shapes);
+        UnitParts.Look(o, order, shapes);
         var animation = o.AddComponent<EffectAnimation>();
         animation.Life = life;
         animation.StartScale = startScale;
         animation.EndScale = endScale;
         animation.RiseSpeed = rise;
+        if (fadeShare is { } share) animation.FadeShare = share;
         o.AddComponent<DestroyEffect>().DestroyTime = life;
         return o;
     }

@@ -31,8 +31,8 @@ public static class SpacecraftTemplate
         craft.OnDestroyEffect = ctx.Effects.BigExplosion;
         craft.SpaceCraft_Bullet = bullet;
         craft.SpaceCraft_Bomb = bomb;
-        craft.HealthBar = UnitParts.HealthBar(o, SpacecraftTuning.BarAt, SpacecraftTuning.BarWidth, Palette.EnemyHighlight);
-        o.GetComponent<Looks.HitFlash>()!.Flash = Looks.HitFlash.Soft;
+        craft.HealthBar = UnitParts.HealthBar(o, SpacecraftTuning.BarAt, SpacecraftTuning.BarWidth, Palette.EnemyHighlight,
+            flash: Looks.HitFlash.Soft);
         return o;
     }
 }

@@ -90,7 +90,7 @@ public static class UnitParts
     /// towards the same screen side.
     /// </summary>
     public static SceneObject HealthBar(SceneObject unit, Vector2 centre, float width, Colour highlight, bool mirroredRoot = false,
-        SceneObject? flashOnHit = null)
+        SceneObject? flashOnHit = null, Colour? flash = null)
     {
         var backing = Child(unit, "HealthBarBack", centre);
         Look(backing, DrawOrder.HealthBar, [Shape.Rect(0, 0, width + 0.08f, HealthBarHeight + 0.08f, Colour.FromHex("#1B2026CC"))]);
@@ -101,8 +101,9 @@ public static class UnitParts
         tint.Half = Palette.EnemyHighlight;
         tint.Low = Palette.Danger;
         if (highlight == Palette.EnemyHighlight) tint.Half = Palette.EnemyHighlight.Mix(Palette.Danger, 0.35f);
-        var flash = (flashOnHit ?? unit).AddComponent<HitFlash>();
-        flash.HealthBar = fill;
+        var hitFlash = (flashOnHit ?? unit).AddComponent<HitFlash>();
+        hitFlash.HealthBar = fill;
+        if (flash is { } colour) hitFlash.Flash = colour;
         return fill;
     }
 }
