@@ -20,10 +20,8 @@ public sealed class CountdownTests
     public void A_countdown_is_due_once_below_a_tenth_of_a_second_and_starts_again_from_its_interval(float left, float elapsed,
         float? interval, bool due, float after)
     {
-        // Asking ahead gives the answer the frame will give, and changes nothing.
-        float before = left;
+        // Asking ahead gives the answer the frame will give.
         Assert.Equal(due, Countdown.DueAfter(left, elapsed));
-        Assert.Equal(before, left);
         bool fired = interval is { } again ? Countdown.Run(ref left, elapsed, again) : Countdown.Run(ref left, elapsed);
         Assert.Equal((due, after), (fired, MathF.Round(left, 4)));
     }
