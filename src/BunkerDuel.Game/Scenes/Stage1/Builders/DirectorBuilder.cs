@@ -5,7 +5,7 @@ using BunkerDuel.Game.Hud;
 
 namespace BunkerDuel.Game.Scenes.Stage1.Builders;
 
-/// <summary>The battle's bookkeeping: its report, the rewards and level-up banners, the continues by advert and the back key, which skips them.</summary>
+/// <summary>The battle's bookkeeping: its report, the rewards and level-up banners, a new pilot's tips, the continues by advert and the back key, which skips them.</summary>
 public static class DirectorBuilder
 {
     public static void Build(Stage1Context ctx)
@@ -34,5 +34,6 @@ public static class DirectorBuilder
         back.Adverts = adverts;
         back.StrikeConsole = ctx.Hud.StrikeConsole;
         back.Pause = ctx.Hud.Pause;
+        back.Victory = ctx.Hud.Victory;
     }
 }
