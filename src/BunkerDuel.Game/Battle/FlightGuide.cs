@@ -97,10 +97,8 @@ public sealed class FlightGuide : Behaviour
         {
             string code = string.Join(' ', new[] { launcher.LaunchCode1, launcher.LaunchCode2, launcher.LaunchCode3 }.Select(NumberText.Of));
             string sst = "SST" + NumberText.Of(launcher.LaunchSST);
-            strikeClosed = new("Press K: the strike console", $"Its launch code: {code}, then {sst}, then Fire.",
-                "It strikes the bunker, then it reloads.");
-            strikeOpen = new($"Key {code}, press {sst}, then Fire", "A wrong code clears the entry: key it again.",
-                "K closes the console.");
+            strikeClosed = new("Press K: the strike console", $"Its code: {code}, then {sst}, Fire.", "It hits the bunker, then reloads.");
+            strikeOpen = new($"Key {code}, press {sst}, then Fire", "A wrong code clears: key it again.", "K closes the console.");
         }
         aircraftDown = Sum(BattleSide.Enemy, EnemyAircraftKinds);
         missilesLeft = MissilesLeft();
@@ -290,30 +288,27 @@ public sealed class FlightGuide : Behaviour
     private static int MissilesLeft() =>
         (Player_ATA_MissilesInventoryManager.current?.Live_ATA_Missiles ?? 0) + (Player_ATS_MissilesInventoryManager.current?.Live_ATS_Missiles ?? 0);
 
-    private static readonly string FighterComing = "Your fighter comes out over the castle soon.";
+    private static readonly string FighterComing = "Your fighter comes out soon.";
 
-    // The card's words for each step; the strike's, which give the launch code, are made from the console's own code.
+    // The card's words for each step, short enough for the narrowest window; the strike's, which give the launch
+    // code, are made from the console's own code.
     private static readonly Dictionary<GuideSteps, GuideCardText> Words = new()
     {
-        [GuideSteps.Climb] = new("Hold W (or Up) to climb", "S (or Down) dives; let go to hold the height.",
-            "Your guns fire by themselves, straight ahead."),
-        [GuideSteps.Guns] = new("Meet an enemy aircraft at its height", "Fly level with it as it comes in:", "your guns bring it down."),
-        [GuideSteps.Missile] = new("Press Space: an air-to-air missile", "It flies at the nearest enemy aircraft.",
-            "M sends a cruise missile at the bunker."),
-        [GuideSteps.Bomb] = new("Press B to drop a bomb", "It falls on what is below: the enemy's tanks.", "Bombs never run out."),
-        [GuideSteps.Ceiling] = new("Last: save a hurt fighter", "When your fighter is hurt, climb off the top",
-            "of the sky: the next one comes out whole."),
+        [GuideSteps.Climb] = new("Hold W (or Up) to climb", "S (or Down) dives; let go to hover.", "Your guns fire by themselves."),
+        [GuideSteps.Guns] = new("Meet an enemy plane at its height", "Fly level with it as it comes in:", "your guns bring it down."),
+        [GuideSteps.Missile] = new("Press Space: air-to-air missile", "It flies at the nearest aircraft.", "M: a cruise missile at the bunker."),
+        [GuideSteps.Bomb] = new("Press B to drop a bomb", "It falls on the tanks below.", "Bombs never run out."),
+        [GuideSteps.Ceiling] = new("Last: save a hurt fighter", "When it is hurt, climb off the top:", "the next one comes out whole."),
     };
 
     private static readonly Dictionary<GuideSteps, GuideCardText> WhileNoFighter =
         Words.ToDictionary(w => w.Key, w => w.Value with { Line1 = FighterComing, Line2 = "" });
 
-    private static readonly GuideCardText CeilingNow = new("Hurt? Climb off the top of the sky", "Hold W: the next fighter comes out whole,",
-        "and your stock keeps its count.");
+    private static readonly GuideCardText CeilingNow = new("Hurt? Climb off the top of the sky", "Hold W: the next fighter comes out",
+        "whole, and you keep your aircraft.");
 
     private static readonly GuideCardText Farewell = new("Guide done: bring the bunker down!",
-        "Its fall pays " + ReadableNumber.Of(PlayerRewardManager.BunkerReward) + " ZAzuz and refills stocks.",
-        "The settings can show the guide again.");
+        "Its fall pays " + ReadableNumber.Of(PlayerRewardManager.BunkerReward) + " ZAzuz.", "Settings can show the guide again.");
 
     /// <summary>Every card the guide can show, for a look at their fit.</summary>
     internal IEnumerable<GuideCardText> EveryCard() =>

@@ -17,9 +17,9 @@ namespace BunkerDuel.Game.Scenes.Stage1.Builders;
 public static class HudCardsBuilder
 {
     /// <summary>From the screen's centre: the cards' top edge just under the fighter at its lowest, the centre between the bases.</summary>
-    public const float CardsTop = 56, CardsX = -18;
+    public const float CardsTop = 56, CardsX = -10;
 
-    public static readonly Vector2 GuideSize = new(600, 100), VictorySize = new(600, 156);
+    public static readonly Vector2 GuideSize = new(600, 100), VictorySize = new(600, 152);
 
     /// <summary>Above the field's HUD boxes, under the strike console and the dialogs.</summary>
     public const int CardOrder = 1;
@@ -43,14 +43,14 @@ public static class HudCardsBuilder
         var guide = root.AddComponent<FlightGuide>();
         guide.Card = card;
         guide.StrikeConsole = controls.Console;
-        const float textWidth = 420;
+        const float textWidth = 410;
         guide.Title = Label(scene, card, "GuideTitle", "", Anchor.TopLeft, new Vector2(18, 8), new Vector2(textWidth, 28), Body,
             colour: Palette.PlayerHighlight);
         guide.Line1 = Label(scene, card, "GuideLine1", "", Anchor.TopLeft, new Vector2(18, 40), new Vector2(textWidth, 24), Small);
         guide.Line2 = Label(scene, card, "GuideLine2", "", Anchor.TopLeft, new Vector2(18, 66), new Vector2(textWidth, 24), Small);
-        guide.Count = Label(scene, card, "GuideCount", "", Anchor.TopRight, new Vector2(-14, 8), new Vector2(140, 24), Small,
+        guide.Count = Label(scene, card, "GuideCount", "", Anchor.TopRight, new Vector2(-14, 8), new Vector2(150, 24), Small,
             TextAlign.Right, Palette.SecondaryText);
-        var skip = Button(scene, card, "SkipGuide", "Skip guide", Anchor.TopRight, new Vector2(-14, 44), new Vector2(140, 44), Palette.Disabled,
+        var skip = Button(scene, card, "SkipGuide", "Skip guide", Anchor.TopRight, new Vector2(-14, 44), new Vector2(150, 44), Palette.Disabled,
             "G", Small);
         skip.AddListener(guide.Skip);
         skip.Object.AddComponent<ShortcutKey>().VirtualButton = VirtualButtonNames.SkipGuide;
@@ -73,12 +73,12 @@ public static class HudCardsBuilder
             TextAlign.Right);
         choice.NextLevel = Label(scene, card, "VictoryNextLevel", "", Anchor.Top, new Vector2(0, 76), new Vector2(560, 24), Body,
             TextAlign.Centre, Palette.EnemyHighlight);
-        var fightOn = Button(scene, card, "VictoryFightOn", VictoryChoice.FightOnLabel, Anchor.TopLeft, new Vector2(24, 104),
-            new Vector2(270, ButtonHeight - 4), Palette.Confirm, EscKey);
+        var fightOn = Button(scene, card, "VictoryFightOn", VictoryChoice.FightOnLabel, Anchor.TopLeft, new Vector2(24, 102),
+            new Vector2(272, ButtonHeight - 4), Palette.Confirm, EscKey);
         fightOn.AddListener(choice.FightOn);
         choice.FightOnButton = fightOn;
-        var leave = Button(scene, card, "VictoryMainMenu", "Main menu: keep all", Anchor.TopRight, new Vector2(-24, 104),
-            new Vector2(270, ButtonHeight - 4), Palette.Disabled, "Q");
+        var leave = Button(scene, card, "VictoryMainMenu", "Main menu: keep all", Anchor.TopRight, new Vector2(-24, 102),
+            new Vector2(272, ButtonHeight - 4), Palette.Disabled, "Q");
         leave.AddListener(choice.LeaveWithSpoils);
         leave.Object.AddComponent<ShortcutKey>().VirtualButton = VirtualButtonNames.Leave;
         card.SetActive(false);

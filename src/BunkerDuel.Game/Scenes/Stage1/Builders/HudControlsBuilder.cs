@@ -63,16 +63,16 @@ public static class HudControlsBuilder
         string[] sst = ["SST1", "SST2", "SST3", "Clear"];
         var choices = new Button[sst.Length];
         for (int i = 0; i < sst.Length; i++)
-            choices[i] = Button(scene, console, "Sst" + i, sst[i], Anchor.TopLeft, new Vector2(12 + i * 80, 86), new Vector2(76, 40),
+            choices[i] = Button(scene, console, "Sst" + i, sst[i], Anchor.TopLeft, new Vector2(12 + i * 78, 86), new Vector2(74, 40),
                 Palette.Disabled, fontSize: UiKit.Small);
-        var fire = Button(scene, console, "StrikeFire", "Fire", Anchor.TopLeft, new Vector2(336, 86), new Vector2(120, 40), Palette.Danger);
+        var fire = Button(scene, console, "StrikeFire", "Fire", Anchor.TopLeft, new Vector2(328, 86), new Vector2(100, 40), Palette.Danger);
         var toggle = root.AddComponent<PanelToggle>();
         toggle.Panel = console;
         toggle.VirtualButton = VirtualButtonNames.StrikeConsole;
         // The battle stops under an end panel; the console must not stand over it, nor come back after a continue.
         toggle.GivesWayTo = [panels.Oops, panels.GameOver];
         consoleButton.AddListener(toggle.Toggle);
-        Button(scene, console, "StrikeClose", "Close", Anchor.TopLeft, new Vector2(464, 86), new Vector2(84, 40), Palette.Disabled, "K",
+        Button(scene, console, "StrikeClose", "Close", Anchor.TopLeft, new Vector2(436, 86), new Vector2(112, 40), Palette.Disabled, "K",
             UiKit.Small).AddListener(toggle.Toggle);
         console.SetActive(false);
         return new HudControls(consoleButton, display.Object, digits, choices, fire, toggle, [up, down, cruiseButton, airToAirButton, bomb]);
