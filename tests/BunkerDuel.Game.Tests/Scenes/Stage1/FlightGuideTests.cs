@@ -118,6 +118,25 @@ public sealed class FlightGuideTests
         Assert.Equal(GuideSteps.Strike, Guide(battle).Showing);
     }
 
+    // The air defense brings aircraft down too: only one the fighter's guns have met counts for their step.
+    [Fact]
+    public void Only_an_aircraft_met_at_the_fighters_height_teaches_the_guns()
+    {
+        using var battle = new BattleGame(settings: s => s with { GuideDone = GuideSteps.All & ~GuideSteps.Guns });
+        battle.StopEnemyAir();
+        var fighter = Fighter(battle);
+        var spawner = battle.Scene.FindObjectOfType<EnemyAircraftSpawnerScript>()!;
+        var above = battle.Scene.Instantiate(spawner.EnemyAircrafts[0]!, fighter.Transform.Position + new Vector3(6, 3, 0), 0f);
+        battle.Frames(1);
+        var aircraft = above.GetComponent<EnemyRootAircrafts>()!;
+        ((IDamageable)aircraft).Damage(aircraft.EA_Health);
+        battle.Frames(2);
+        Assert.Equal(GuideSteps.Guns, Guide(battle).Showing);
+
+        Do(battle, GuideSteps.Guns);
+        Assert.Equal(GuideSteps.All, battle.Settings.Current.GuideDone);
+    }
+
     // Leaving through the top counts only for a hurt fighter, and only if it got away: shot down is not saved.
     [Fact]
     public void Only_a_hurt_fighter_that_leaves_through_the_top_teaches_the_ceiling()

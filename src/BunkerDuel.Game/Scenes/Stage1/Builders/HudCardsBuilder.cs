@@ -53,6 +53,7 @@ public static class HudCardsBuilder
         var skip = Button(scene, card, "SkipGuide", "Skip guide", Anchor.TopRight, new Vector2(-14, 44), new Vector2(150, 44), Palette.Disabled,
             "G", Small);
         skip.AddListener(guide.Skip);
+        guide.SkipButton = skip.Object;
         skip.Object.AddComponent<ShortcutKey>().VirtualButton = VirtualButtonNames.SkipGuide;
         card.SetActive(false);
         return guide;
