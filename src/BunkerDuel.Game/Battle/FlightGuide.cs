@@ -34,6 +34,12 @@ public sealed class FlightGuide : Behaviour
     /// <summary>How long the last card stays once every step is done.</summary>
     public const float FarewellSeconds = 5f;
 
+    /// <summary>
+    /// World units between the fighter's height and an enemy aircraft's ahead of it within which its guns meet it; a kill
+    /// counts for the guns' step if they met it in the last <see cref="MetSeconds"/>.
+    /// </summary>
+    public const float LevelWith = 0.7f, MetSeconds = 1.5f;
+
     // The steps in the order they are asked for; the hurt fighter's step comes first whenever one flies.
     private static readonly GuideSteps[] Order =
         [GuideSteps.Climb, GuideSteps.Guns, GuideSteps.Missile, GuideSteps.Bomb, GuideSteps.Strike, GuideSteps.Ceiling];
@@ -47,6 +53,7 @@ public sealed class FlightGuide : Behaviour
     public Text? Line1;
     public Text? Line2;
     public Text? Count;
+    public SceneObject? SkipButton;
     public PanelToggle? StrikeConsole;
 
     /// <summary>The victory's card shows in the same place: the guide waits under it.</summary>
@@ -58,7 +65,7 @@ public sealed class FlightGuide : Behaviour
     private GuideSteps done, possible;
     private GuideSteps showing;
     private GuideCardText? shownText;
-    private float gapLeft, waitLeft, climbed, farewellLeft;
+    private float gapLeft, waitLeft, climbed, farewellLeft, metLeft;
     private PlayerRootFighterAircrafts? fighter;
     private int lostBeforeFighter, aircraftDown, missilesLeft;
     private bool fighterHurt;
@@ -155,8 +162,10 @@ public sealed class FlightGuide : Behaviour
             if (fighter.VerticalSpeed > 0 && (climbed += dt) >= ClimbSeconds) Mark(GuideSteps.Climb);
             if (Game.Buttons.GetButtonDown(VirtualButtonNames.DropBomb) && !Time.IsStopped) Mark(GuideSteps.Bomb);
         }
+        // The air defense brings aircraft down too: only one the guns have met counts.
+        metLeft = MetAhead() ? MetSeconds : metLeft - dt;
         int down = Sum(BattleSide.Enemy, EnemyAircraftKinds);
-        if (down > aircraftDown && fighter is not null) Mark(GuideSteps.Guns);
+        if (down > aircraftDown && metLeft > 0) Mark(GuideSteps.Guns);
         aircraftDown = down;
         int left = MissilesLeft();
         if (left < missilesLeft) Mark(GuideSteps.Missile);
@@ -234,6 +243,19 @@ public sealed class FlightGuide : Behaviour
         settings.Change(now with { GuideDone = done, GuideNextBattle = now.GuideNextBattle && !all });
     }
 
+    private bool MetAhead()
+    {
+        if (fighter is null || (done & GuideSteps.Guns) != 0) return false;
+        var at = fighter.Transform.Position;
+        Scene.FindObjectsOfType(aircraft);
+        foreach (var a in aircraft)
+        {
+            var there = a.Transform.Position;
+            if (there.X > at.X && MathF.Abs(there.Y - at.Y) < LevelWith) return true;
+        }
+        return false;
+    }
+
     // Nothing of the enemy's in the air near the fighter, or no fighter to threaten.
     private bool Calm()
     {
@@ -255,6 +277,7 @@ public sealed class FlightGuide : Behaviour
         var text = farewellLeft > 0 ? Farewell : TextOf(showing);
         bool shown = Running && text is not null && Victory is not { IsOpen: true };
         Card?.SetActive(shown);
+        SkipButton?.SetActive(farewellLeft <= 0);
         if (!shown || text is null || ReferenceEquals(text, shownText)) return;
         shownText = text;
         Title?.Value = text.Title;
