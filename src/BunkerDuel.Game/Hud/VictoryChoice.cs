@@ -15,7 +15,7 @@ namespace BunkerDuel.Game.Hud;
 public sealed class VictoryChoice : Behaviour
 {
     /// <summary>Battle seconds the choice stays open; a pause holds them.</summary>
-    public const float ChoiceSeconds = 8f;
+    public const float ChoiceSeconds = 6f;
 
     /// <summary>Real seconds the reward and the score take to count up.</summary>
     public const float CountUpSeconds = 1.2f;

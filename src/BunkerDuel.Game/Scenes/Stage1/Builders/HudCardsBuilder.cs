@@ -24,7 +24,7 @@ public static class HudCardsBuilder
     /// <summary>Above the field's HUD boxes, under the strike console and the dialogs.</summary>
     public const int CardOrder = 1;
 
-    private static readonly Colour SeeThrough = Palette.PanelSolid.WithAlpha(0.84f);
+    private static readonly Colour SeeThrough = Palette.PanelSolid.WithAlpha(0.78f);
 
     public static (FlightGuide Guide, VictoryChoice Victory) Build(Stage1Context ctx, SceneObject root, UIManager manager, HudPanels panels,
         HudControls controls)
