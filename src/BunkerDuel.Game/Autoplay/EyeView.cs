@@ -18,6 +18,9 @@ internal sealed class EyeView
     // The screen a person looks at: the design size, as the hands click on.
     private const float ScreenWidth = 1280, ScreenHeight = 720;
 
+    // A bullet's streak shows which way it flies, and every bullet flies as fast.
+    private static readonly Vector2 BulletFlight = new(-Bullet_EnemyAircraft1.StartSpeed, 0);
+
     private readonly FieldObjects objects = new();
     private readonly Dictionary<SceneObject, Track> tracks = new();
     private readonly List<SceneObject> lost = new();
@@ -56,7 +59,7 @@ internal sealed class EyeView
             if (See(craft.Object, now) is { } seen)
                 field.Threats.Add(Threat(seen, ThreatKind.Aircraft, craft.FullHealth, Filled(craft.HealthBar) * craft.FullHealth, SpacecraftValue));
         foreach (var bullet in objects.Bullets)
-            if (See(bullet.Object, now) is { } seen)
+            if (See(bullet.Object, now, BulletFlight) is { } seen)
                 field.Threats.Add(Threat(seen, ThreatKind.Straight, Bullet_EnemyAircraft1.StartDamage, 0, 0));
         foreach (var surface in objects.SurfaceMissiles)
             if (See(surface.Object, now) is { } seen)
@@ -78,10 +81,10 @@ internal sealed class EyeView
     }
 
     /// <summary>
-    /// Where an object is drawn now, and its motion since it was last seen: none the first time. Null when it is out of
-    /// view.
+    /// Where an object is drawn now, and its motion since it was last seen; the first time, the motion its look shows
+    /// (<paramref name="drawnMotion"/>), or none. Null when it is out of view.
     /// </summary>
-    private Track? See(SceneObject o, double now)
+    private Track? See(SceneObject o, double now, Vector2 drawnMotion = default)
     {
         var p = o.Transform.Position;
         var at = new Vector2(p.X, p.Y);
@@ -89,7 +92,7 @@ internal sealed class EyeView
         {
             var half = DrawnHalf(o);
             if (!InView(at, half)) return null;
-            tracks[o] = track = new Track(at, half, now);
+            tracks[o] = track = new Track(at, half, now) { Velocity = drawnMotion };
         }
         else if (!InView(at, track.Half)) return null;
         else track.Moved(at, now);
@@ -155,7 +158,7 @@ internal sealed class EyeView
     private sealed class Track(Vector2 position, Vector2 half, double now)
     {
         public Vector2 Position { get; private set; } = position;
-        public Vector2 Velocity { get; private set; }
+        public Vector2 Velocity { get; set; }
         public Vector2 Half { get; } = half;
         public double FirstSeen { get; } = now;
         public long Look { get; set; }
