@@ -41,7 +41,8 @@ public static class SettingsFile
         }
         try
         {
-            using var json = JsonDocument.Parse(bytes);
+            // A byte order mark before the text is no damage: editors write one.
+            using var json = JsonDocument.Parse(bytes!.AsMemory(bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0));
             if (json.RootElement.ValueKind != JsonValueKind.Object)
             {
                 log.Warning($"The settings file {path} holds no settings; the default settings are used.");
