@@ -64,6 +64,7 @@ public sealed class Scene
     {
         if (component is Behaviour b) behaviours.Add(b);
         if (IsBuilding || !component.Object.ActiveInHierarchy) return;
+        Game.EnterThisThread();
         component.OnAttachedToScene();
         if (component is Behaviour created)
         {
@@ -90,6 +91,7 @@ public sealed class Scene
         copy.Transform.Position = position;
         copy.Transform.Rotation = rotation;
         if (IsBuilding) return copy;
+        Game.EnterThisThread();
         Enter(all);
         Game.CopiedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         return copy;
@@ -151,6 +153,7 @@ public sealed class Scene
     internal void OnActiveChanged(SceneObject root)
     {
         if (IsBuilding) return;
+        Game.EnterThisThread();
         // Pooled objects switch on and off every frame; hooks may switch others inside, hence a stack of lists.
         var changed = spareLists.Count > 0 ? spareLists.Pop() : new List<SceneObject>();
         CollectSwitched(root, changed);
