@@ -11,7 +11,7 @@ public static class DirectorBuilder
     public static void Build(Stage1Context ctx)
     {
         var director = ctx.Scene.CreateObject("BattleDirector");
-        director.AddComponent<BattleReport>();
+        ctx.Report = director.AddComponent<BattleReport>();
         var rewards = director.AddComponent<PlayerRewardManager>();
         rewards.LevelUp = ctx.Effects.Banners.LevelUp;
         rewards.EnemyBunkerDestroyed_Object = ctx.Effects.Banners.Victory;
