@@ -6,6 +6,7 @@ using BunkerDuel.Game.Air.EnemyAircraft;
 using BunkerDuel.Game.Air.FighterAircraft;
 using BunkerDuel.Game.Air.Missiles;
 using BunkerDuel.Game.Air.SpaceCraft;
+using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Ground.Enemy;
 
 namespace BunkerDuel.Game.Autoplay;
@@ -99,16 +100,5 @@ internal sealed class FieldView
 
     private static Vector2 Velocity(SceneObject o) => o.GetComponent<Rigidbody2D>()?.Velocity ?? Vector2.Zero;
 
-    // The first collider on the root is the one others strike.
-    private static Vector2 Half(SceneObject o)
-    {
-        var scale = o.Transform.LossyScale;
-        var size = o.GetComponent<Collider2D>() switch
-        {
-            BoxCollider2D box => box.Size / 2,
-            CircleCollider2D circle => new Vector2(circle.Radius),
-            _ => new Vector2(0.1f),
-        };
-        return new Vector2(size.X * MathF.Abs(scale.X), size.Y * MathF.Abs(scale.Y));
-    }
+    private static Vector2 Half(SceneObject o) => StrikeBox.Half(o);
 }

@@ -28,5 +28,6 @@ public static class Stage1Scene
         AirForcesBuilder.Build(ctx);
         DeploymentBuilder.Build(ctx);
         SpawnersBuilder.Build(ctx);
+        WarningsBuilder.Build(ctx);
     }
 }
