@@ -19,7 +19,7 @@ internal sealed class CommandLineGrammar
 
     public CommandLineGrammar()
     {
-        Root = new Command("BunkerDuel") { Help, DataDir, Headless, Seconds, Seed, Scene, Screenshot, Autoplay, Battles, Record, Replay, Tour };
+        Root = new Command("BunkerDuel") { Help, DataDir, Headless, Seconds, Seed, Scene, Screenshot, Autoplay, Battles, Pilot, Record, Replay, Tour };
         Show = new Command("show") { SaveFile, Json, ShowDataDir };
         Save = new Command("save") { Show };
         Balance = new Command("balance") { BalanceSeeds, BalanceProfiles, BalanceSeconds, BalanceOut, BalancePilots, BalanceOne };
@@ -51,6 +51,14 @@ internal sealed class CommandLineGrammar
             : Refuse<string?>(result, $"--screenshot needs a file name ending in .png, not '{text}'"));
     public Option<bool> Autoplay { get; } = Flag("--autoplay");
     public Option<int?> Battles { get; } = CountOption("--battles", "battles");
+
+    // A battle without a fighter is the lab's measure; the armory the player goes through would switch one on.
+    public Option<PilotKind?> Pilot { get; } = Valued("--pilot", static (text, result) =>
+        NameOf<PilotKind>(text) is { } pilot && pilot != PilotKind.None
+            ? pilot
+            : Refuse<PilotKind?>(result, text == BalanceJob.Name(PilotKind.None)
+                ? "--pilot none is the balance lab's: with --autoplay the player goes through the armory, which switches a fighter on"
+                : $"--pilot needs one of {string.Join(", ", Enum.GetValues<PilotKind>().Where(static p => p != PilotKind.None).Select(BalanceJob.Name))}, not '{text}'"));
     public Option<string?> Record { get; } = FileOption("--record");
     public Option<string?> Replay { get; } = FileOption("--replay");
     public Option<string?> Tour { get; } = FolderOption("--tour");

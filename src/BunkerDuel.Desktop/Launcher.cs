@@ -108,9 +108,10 @@ internal static class Launcher
         try
         {
             int code = options.Headless
-                ? HeadlessRun.Run(Services(new SilentAudio(), headless: true), scene, options.Seconds, AutoplayOf(options), stdout,
+                ? HeadlessRun.Run(Services(new SilentAudio(), headless: true), scene, options.Seconds, AutoplayOf(options, seed), stdout,
                     stderrIsTerminal ? stderr : null, recorder, replay?.Player)
-                : DesktopHost.Run(windows, audio => Services(audio, headless: false), scene, options, log, recorder, replay?.Player);
+                : DesktopHost.Run(windows, audio => Services(audio, headless: false), scene, options, log, recorder, replay?.Player,
+                    AutoplayOf(options, seed));
             if (recorder is not null && !recorder.Save(log)) code = Failed;
             return replay is null ? code : Math.Max(code, replay.Verdict(stderr));
         }
@@ -140,8 +141,9 @@ internal static class Launcher
         return BalanceProfiles.Write(data.Path, BalanceProfile.Mid, log);
     }
 
-    private static AutoplaySettings? AutoplayOf(LaunchOptions options) =>
-        options.Autoplay ? new AutoplaySettings(options.Battles) : null;
+    // The pilot's own random source follows the game's seed, so a seeded run flies the same every time.
+    private static AutoplaySettings? AutoplayOf(LaunchOptions options, int seed) =>
+        options.Autoplay ? new AutoplaySettings(options.Battles, options.Pilot, PilotSeed: seed) : null;
 
     /// <summary>What the command line names on disk that cannot be used as it asks; found before anything is written.</summary>
     private static string? PathProblem(ParsedCommandLine parsed)

@@ -24,7 +24,7 @@ internal static class BalanceBattle
         try
         {
             var log = new Log();
-            if (!BalanceProfiles.Write(folder.FullName, job.Profile, log))
+            if (!BalanceProfiles.Write(folder.FullName, job.Profile, log, fighters: job.Pilot != PilotKind.None))
             {
                 stderr.WriteLine("BunkerDuel balance: the " + BalanceJob.Name(job.Profile) + " profile could not be written to " + folder.FullName);
                 return Launcher.Failed;
@@ -42,7 +42,7 @@ internal static class BalanceBattle
             });
             game.LoadSceneNow(Stage1Scene.Name);
             var host = new HeadlessHost(game);
-            var player = new Autoplayer(new AutoplaySettings(Battles: 1, job.Pilot), game.Input);
+            var player = new Autoplayer(new AutoplaySettings(Battles: 1, job.Pilot, PilotSeed: job.Seed), game.Input);
             host.Sources.Add(player);
             long frames = (long)Math.Round(seconds / host.FrameSeconds);
             while (player.Report.Battles.Count == 0 && host.Frames < frames) host.RunFrames(1);

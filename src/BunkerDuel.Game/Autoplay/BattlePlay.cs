@@ -38,8 +38,10 @@ internal sealed class BattlePlay
         number = report.Battles.Count + 1;
         pilot = settings.Pilot switch
         {
-            PilotKind.Idle => new IdlePilot(),
+            PilotKind.Idle or PilotKind.None => new IdlePilot(),
             PilotKind.Strike => new StrikePilot(hands, new FighterPilot(hands)),
+            // Each battle's person misjudges afresh, and differently from the last.
+            PilotKind.Human => new HumanPilot(hands, unchecked(settings.PilotSeed * 7919 + number)),
             _ => new FighterPilot(hands),
         };
     }

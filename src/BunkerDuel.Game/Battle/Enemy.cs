@@ -6,7 +6,8 @@ namespace BunkerDuel.Game.Battle;
 /// <summary>The enemy's ground spawner: one of its five tank and cannon templates, at an interval set by the level.</summary>
 public sealed class Enemy : Behaviour
 {
-    public static Enemy? current;
+    private static readonly PerGame<Enemy> Latest = new();
+    public static Enemy? current { get => Latest.Value; set => Latest.Value = value; }
 
     public float Weapon_SpawnTime;
     public SceneObject?[] Weapons = [];

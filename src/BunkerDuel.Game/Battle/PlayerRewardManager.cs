@@ -13,7 +13,8 @@ public sealed class PlayerRewardManager : Behaviour
     public const int AircraftPerRefill = 8;
     private const float CheckSeconds = 5f;
 
-    public static PlayerRewardManager? current;
+    private static readonly PerGame<PlayerRewardManager> Latest = new();
+    public static PlayerRewardManager? current { get => Latest.Value; set => Latest.Value = value; }
 
     public SceneObject? LevelUp;
     public SceneObject? PlayerBunkerDestroyed_Object;

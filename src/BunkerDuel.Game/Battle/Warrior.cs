@@ -13,7 +13,8 @@ public sealed class Warrior : Behaviour, IDamageable
 {
     public const float RegenerationPerSecond = 2f;
 
-    public static Warrior? current;
+    private static readonly PerGame<Warrior> Latest = new();
+    public static Warrior? current { get => Latest.Value; set => Latest.Value = value; }
 
     public SceneObject? GameOverPanel_PlayerBunker;
     public SceneObject? PauseButton;

@@ -25,7 +25,8 @@ public sealed class WeaponActivationCheckingManagement : Behaviour
         (507, [0, 3]), (575, [0, 2, 3]), (615, [0, 1, 3]), (683, [0, 1, 2, 3]),
     ];
 
-    public static WeaponActivationCheckingManagement? current;
+    private static readonly PerGame<WeaponActivationCheckingManagement> Latest = new();
+    public static WeaponActivationCheckingManagement? current { get => Latest.Value; set => Latest.Value = value; }
 
     public SceneObject?[] Tanks = [];
     public SceneObject?[] Cannons = [];

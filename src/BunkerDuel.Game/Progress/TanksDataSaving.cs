@@ -96,7 +96,8 @@ public sealed class TanksDataSaving : Behaviour
     public float HighScore;
     public float ZAzuz;
 
-    public static TanksDataSaving? current;
+    private static readonly PerGame<TanksDataSaving> Latest = new();
+    public static TanksDataSaving? current { get => Latest.Value; set => Latest.Value = value; }
 
     private const float AutosaveSeconds = 10f;
 

@@ -32,7 +32,6 @@ public sealed class ReplayRunTests : IDisposable
         stdout = new StringWriter();
         stderr = new StringWriter();
         // As in a process of its own: the first audio manager of a process is the one that stays.
-        AudioManager.instance = null;
         return Launcher.Run(args, stdout, stderr, stderrIsTerminal: false, new ScriptedWindows());
     }
 
@@ -79,7 +78,6 @@ public sealed class ReplayRunTests : IDisposable
         var data = new DataFolder(In("window"));
         var recorder = ReplayRecorder.Start(In("window.replay"), data, seed: 5, MainMenuScene.Name, out var problem);
         Assert.Null(problem);
-        AudioManager.instance = null;
         var game = new Engine.Game(new GameServices
         {
             Scenes = GameScenes.Create(), Data = data, Log = new Log(), Seed = 5, WaitForSceneLoads = true,

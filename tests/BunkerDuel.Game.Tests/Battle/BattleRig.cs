@@ -31,7 +31,6 @@ internal sealed class BattleRig : IDisposable
     {
         folder = Path.Combine(Path.GetTempPath(), "bunkerduel-battle-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        AudioManager.instance = null;
         var log = new Log();
         log.AddSink(Sink);
         var scenes = new SceneRegistry();

@@ -14,7 +14,8 @@ public sealed class AirDefenseStation : Behaviour
 {
     public const string LockedPrefix = "Locked :";
 
-    public static AirDefenseStation? current;
+    private static readonly PerGame<AirDefenseStation> Latest = new();
+    public static AirDefenseStation? current { get => Latest.Value; set => Latest.Value = value; }
 
     public SceneObject? ADSS1Missile;
     public SceneObject? ADSS2Missile;

@@ -15,7 +15,8 @@ public sealed class EnemyAirDefenseStation : Behaviour
     public const float SalvoSeconds = 10f;
     public const string ADSS3Message = "EADSS3 Active in Game";
 
-    public static EnemyAirDefenseStation? current;
+    private static readonly PerGame<EnemyAirDefenseStation> Latest = new();
+    public static EnemyAirDefenseStation? current { get => Latest.Value; set => Latest.Value = value; }
 
     public SceneObject? EnemyADSS1Missile;
     public SceneObject? EnemyADSS2Missile;
