@@ -111,6 +111,8 @@ public sealed class FighterWarningsTests
         using var _ = battle;
         var (template, offset, rotation, set) = Threats[threat];
         var source = battle.Scene.Instantiate(template(battle), FighterAt + new Vector3(offset, 0), rotation);
+        // Before its start and again after it, which may take numbers of its own.
+        set?.Invoke(source, fighter.Object);
         battle.Frames(1);
         set?.Invoke(source, fighter.Object);
         battle.Frames(1);
