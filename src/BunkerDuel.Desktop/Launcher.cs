@@ -100,7 +100,7 @@ internal static class Launcher
             Log = log,
             Seed = seed,
             Audio = audio,
-            Adverts = new HouseAdverts(HouseAdverts.DefaultSeconds, Ad_Manager.BannerPlacement),
+            Adverts = GameAdverts.Create(data, log),
             // A scene that switches on the same frame in every run is what lets a replay repeat its recording.
             WaitForSceneLoads = headless || recorder is not null || replay is not null,
             CollectAfterSceneLoads = true,
@@ -166,7 +166,7 @@ internal static class Launcher
         if (Directory.Exists(path)) return $"{option}: '{path}' is a folder, not a file";
         // Written over at the end of the run: never the progress or the log the run keeps in its data folder.
         string full = Path.GetFullPath(path);
-        if (SaveSystem.FileNames.Append(LogFileName).Any(name => full == Path.Combine(dataFolder, name)))
+        if (SaveSystem.FileNames.Append(LogFileName).Append(AdvertWaitFile.FileName).Any(name => full == Path.Combine(dataFolder, name)))
             return $"{option}: '{path}' is the game's own file in its data folder";
         return Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(path))) ? null : $"{option}: the folder of '{path}' does not exist";
     }

@@ -121,7 +121,7 @@ internal static class ReplayReader
 
         private List<StartFile> StartFiles()
         {
-            var names = SaveSystem.FileNames;
+            var names = StartFile.Names;
             int count = Byte("its start files");
             if (count > names.Count) throw new InvalidDataException($"it names {count} start files; there are at most {names.Count}");
             var files = new List<StartFile>(count);
@@ -130,7 +130,7 @@ internal static class ReplayReader
             {
                 int place = Byte("a start file");
                 if (place >= names.Count || place <= last)
-                    throw new InvalidDataException($"start file {i + 1} is marked {place}, not a save file in order");
+                    throw new InvalidDataException($"start file {i + 1} is marked {place}, not a start file in order");
                 last = place;
                 int length = Count(ReplayFormat.MaxStartFileBytes, names[place]);
                 files.Add(new StartFile(names[place], Take(length, names[place]).ToArray()));

@@ -37,7 +37,7 @@ internal sealed class ReplayRecorder : IInputSource
     public static ReplayRecorder? Start(string path, DataFolder data, int seed, string scene, out string? problem)
     {
         var files = new List<StartFile>();
-        foreach (var name in SaveSystem.FileNames)
+        foreach (var name in StartFile.Names)
         {
             string file = Path.Combine(data.Path, name);
             try

@@ -29,7 +29,7 @@ internal sealed class ReplaySession : IDisposable
     /// replay would read as the recorded one's, or overwrite.</summary>
     public static string? DataDirProblem(string dataDir)
     {
-        var found = SaveSystem.FileNames.Where(name => File.Exists(Path.Combine(dataDir, name))).ToList();
+        var found = StartFile.Names.Where(name => File.Exists(Path.Combine(dataDir, name))).ToList();
         return found.Count == 0 ? null
             : $"--data-dir: '{dataDir}' holds a save file ({string.Join(", ", found)}); a replay starts from the save files it "
               + "recorded, so give a folder without one, or no --data-dir for a temporary folder";

@@ -10,7 +10,7 @@ namespace BunkerDuel.Game.Battle;
 /// aircraft at a time while the aircraft stock lasts. The intervals come from the bunker's stat sheet; a fighter due
 /// while the spacecraft's bombs reach its spawn point waits until the craft has passed.
 /// </summary>
-public sealed class WeaponActivationCheckingManagement : Behaviour
+public sealed class WeaponActivationCheckingManagement : Behaviour, IBattleReporter
 {
     public const string ActivationError = "Error in Weapon Acttivation";
     public const string NoAircraftError = "Something went wrong";
@@ -48,14 +48,13 @@ public sealed class WeaponActivationCheckingManagement : Behaviour
     public float SpacecraftBombReach;
 
     // Looked up once: these spawn for the whole battle.
-    private BattleReport? report;
+    public BattleReport? Report { get; set; }
     private readonly List<SpaceCraft> crafts = new();
 
     protected override void OnCreate() => current = this;
 
     protected override void OnStart()
     {
-        report = BattleReport.Of(this);
         if (TanksDataSaving.current is { } store)
         {
             TanksValueSum = Sum(store.Tank1ActiveInGame, store.Tank2ActiveInGame, store.Tank3ActiveInGame, store.Tank4ActiveInGame);
@@ -144,6 +143,6 @@ public sealed class WeaponActivationCheckingManagement : Behaviour
     {
         if (index >= templates.Length || templates[index] is not { } template || spawnPoint is null) return;
         var unit = Instantiate(template, spawnPoint.Transform.Position, 0f);
-        report?.CountDeployed(BattleSide.Player, unit);
+        Report?.CountDeployed(BattleSide.Player, unit);
     }
 }

@@ -15,7 +15,7 @@ namespace BunkerDuel.Game.Air.FighterAircraft;
 /// the right on a timer and launches the missiles the stocks hold. Whichever way it leaves play it frees the
 /// deployment for the next one; shot down or crashed, it also costs one aircraft of the stock.
 /// </summary>
-public abstract class PlayerRootFighterAircrafts : Behaviour, IRanked
+public abstract class PlayerRootFighterAircrafts : Behaviour, IRanked, IBattleReporter
 {
     public const float SoundRestartSeconds = 3f;
 
@@ -50,7 +50,7 @@ public abstract class PlayerRootFighterAircrafts : Behaviour, IRanked
     /// <summary>The bottom of its range of travel: it dives no lower (the scene sets it).</summary>
     public float LowestY = float.NegativeInfinity;
 
-    private BattleReport? report;
+    public BattleReport? Report { get; set; }
     private FlightTips? tips;
 
     /// <summary>The kind's level in the store, taken with its stats.</summary>
@@ -61,7 +61,6 @@ public abstract class PlayerRootFighterAircrafts : Behaviour, IRanked
 
     protected override void OnStart()
     {
-        report = BattleReport.Of(this);
         tips = FlightTips.Of(this);
         AircraftVariableDecider();
         AudioManager.instance?.Play(SoundNames.AF1);
@@ -121,7 +120,7 @@ public abstract class PlayerRootFighterAircrafts : Behaviour, IRanked
         {
             if (muzzle is null) continue;
             Instantiate(Aircraft_Bullet, muzzle.Transform.Position, muzzle.Transform.Rotation);
-            report?.CountShot(BattleSide.Player);
+            Report?.CountShot(BattleSide.Player);
         }
     }
 
@@ -204,7 +203,7 @@ public abstract class PlayerRootFighterAircrafts : Behaviour, IRanked
             stock.LiveAircrafts--;
             stock.DisplayLiveAircrafts();
         }
-        if (this is IDamageable kind) report?.CountDestroyed(BattleSide.Player, kind);
+        if (this is IDamageable kind) Report?.CountDestroyed(BattleSide.Player, kind);
         Destroy(Object);
     }
 
@@ -221,7 +220,7 @@ public abstract class PlayerRootFighterAircrafts : Behaviour, IRanked
         BombSpawner = FindWithTag(Tags.WarriorAircraftBombSpawner);
         if (BombSpawner is null || missile is null) return false;
         Instantiate(missile, BombSpawner.Transform.Position, BombSpawner.Transform.Rotation);
-        report?.CountMissile(BattleSide.Player);
+        Report?.CountMissile(BattleSide.Player);
         return true;
     }
 }

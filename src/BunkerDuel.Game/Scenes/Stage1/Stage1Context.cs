@@ -15,6 +15,7 @@ public sealed class Stage1Context(Scene scene)
     private EffectTemplates? effects;
     private SpawnPoints? spawns;
     private HudParts? hud;
+    private BattleReport? report;
 
     public Scene Scene { get; } = scene;
 
@@ -34,6 +35,12 @@ public sealed class Stage1Context(Scene scene)
     {
         get => hud ?? throw Missing(nameof(Hud));
         set => hud = value;
+    }
+
+    public BattleReport Report
+    {
+        get => report ?? throw Missing(nameof(Report));
+        set => report = value;
     }
 
     /// <summary>The player's units in weapon-number order: Tank1 to Tank4, Cannon1 to Cannon3, FA1 to FA3.</summary>

@@ -11,7 +11,7 @@ public static class DirectorBuilder
     public static void Build(Stage1Context ctx)
     {
         var director = ctx.Scene.CreateObject("BattleDirector");
-        director.AddComponent<BattleReport>();
+        ctx.Report = director.AddComponent<BattleReport>();
         var rewards = director.AddComponent<PlayerRewardManager>();
         rewards.LevelUp = ctx.Effects.Banners.LevelUp;
         rewards.EnemyBunkerDestroyed_Object = ctx.Effects.Banners.Victory;
@@ -29,6 +29,8 @@ public static class DirectorBuilder
         adverts.PauseButton = ctx.Hud.PauseButton;
         ctx.Hud.OopsContinue.AddListener(adverts.Show_Rewarded_Video_Ad_Stage1);
         ctx.Hud.GameOverContinue.AddListener(adverts.Show_Rewarded_Video_Ad_Stage1_Bunker);
+        AdvertButton.Follow(ctx.Hud.OopsContinue, director);
+        AdvertButton.Follow(ctx.Hud.GameOverContinue, director);
 
         var back = ctx.Hud.Root.AddComponent<BackKey>();
         back.Adverts = adverts;
