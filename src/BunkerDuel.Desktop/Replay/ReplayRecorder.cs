@@ -40,23 +40,20 @@ internal sealed class ReplayRecorder : IInputSource
         foreach (var name in StartFile.Names)
         {
             string file = Path.Combine(data.Path, name);
-            try
+            var bytes = SafeFile.TryReadAll(file, ReplayFormat.MaxStartFileBytes, out var found, out var reason);
+            switch (found)
             {
-                if (!File.Exists(file)) continue;
-                using var stream = File.OpenRead(file);
-                if (stream.Length > ReplayFormat.MaxStartFileBytes)
-                {
+                case FileProblem.None:
+                    files.Add(new StartFile(name, bytes!));
+                    break;
+                case FileProblem.Missing:
+                    break;
+                case FileProblem.TooLarge:
                     problem = $"the file {file} is larger than {ReplayFormat.MaxStartFileBytes >> 20} MiB, more than a replay holds";
                     return null;
-                }
-                var bytes = new byte[stream.Length];
-                stream.ReadExactly(bytes);
-                files.Add(new StartFile(name, bytes));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                problem = $"the file {file} cannot be read ({e.Message}), so a replay could not start where this run starts";
-                return null;
+                default:
+                    problem = $"the file {file} cannot be read ({reason}), so a replay could not start where this run starts";
+                    return null;
             }
         }
         problem = null;
@@ -91,7 +88,7 @@ internal sealed class ReplayRecorder : IInputSource
                 log.Error("The replay was not written to " + path + ": it would not read back (it " + problem + ").");
                 return false;
             }
-            File.WriteAllBytes(path, bytes);
+            SafeFile.WriteReplacing(path, bytes, flushToDisk: true);
             log.Info($"Replay written to {path}: {frames.Count} frames, {bytes.Length} bytes.");
             return true;
         }
