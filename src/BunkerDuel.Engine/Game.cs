@@ -87,13 +87,14 @@ public sealed class Game
 
     public void Quit() => QuitRequested = true;
 
-    /// <summary>The host is closing: every started behaviour of the running scene gets its quit hook, once.</summary>
+    /// <summary>The host is closing: every started behaviour of the running scene gets its quit hook, once, then the adverts service closes.</summary>
     public void Shutdown()
     {
         if (shutDown) return;
         shutDown = true;
         onThisThread = this;
         Scene?.RunQuitHooks();
+        Adverts.Close();
     }
 
     /// <summary>Builds and enters a scene at once (start-up and tests). Every scene is entered at time scale 1.</summary>

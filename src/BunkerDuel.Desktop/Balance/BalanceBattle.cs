@@ -1,6 +1,5 @@
 using System.Text.Json;
 using BunkerDuel.Engine;
-using BunkerDuel.Engine.Ads;
 using BunkerDuel.Engine.Audio;
 using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Logging;
@@ -29,14 +28,15 @@ internal static class BalanceBattle
                 stderr.WriteLine("BunkerDuel balance: the " + BalanceJob.Name(job.Profile) + " profile could not be written to " + folder.FullName);
                 return Launcher.Failed;
             }
+            var data = new DataFolder(folder.FullName);
             var game = new Engine.Game(new GameServices
             {
                 Scenes = GameScenes.Create(),
-                Data = new DataFolder(folder.FullName),
+                Data = data,
                 Log = log,
                 Seed = job.Seed,
                 Audio = new SilentAudio(),
-                Adverts = new HouseAdverts(HouseAdverts.DefaultSeconds, Ad_Manager.BannerPlacement),
+                Adverts = GameAdverts.Create(data, log),
                 WaitForSceneLoads = true,
                 CollectAfterSceneLoads = true,
             });

@@ -2,6 +2,7 @@ using System.Text.Json;
 using BunkerDuel.Desktop.Replay;
 using BunkerDuel.Desktop.Tests.Window;
 using BunkerDuel.Engine;
+using BunkerDuel.Engine.Ads;
 using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Input;
 using BunkerDuel.Engine.Logging;
@@ -68,6 +69,21 @@ public sealed class ReplayRunTests : IDisposable
         Assert.Equal(0, Run("--headless", "--replay", In("battle.replay")));
         Assert.Contains("the replay matched the recording", stderr.ToString());
         Assert.Equal(before, ReplayFolders());
+    }
+
+    // Whether a continue or the menu's advert is on offer depends on the wait the run started with.
+    [Fact]
+    public void A_replay_starts_from_the_advert_wait_the_recorded_run_started_from()
+    {
+        Directory.CreateDirectory(In("played"));
+        File.WriteAllText(Path.Combine(In("played"), AdvertWaitFile.FileName), """{"secondsToNextAdvert":77}""");
+        Assert.Equal(0, Run("--headless", "--seconds", "1", "--data-dir", In("played"), "--record", In("menu.replay")));
+
+        Assert.Equal(0, Run("--headless", "--replay", In("menu.replay"), "--data-dir", In("again")));
+
+        Assert.Contains("the replay matched the recording", stderr.ToString());
+        var wait = new AdvertWaitFile(In("again"), new Log()).Read(longest: 120);
+        Assert.InRange(wait, 75.9f, 76.1f);
     }
 
     // Window frames: every one of its own length, some beyond what the clock takes; clicks into a battle and keys held.

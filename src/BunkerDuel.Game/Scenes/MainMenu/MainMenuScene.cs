@@ -121,8 +121,10 @@ public static class MainMenuScene
         Button(scene, box, "ArmoryButton", "Armory", Anchor.Top, new Vector2(0, y += 72), size).AddListener(screens.ShowArmory);
         Button(scene, box, "SettingsButton", "Settings", Anchor.Top, new Vector2(0, y += 72), size, Palette.SwitchOn)
             .AddListener(() => settings.SetActive(true));
-        Button(scene, box, "AdvertButton", "Watch advert: +" + ReadableNumber.Of(Ad_Manager.Reward) + " ZAzuz", Anchor.Top,
-            new Vector2(0, y += 72), size, Palette.Gold.Mix(Colour.Black, 0.45f)).AddListener(adverts.Show_Rewarded_Video_Ad);
+        var advert = Button(scene, box, "AdvertButton", "Watch advert: +" + ReadableNumber.Of(Ad_Manager.Reward) + " ZAzuz", Anchor.Top,
+            new Vector2(0, y += 72), size, Palette.Gold.Mix(Colour.Black, 0.45f));
+        advert.AddListener(adverts.Show_Rewarded_Video_Ad);
+        AdvertButton.Follow(advert, adverts.Object);
         Button(scene, box, "ResetButton", "Reset progress", Anchor.Top, new Vector2(0, y += 72), size, Palette.Danger)
             .AddListener(screens.AskReset);
         Button(scene, box, "ExitButton", "Exit", Anchor.Top, new Vector2(0, y += 72), size, Palette.Disabled).AddListener(menu.ExitGame);

@@ -33,6 +33,8 @@ public static class DirectorBuilder
         adverts.PauseButton = ctx.Hud.PauseButton;
         ctx.Hud.OopsContinue.AddListener(adverts.Show_Rewarded_Video_Ad_Stage1);
         ctx.Hud.GameOverContinue.AddListener(adverts.Show_Rewarded_Video_Ad_Stage1_Bunker);
+        AdvertButton.Follow(ctx.Hud.OopsContinue, director);
+        AdvertButton.Follow(ctx.Hud.GameOverContinue, director);
 
         var back = ctx.Hud.Root.AddComponent<BackKey>();
         back.Adverts = adverts;
