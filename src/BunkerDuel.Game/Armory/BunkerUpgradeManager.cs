@@ -7,7 +7,8 @@ namespace BunkerDuel.Game.Armory;
 /// <summary>The player's base: its health and deployment intervals by level, and its upgrade.</summary>
 public sealed class BunkerUpgradeManager : ArmoryManager<BunkerUpgradeManager>
 {
-    public static BunkerUpgradeManager? current;
+    private static readonly PerGame<BunkerUpgradeManager> Latest = new();
+    public static BunkerUpgradeManager? current { get => Latest.Value; set => Latest.Value = value; }
 
     public Slider? Bunker1Health;
     public Slider? Bunker1_WS_Time;

@@ -8,7 +8,8 @@ namespace BunkerDuel.Game.Armory;
 /// <summary>The cannons' stat sheet and their upgrades and purchases.</summary>
 public sealed class CannonUpgradeManager : ArmoryManager<CannonUpgradeManager>
 {
-    public static CannonUpgradeManager? current;
+    private static readonly PerGame<CannonUpgradeManager> Latest = new();
+    public static CannonUpgradeManager? current { get => Latest.Value; set => Latest.Value = value; }
 
     public Slider? Cannon1Health;
     public Slider? Cannon1Speed;

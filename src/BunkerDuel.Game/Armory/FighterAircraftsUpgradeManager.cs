@@ -44,7 +44,8 @@ public sealed class FighterAircraftsUpgradeManager : ArmoryManager<FighterAircra
     public SceneObject? PurchaseFA2;
     public SceneObject? PurchaseFA3;
 
-    public static FighterAircraftsUpgradeManager? current;
+    private static readonly PerGame<FighterAircraftsUpgradeManager> Latest = new();
+    public static FighterAircraftsUpgradeManager? current { get => Latest.Value; set => Latest.Value = value; }
 
     private static readonly ArmoryFamily<FighterAircraftsUpgradeManager> Table = new(
         title: "Aircraft",

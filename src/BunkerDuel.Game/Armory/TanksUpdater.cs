@@ -8,7 +8,8 @@ namespace BunkerDuel.Game.Armory;
 /// <summary>The tanks' stat sheet and their upgrades and purchases.</summary>
 public sealed class TanksUpdater : ArmoryManager<TanksUpdater>
 {
-    public static TanksUpdater? current;
+    private static readonly PerGame<TanksUpdater> Latest = new();
+    public static TanksUpdater? current { get => Latest.Value; set => Latest.Value = value; }
 
     public Slider? Tank1Health;
     public Slider? Tank1Speed;

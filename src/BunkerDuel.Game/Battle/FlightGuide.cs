@@ -59,9 +59,13 @@ public sealed class FlightGuide : Behaviour
     /// <summary>The victory's card shows in the same place: the guide waits under it.</summary>
     public VictoryChoice? Victory;
 
+    // The scene sets these.
+    public TanksDataSaving? Store;
+    public BattleReport? Report;
+    public FlightTips? Tips;
+    public Launcher? Launcher;
+
     private SettingsStore? settings;
-    private BattleReport? report;
-    private Launcher? launcher;
     private GuideSteps done, possible;
     private GuideSteps showing;
     private GuideCardText? shownText;
@@ -82,8 +86,6 @@ public sealed class FlightGuide : Behaviour
     /// <summary>The step the card asks for now; none between steps and after the last.</summary>
     public GuideSteps Showing => showing;
 
-    public static FlightGuide? Of(Component component) => component.Scene.FindObjectOfType<FlightGuide>();
-
     /// <summary>
     /// Whether a battle starts the guide: not yet done, and asked for from the settings or a profile as new as the tips'
     /// pilot.
@@ -94,13 +96,11 @@ public sealed class FlightGuide : Behaviour
     protected override void OnStart()
     {
         settings = SettingsStore.Of(Game);
-        report = BattleReport.Of(this);
-        launcher = Scene.FindObjectOfType<Launcher>();
-        Running = Wanted(settings.Current, TanksDataSaving.current);
+        Running = Wanted(settings.Current, Store);
         done = settings.Current.GuideDone;
         // Without a fighter switched on only the strike can be taught; the rest waits for a battle with one.
-        possible = WeaponActivationCheckingManagement.ActiveFighter(TanksDataSaving.current) < 0 ? GuideSteps.Strike : GuideSteps.All;
-        if (launcher is not null)
+        possible = WeaponActivationCheckingManagement.ActiveFighter(Store) < 0 ? GuideSteps.Strike : GuideSteps.All;
+        if (Launcher is { } launcher)
         {
             string code = string.Join(' ', new[] { launcher.LaunchCode1, launcher.LaunchCode2, launcher.LaunchCode3 }.Select(NumberText.Of));
             string sst = "SST" + NumberText.Of(launcher.LaunchSST);
@@ -170,7 +170,7 @@ public sealed class FlightGuide : Behaviour
         int left = MissilesLeft();
         if (left < missilesLeft) Mark(GuideSteps.Missile);
         missilesLeft = left;
-        if (launcher is { IsReloading: true }) Mark(GuideSteps.Strike);
+        if (Launcher is { IsReloading: true }) Mark(GuideSteps.Strike);
     }
 
     private GuideSteps Next()
@@ -216,7 +216,7 @@ public sealed class FlightGuide : Behaviour
             return;
         }
         farewellLeft = FarewellSeconds;
-        FlightTips.Of(this)?.Taught();
+        Tips?.Taught();
         Draw();
     }
 
@@ -301,8 +301,8 @@ public sealed class FlightGuide : Behaviour
 
     private int Sum(BattleSide side, string[] kinds)
     {
-        if (report is null) return 0;
-        var destroyed = report.Destroyed(side);
+        if (Report is null) return 0;
+        var destroyed = Report.Destroyed(side);
         int sum = 0;
         foreach (var kind in kinds) sum += destroyed.GetValueOrDefault(kind);
         return sum;

@@ -21,10 +21,12 @@ public sealed class FlightTips : Behaviour
 
     /// <summary>Under the fighter's range of travel, so a tip never hides its line of fire.</summary>
     public Vector3 At;
+    public TanksDataSaving? Store;
+
+    /// <summary>The first battles' guide, which teaches the same while it runs (the scene sets it).</summary>
+    public FlightGuide? Guide;
 
     private bool steerShown, escapeShown;
-
-    public static FlightTips? Of(Component component) => component.Scene.FindObjectOfType<FlightTips>();
 
     public void FighterCameOut() => Show(SteerTip, FlightTip.Steer, ref steerShown);
 
@@ -43,11 +45,11 @@ public sealed class FlightTips : Behaviour
 
     private void Show(SceneObject? tip, FlightTip which, ref bool shown)
     {
-        if (shown || tip is null || FlightGuide.Of(this) is { Running: true }) return;
+        if (shown || tip is null || Guide is { Running: true }) return;
         var settings = SettingsStore.Of(Game);
         bool first = (settings.Current.TipsSeen & which) == 0;
         // Read at the moment, not at start: the first fighter may start in the same frame as this.
-        if (!first && TanksDataSaving.current is not { _UTC: < NewPilotSeconds }) return;
+        if (!first && Store is not { _UTC: < NewPilotSeconds }) return;
         shown = true;
         if (first) settings.Change(settings.Current with { TipsSeen = settings.Current.TipsSeen | which });
         Instantiate(tip, At, 0f);

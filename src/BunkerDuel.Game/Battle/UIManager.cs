@@ -34,7 +34,7 @@ public sealed class UIManager : Behaviour
     public Text? ZazuzValue;
     public float ZazuzToDisplay;
 
-    private static UIManager? _instance;
+    private static readonly PerGame<UIManager> Latest = new();
 
     // Labels are written only when their number changes, so a steady frame makes no strings.
     private float shownScore = float.NaN;
@@ -49,16 +49,17 @@ public sealed class UIManager : Behaviour
     private double countSince;
 
     /// <summary>The HUD of the running scene; null when there is none.</summary>
-    public static UIManager? Instance => _instance;
+    public static UIManager? Instance => Latest.Value;
 
     /// <summary><see cref="Instance"/> for a caller, which logs "Null" when there is no HUD.</summary>
     public static UIManager? InstanceFor(Component caller)
     {
-        if (_instance is null) caller.Log.Error(NullMessage);
-        return _instance;
+        var instance = Latest.Value;
+        if (instance is null) caller.Log.Error(NullMessage);
+        return instance;
     }
 
-    protected override void OnCreate() => _instance = this;
+    protected override void OnCreate() => Latest.Value = this;
 
     protected override void OnStart()
     {

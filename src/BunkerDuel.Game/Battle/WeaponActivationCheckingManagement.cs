@@ -10,7 +10,7 @@ namespace BunkerDuel.Game.Battle;
 /// aircraft at a time while the aircraft stock lasts. The intervals come from the bunker's stat sheet; a fighter due
 /// while the spacecraft's bombs reach its spawn point waits until the craft has passed.
 /// </summary>
-public sealed class WeaponActivationCheckingManagement : Behaviour
+public sealed class WeaponActivationCheckingManagement : Behaviour, IBattleReporter
 {
     public const string ActivationError = "Error in Weapon Acttivation";
     public const string NoAircraftError = "Something went wrong";
@@ -25,7 +25,8 @@ public sealed class WeaponActivationCheckingManagement : Behaviour
         (507, [0, 3]), (575, [0, 2, 3]), (615, [0, 1, 3]), (683, [0, 1, 2, 3]),
     ];
 
-    public static WeaponActivationCheckingManagement? current;
+    private static readonly PerGame<WeaponActivationCheckingManagement> Latest = new();
+    public static WeaponActivationCheckingManagement? current { get => Latest.Value; set => Latest.Value = value; }
 
     public SceneObject?[] Tanks = [];
     public SceneObject?[] Cannons = [];
@@ -47,14 +48,13 @@ public sealed class WeaponActivationCheckingManagement : Behaviour
     public float SpacecraftBombReach;
 
     // Looked up once: these spawn for the whole battle.
-    private BattleReport? report;
+    public BattleReport? Report { get; set; }
     private readonly List<SpaceCraft> crafts = new();
 
     protected override void OnCreate() => current = this;
 
     protected override void OnStart()
     {
-        report = BattleReport.Of(this);
         if (TanksDataSaving.current is { } store)
         {
             TanksValueSum = Sum(store.Tank1ActiveInGame, store.Tank2ActiveInGame, store.Tank3ActiveInGame, store.Tank4ActiveInGame);
@@ -143,6 +143,6 @@ public sealed class WeaponActivationCheckingManagement : Behaviour
     {
         if (index >= templates.Length || templates[index] is not { } template || spawnPoint is null) return;
         var unit = Instantiate(template, spawnPoint.Transform.Position, 0f);
-        report?.CountDeployed(BattleSide.Player, unit);
+        Report?.CountDeployed(BattleSide.Player, unit);
     }
 }

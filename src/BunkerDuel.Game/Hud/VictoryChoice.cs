@@ -28,6 +28,7 @@ public sealed class VictoryChoice : Behaviour
     public Text? NextLevel;
     public Button? FightOnButton;
     public UIManager? Hud;
+    public TanksDataSaving? Store;
 
     /// <summary>The end panels: a battle that stops under the card has no choice left to make.</summary>
     public SceneObject?[] GivesWayTo = [];
@@ -56,7 +57,7 @@ public sealed class VictoryChoice : Behaviour
         since = Time.UnscaledTime;
         left = ChoiceSeconds;
         shownSeconds = -1;
-        if (NextLevel is not null) NextLevel.Value = NextLevelText();
+        if (NextLevel is not null && Store is not null) NextLevel.Value = NextLevelText(Store);
         Card.SetActive(true);
         AudioManager.instance?.Play(SoundNames.Victory);
         Show();
@@ -98,9 +99,8 @@ public sealed class VictoryChoice : Behaviour
     }
 
     // Each fall adds one level's worth of universal ZAzuz, which the next battle's enemy takes on.
-    private static string NextLevelText()
+    private static string NextLevelText(TanksDataSaving store)
     {
-        if (TanksDataSaving.current is not { } store) return "";
         int next = UniversalVariables_Script.Level(store._UZazuz / UniversalVariables_Script.ZAzuzPerEnemyLevel);
         int now = UniversalVariables_Script.current?.Universal_EnemyBunkerLevel ?? store._UEBL;
         return next > now

@@ -29,6 +29,7 @@ public sealed class MenuScreens : Behaviour
     public MenuDialog[] Dialogs = [];
 
     public Ad_Manager? Adverts;
+    public TanksDataSaving? Store;
 
     private bool dialogWasUp;
 
@@ -84,7 +85,7 @@ public sealed class MenuScreens : Behaviour
     public void ConfirmReset()
     {
         ResetPanel?.SetActive(false);
-        TanksDataSaving.current?.Reset();
+        Store?.Reset();
         var settings = SettingsStore.Of(Game);
         settings.Change(settings.Current with { GuideDone = GuideSteps.None, GuideNextBattle = false, TipsSeen = FlightTip.None });
         Game.LoadScene(Scene.BuildIndex);
@@ -94,7 +95,7 @@ public sealed class MenuScreens : Behaviour
     public void Play(MainMenuUIManager menu, int buildIndex)
     {
         if (menu.IsLoading) return;
-        TanksDataSaving.current?.ForCashSaving();
+        Store?.ForCashSaving();
         menu.LoadLevel(buildIndex);
         if (!menu.IsLoading) return;
         LoadingPanel?.SetActive(true);

@@ -18,6 +18,7 @@ public sealed class SettingsPanel : Behaviour
     public Button? FullscreenButton;
     public Button? FrameRateButton;
     public Button? GuideButton;
+    public TanksDataSaving? Store;
 
     private SettingsStore? store;
     private int shown = -1;
@@ -57,7 +58,7 @@ public sealed class SettingsPanel : Behaviour
         ? s with { GuideDone = GuideSteps.All, GuideNextBattle = false }
         : s with { GuideDone = GuideSteps.None, GuideNextBattle = true });
 
-    private static bool GuideComes(GameSettings s) => FlightGuide.Wanted(s, TanksDataSaving.current);
+    private bool GuideComes(GameSettings s) => FlightGuide.Wanted(s, Store);
 
     private void Change(Func<GameSettings, GameSettings> change)
     {

@@ -86,7 +86,7 @@ public sealed class MenuScreensTests
     [Fact]
     public void Esc_during_the_advert_skips_it_and_the_menu_stays()
     {
-        var adverts = new HouseAdverts(5f, Adverts.Ad_Manager.BannerPlacement);
+        var adverts = new HouseAdverts(5f, Game.Adverts.Ad_Manager.BannerPlacement);
         using var menu = new MenuGame(adverts: adverts);
         menu.Click("AdvertButton");
         Assert.NotNull(adverts.Showing);
@@ -105,13 +105,13 @@ public sealed class MenuScreensTests
     public void The_banner_goes_while_a_dialog_is_up_and_comes_back_after()
     {
         using var menu = new MenuGame();
-        int banners = menu.Adverts.Shown.Count(p => p == Adverts.Ad_Manager.BannerPlacement);
+        int banners = menu.Adverts.Shown.Count(p => p == Game.Adverts.Ad_Manager.BannerPlacement);
         int hidden = menu.Adverts.BannersHidden;
 
         menu.Click("ResetButton");
         Assert.Equal(hidden + 1, menu.Adverts.BannersHidden);
         menu.Click("ResetCancel");
-        Assert.Equal(banners + 1, menu.Adverts.Shown.Count(p => p == Adverts.Ad_Manager.BannerPlacement));
+        Assert.Equal(banners + 1, menu.Adverts.Shown.Count(p => p == Game.Adverts.Ad_Manager.BannerPlacement));
     }
 
     // The inventory's own redraw comes only after about a second; until then every card would offer every button.

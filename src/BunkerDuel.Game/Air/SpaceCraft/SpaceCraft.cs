@@ -11,7 +11,7 @@ namespace BunkerDuel.Game.Air.SpaceCraft;
 /// pairs every 5 s, after a first pair 10 s in. Fixed stats whatever the levels; whatever damageable it touches
 /// takes its full health.
 /// </summary>
-public class SpaceCraft : Behaviour, IDamageable
+public class SpaceCraft : Behaviour, IDamageable, IBattleReporter
 {
     public const float StartHealth = 1000f;
     public const float StartSpeed = 0.5f;
@@ -42,7 +42,7 @@ public class SpaceCraft : Behaviour, IDamageable
     public float LocalScale;
     public Rigidbody2D? rb;
 
-    private BattleReport? report;
+    public BattleReport? Report { get; set; }
 
     // Several hits can land in the frame of its death, before the object is gone: it dies once.
     private bool dead;
@@ -55,7 +55,6 @@ public class SpaceCraft : Behaviour, IDamageable
         SpaceCraft_Health = StartHealth;
         FT = FirstGunSeconds;
         BT = FirstBombingSeconds;
-        report = BattleReport.Of(this);
         rb = GetComponent<Rigidbody2D>();
         if (rb is not null) rb.Velocity = new Vector2(-SpaceCraft_Speed, 0);
     }
@@ -105,7 +104,7 @@ public class SpaceCraft : Behaviour, IDamageable
         {
             if (muzzle is null) continue;
             Instantiate(SpaceCraft_Bullet, muzzle.Transform.Position, muzzle.Transform.Rotation);
-            report?.CountShot(BattleSide.Enemy);
+            Report?.CountShot(BattleSide.Enemy);
         }
     }
 
@@ -123,9 +122,9 @@ public class SpaceCraft : Behaviour, IDamageable
         LocalScale = HealthBarValue.X;
         if (!shotDown) return;
         if (OnDestroyEffect is not null) Instantiate(OnDestroyEffect, Transform.Position, 0f);
-        KillBounty.Pay(this, FullHealth);
+        KillBounty.Pay(this, FullHealth, Report);
         AudioManager.instance?.Play(SoundNames.Blast);
-        report?.CountDestroyed(BattleSide.Enemy, this);
+        Report?.CountDestroyed(BattleSide.Enemy, this);
         Destroy(Object);
     }
 

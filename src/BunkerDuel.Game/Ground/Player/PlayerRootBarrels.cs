@@ -10,7 +10,7 @@ namespace BunkerDuel.Game.Ground.Player;
 /// The barrel of a player tank: on its own timers it fires a volley of pooled projectiles, one from each muzzle
 /// point, and tilts to a random angle that spreads the shots. Intervals, impulse and spin follow kind and level.
 /// </summary>
-public class PlayerRootBarrels : Behaviour
+public class PlayerRootBarrels : Behaviour, IBattleReporter
 {
     public const string DataErrorStart = PlayerBarrel.DataErrorStart;
     public const string DataErrorEnd = PlayerBarrel.DataErrorEnd;
@@ -39,14 +39,13 @@ public class PlayerRootBarrels : Behaviour
     private protected static readonly BarrelRow Tank4Barrel = new("PT4", () => TanksDataSaving.current?.Tank4Level,
         () => TanksUpdater.current?.Tank4Power, 0.3f, 1.2f, -0.1f, (1.1f, 1.2f), (1.2f, 1.5f), "Barrel1");
 
-    private BattleReport? report;
+    public BattleReport? Report { get; set; }
 
     /// <summary>The kind's numbers, chosen by the kind before the base <see cref="Decider"/> runs.</summary>
     private protected BarrelRow? Row { get; set; }
 
     protected override void OnStart()
     {
-        report = BattleReport.Of(this);
         Decider();
     }
 
@@ -90,7 +89,7 @@ public class PlayerRootBarrels : Behaviour
             shot.Transform.Rotation = muzzle.Transform.Rotation;
             shot.SetActive(true);
             ProjectileLaunch.Push(shot, ProjectileLaunch.Direction3(Transform.Position, muzzle.Transform.Position), Power, Torque);
-            report?.CountShot(BattleSide.Player);
+            Report?.CountShot(BattleSide.Player);
         }
     }
 

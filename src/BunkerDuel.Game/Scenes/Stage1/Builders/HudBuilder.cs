@@ -85,7 +85,7 @@ public static class HudBuilder
         aircraft.OopsPanel = panels.Oops;
         aircraft.PauseButton = pause.Object;
         var controls = HudControlsBuilder.Build(ctx, root, cruise, airToAir, panels);
-        var (_, victory) = HudCardsBuilder.Build(ctx, root, manager, panels, controls);
+        var (guide, victory) = HudCardsBuilder.Build(ctx, root, manager, panels, controls);
 
         manager.ScoreInOopsPanel = panels.OopsScore;
         manager.HighscoreInOopsPanel = panels.OopsHighScore;
@@ -103,6 +103,7 @@ public static class HudBuilder
         fighterless.Notice = noFighter.Object;
         fighterless.Controls = controls.AircraftControls;
         fighterless.SpawnMarker = manager.PseudoWarriorAircraft;
+        fighterless.Store = ctx.Store;
 
         var clicks = root.AddComponent<ButtonsSoundManager>();
         foreach (var o in root.SelfAndDescendants())
@@ -110,7 +111,7 @@ public static class HudBuilder
 
         ctx.Hud = new HudParts(root, pause.Object, panels.Oops, panels.GameOver, panels.OopsContinue, panels.GameOverContinue,
             controls.ConsoleButton, controls.ConsoleDisplay, controls.Digits, controls.SstChoices, controls.Fire, panels.Pause,
-            controls.Console, victory);
+            controls.Console, victory, guide);
     }
 
     // Cells in reading order: aircraft, cruise / air-to-air, air defense.
