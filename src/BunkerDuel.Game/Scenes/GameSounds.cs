@@ -21,6 +21,7 @@ public static class GameSounds
         [SoundNames.MissileFly] = 0.63f,
         [SoundNames.GameOver] = 0.52f,
         [SoundNames.Purchase] = 0.6f,
+        [SoundNames.FighterDown] = 0.55f,
     };
 
     /// <summary>Fresh entries for an audio manager's list.</summary>
