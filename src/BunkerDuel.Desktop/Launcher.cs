@@ -98,7 +98,7 @@ internal static class Launcher
 
         int seed = replay?.Run.Seed ?? options.Seed ?? Environment.TickCount;
         string? recordProblem = null;
-        var recorder = options.Record is { } recordFile ? ReplayRecorder.Start(recordFile, data, seed, scene, out recordProblem) : null;
+        var recorder = options.Record is { } recordFile ? ReplayRecorder.Start(OutputPath.Target(recordFile), data, seed, scene, out recordProblem) : null;
         if (recordProblem is not null)
         {
             log.Error("--record: " + recordProblem + "; nothing was run.");
@@ -210,23 +210,18 @@ internal static class Launcher
         // A file where a folder should be is a mistake on the command line, not a folder to do without.
         if (options.DataDir is { } dataDir && File.Exists(dataDir)) return $"--data-dir: '{dataDir}' is a file, not a folder";
         if (parsed.Kind == CommandKind.Balance && File.Exists(parsed.Balance.Out)) return $"--out: '{parsed.Balance.Out}' is a file, not a folder";
+        if (parsed.Kind == CommandKind.Balance && parsed.Balance.One is null && BalanceLab.Problem(parsed.Balance, DataFolderOf(options).Path) is { } lab)
+            return lab;
         if (options.Replay is { } replay && !File.Exists(replay))
             return Directory.Exists(replay) ? $"--replay: '{replay}' is a folder, not a replay file" : $"--replay: there is no file '{replay}'";
         if (options.Tour is { } tour && File.Exists(tour)) return $"--tour: '{tour}' is a file, not a folder";
         if (options.Replay is not null && options.DataDir is { } replayDir && ReplaySession.DataDirProblem(replayDir) is { } held) return held;
         string data = DataFolderOf(options).Path;
-        return FileToWriteProblem("--screenshot", options.Screenshot, data) ?? FileToWriteProblem("--record", options.Record, data);
-    }
-
-    private static string? FileToWriteProblem(string option, string? path, string dataFolder)
-    {
-        if (path is null) return null;
-        if (Directory.Exists(path)) return $"{option}: '{path}' is a folder, not a file";
-        // Written over at the end of the run: never the progress or the log the run keeps in its data folder.
-        string full = Path.GetFullPath(path);
-        if (SaveSystem.FileNames.Append(LogFileName).Append(AdvertWaitFile.FileName).Any(name => full == Path.Combine(dataFolder, name)))
-            return $"{option}: '{path}' is the game's own file in its data folder";
-        return Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(path))) ? null : $"{option}: the folder of '{path}' does not exist";
+        if (options.Screenshot is { } shot && OutputPath.Problem("--screenshot", shot, data, options.Force, "a PNG picture", OutputPath.PngStart) is { } shotProblem)
+            return shotProblem;
+        if (options.Record is { } record && OutputPath.Problem("--record", record, data, options.Force, "a replay", OutputPath.ReplayStart) is { } recordProblem)
+            return recordProblem;
+        return null;
     }
 
     private static DataFolder DataFolderOf(LaunchOptions options) =>

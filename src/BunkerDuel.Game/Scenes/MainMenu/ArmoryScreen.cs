@@ -4,6 +4,7 @@ using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Armory;
 using BunkerDuel.Game.Menu;
+using BunkerDuel.Game.Progress;
 using static BunkerDuel.Game.Scenes.UiKit;
 
 namespace BunkerDuel.Game.Scenes.MainMenu;
@@ -25,7 +26,7 @@ internal static class ArmoryScreen
     /// <summary>The screen's widgets, bound to the managers, the inventory and the activation switch.</summary>
     public sealed record Built(SceneObject Root, SceneObject[] FamilyPages, Button[] Tabs, Button Back, MenuDialog[] Dialogs);
 
-    public static Built Build(Scene scene, SceneObject parent, IArmoryManager[] managers, InventoryDataDisplayManager inventory,
+    public static Built Build(Scene scene, SceneObject parent, TanksDataSaving progress, IArmoryManager[] managers, InventoryDataDisplayManager inventory,
         WeaponActivationManagement activation, FighterSwitch fighters)
     {
         var root = UiKit.Object(scene, parent, "ArmoryScreen");
@@ -39,7 +40,7 @@ internal static class ArmoryScreen
             tabs[f] = Button(scene, root, "Tab" + managers[f].Title, managers[f].Title, Anchor.Top, new Vector2(x, TabTop),
                 new Vector2(TabWidth, 44), Palette.Disabled);
         }
-        var page = new FamilyPage(scene, root, inventory, activation, fighters, dialogs);
+        var page = new FamilyPage(scene, root, progress, inventory, activation, fighters, dialogs);
         for (int f = 0; f < managers.Length; f++) pages[f] = managers[f].Accept(page);
         var back = Button(scene, root, "ArmoryBack", "Back", Anchor.BottomLeft, new Vector2(64, -48), new Vector2(160, ButtonHeight),
             Palette.Disabled, EscKey);
@@ -47,7 +48,7 @@ internal static class ArmoryScreen
     }
 
     /// <summary>One family's page, its cards and its dialog, bound through the family's typed table.</summary>
-    private sealed class FamilyPage(Scene scene, SceneObject root, InventoryDataDisplayManager inventory,
+    private sealed class FamilyPage(Scene scene, SceneObject root, TanksDataSaving progress, InventoryDataDisplayManager inventory,
         WeaponActivationManagement activation, FighterSwitch fighters, List<MenuDialog> dialogs) : IArmoryFamilyVisitor<SceneObject>
     {
         public SceneObject Visit<TManager>(TManager manager, ArmoryFamily<TManager> family) where TManager : ArmoryManager<TManager>
@@ -118,6 +119,7 @@ internal static class ArmoryScreen
             status.Description = description;
             status.DescriptionText = weapon.Description;
             status.Owned = store.IsOwned;
+            status.Store = progress;
             if (FighterSwitch.Fighters.Contains(store)) status.FliesInstead = s => FighterSwitch.FliesInstead(name, s);
             Switch(card, row, status, family.FightsInBattle);
             Footer(card, manager, family, index, row, dialog);
@@ -128,6 +130,7 @@ internal static class ArmoryScreen
             flash.Glow = Palette.Card.Mix(Palette.Gold, 0.6f);
             flash.Level = s => store.Level(s);
             flash.Owned = store.IsOwned;
+            flash.Store = progress;
         }
 
         private void Switch(SceneObject card, InventoryRow row, CardStatus status, bool fights)
@@ -197,6 +200,7 @@ internal static class ArmoryScreen
             note.Target = maxed;
             var store = weapon.Store;
             note.Level = s => store.Level(s);
+            note.Store = progress;
 
             string price = ReadableNumber.Of(offer.Price);
             var upgrade = TransactionButton(footer, manager, family, name + "UpgradeButton", "Upgrade: " + price, Palette.Accent, Palette.Text,
