@@ -15,6 +15,7 @@ public class SoundSynthTests
         { SoundNames.MissileFly, 0.6, 1.0 },
         { SoundNames.GameOver, 1.5, 2.0 },
         { SoundNames.Purchase, 0.3, 0.8 },
+        { SoundNames.Victory, 1.5, 2.5 },
         { SoundNames.FighterDown, 0.5, 1.0 },
     };
 
@@ -24,9 +25,9 @@ public class SoundSynthTests
 
     // The one place the texts are spelled out: scenes and players find the sounds by exactly these.
     [Fact]
-    public void Names_are_the_six_the_rules_play_the_armorys_chime_and_the_fighter_down_alarm()
+    public void Names_are_the_six_the_rules_play_the_armorys_chime_the_victorys_fanfare_and_the_fighter_down_alarm()
     {
-        Assert.Equal(["CS2", "Start", "AF1", "Blast", "MissileFly", "GameOver", "Purchase", "FighterDown"], SoundNames.All);
+        Assert.Equal(["CS2", "Start", "AF1", "Blast", "MissileFly", "GameOver", "Purchase", "Victory", "FighterDown"], SoundNames.All);
         Assert.Equal([SoundNames.AF1], SoundNames.All.Where(SoundSynth.IsLoop));
         Assert.All(SoundNames.All, name => Assert.NotEmpty(SoundSynth.Make(name)));
     }
