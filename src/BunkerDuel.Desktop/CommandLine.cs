@@ -36,6 +36,8 @@ internal static class CommandLine
           --replay FILE      play the replay in FILE back, in the window or with --headless; the replay
                              holds its player, seed, scene and length, so it goes without --autoplay,
                              --record, --seed and --scene, and --headless needs no --seconds with it
+          --force            let --record and --screenshot write over a file that is not a replay or a
+                             PNG picture (the data folder's own files are never written over)
           --tour DIR         (window only) the built-in player plays a game of its own, halfway through the
                              campaign, and the pictures of five screens are written to DIR: main-menu.png,
                              armory.png, battle.png, pause.png and game-over.png (takes a few minutes)
@@ -48,7 +50,7 @@ internal static class CommandLine
 
     public const string BalanceUsage = """
         usage: BunkerDuel balance [--seeds N] [--profiles new,mid,late] [--seconds S] [--out DIR]
-                                  [--pilot auto,idle,strike,human,none]
+                                  [--pilot auto,idle,strike,human,none] [--force]
 
         Plays headless battles for the game's makers, each seed with each progress profile and pilot,
         as many at once as there are processor cores, and writes a table (balance.md, balance.csv),
@@ -64,6 +66,7 @@ internal static class CommandLine
                              console's code whenever it will fire), human (a person's pace and eyes: flies
                              as auto on what the screen shows, five looks a second, a quarter second late)
                              and none (every fighter switched off, nobody at the controls) (auto unless given)
+          --force            write over files in DIR with the lab's names that the lab did not make
           --one P:PILOT:N    play one battle here and print its record as one line of JSON: how the lab
                              runs each of its battles
           --help             show this text
@@ -109,6 +112,7 @@ internal static class CommandLine
             Record = result.GetValue(grammar.Record),
             Replay = result.GetValue(grammar.Replay),
             Tour = result.GetValue(grammar.Tour),
+            Force = result.GetValue(grammar.Force),
         };
         if (options.Tour is not null)
             foreach (var other in new Option[] { grammar.Headless, grammar.Seconds, grammar.Scene, grammar.Screenshot, grammar.Autoplay,
@@ -119,6 +123,8 @@ internal static class CommandLine
         if (options.Headless && options.Seconds is null && options.Replay is null)
             return Fail("--headless needs --seconds S to know when to stop");
         if (Given(result, grammar.Battles) && !options.Autoplay) return Fail("--battles needs --autoplay");
+        if (options.Record is not null && options.Headless && options.Seconds * 60 > Replay.ReplayFormat.MaxFrames)
+            return Fail($"--record holds at most {Replay.ReplayFormat.MaxFrames / 60} seconds of a headless run ({Replay.ReplayFormat.MaxFrames} frames); --seconds asks for more");
         if (Given(result, grammar.Pilot) && !options.Autoplay) return Fail("--pilot needs --autoplay");
         if (options.Replay is not null)
             foreach (var other in new Option[] { grammar.Autoplay, grammar.Record, grammar.Seed, grammar.Scene })
@@ -152,6 +158,7 @@ internal static class CommandLine
                 Out = result.GetValue(grammar.BalanceOut) ?? defaults.Out,
                 Pilots = result.GetValue(grammar.BalancePilots) ?? defaults.Pilots,
                 One = result.GetValue(grammar.BalanceOne),
+                Force = result.GetValue(grammar.BalanceForce),
             },
         };
     }

@@ -19,10 +19,10 @@ internal sealed class CommandLineGrammar
 
     public CommandLineGrammar()
     {
-        Root = new Command("BunkerDuel") { Help, DataDir, Headless, Seconds, Seed, Scene, Screenshot, Autoplay, Battles, Pilot, Record, Replay, Tour };
+        Root = new Command("BunkerDuel") { Help, DataDir, Headless, Seconds, Seed, Scene, Screenshot, Autoplay, Battles, Pilot, Record, Replay, Tour, Force };
         Show = new Command("show") { SaveFile, Json, ShowDataDir };
         Save = new Command("save") { Show };
-        Balance = new Command("balance") { BalanceSeeds, BalanceProfiles, BalanceSeconds, BalanceOut, BalancePilots, BalanceOne };
+        Balance = new Command("balance") { BalanceSeeds, BalanceProfiles, BalanceSeconds, BalanceOut, BalancePilots, BalanceOne, BalanceForce };
         Root.Subcommands.Add(Save);
         Root.Subcommands.Add(Balance);
         // An action marks a command that runs on its own; "save" alone needs its subcommand. The launcher does the running.
@@ -62,6 +62,7 @@ internal sealed class CommandLineGrammar
     public Option<string?> Record { get; } = FileOption("--record");
     public Option<string?> Replay { get; } = FileOption("--replay");
     public Option<string?> Tour { get; } = FolderOption("--tour");
+    public Option<bool> Force { get; } = Flag(OutputPath.ForceOption);
 
     public Argument<string?> SaveFile { get; } = new("FILE")
     {
@@ -80,6 +81,7 @@ internal sealed class CommandLineGrammar
         ReadNames<BalanceProfile>("--profiles", text, result));
     public Option<double?> BalanceSeconds { get; } = SecondsOption();
     public Option<string?> BalanceOut { get; } = FolderOption("--out");
+    public Option<bool> BalanceForce { get; } = Flag(OutputPath.ForceOption);
     public Option<IReadOnlyList<PilotKind>?> BalancePilots { get; } = Valued("--pilot", static (text, result) =>
         ReadNames<PilotKind>("--pilot", text, result));
     public Option<BalanceJob?> BalanceOne { get; } = Valued("--one", static (text, result) =>

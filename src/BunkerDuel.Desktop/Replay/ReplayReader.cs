@@ -4,6 +4,7 @@ using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
 using BunkerDuel.Engine;
+using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Input;
 using BunkerDuel.Game.Progress;
 
@@ -19,21 +20,10 @@ internal static class ReplayReader
     /// <summary>The run in the file, or null and why not: "the replay file ... " followed by the problem.</summary>
     public static RecordedRun? TryRead(string path, string build, out string? problem)
     {
-        byte[] file;
-        try
+        var file = SafeFile.TryReadAll(path, ReplayFormat.MaxFileBytes, out var found, out var reason);
+        if (file is null)
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (stream.Length > ReplayFormat.MaxFileBytes)
-            {
-                problem = $"is larger than {ReplayFormat.MaxFileBytes >> 20} MiB, more than any replay";
-                return null;
-            }
-            file = new byte[stream.Length];
-            stream.ReadExactly(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = "cannot be read (" + e.Message + ")";
+            problem = found == FileProblem.TooLarge ? $"is larger than {ReplayFormat.MaxFileBytes >> 20} MiB, more than any replay" : "cannot be read (" + reason + ")";
             return null;
         }
         return TryRead(file, build, out problem);

@@ -67,7 +67,7 @@ internal sealed class DesktopHost
         ReplayRecorder? recorder = null, ReplayPlayer? replay = null, AutoplaySettings? autoplay = null)
     {
         // Before the window opens, in case opening it moves the working folder.
-        string? screenshot = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot);
+        string? screenshot = options.Screenshot is null ? null : OutputPath.Target(options.Screenshot);
         using (var display = windows.HoldDisplay(out string reason))
         {
             if (display is null) return CannotOpen(log, reason);

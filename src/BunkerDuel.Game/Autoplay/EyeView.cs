@@ -120,7 +120,8 @@ internal sealed class EyeView
     private static Threat Threat(Track seen, ThreatKind kind, float damage, float health, float value) =>
         new(kind, seen.Position, seen.Velocity, seen.Half, damage, health, value);
 
-    // A missile the warnings do not point at is taken for one the guns can stop: nothing says otherwise.
+    // One the warnings say the guns cannot stop (from behind, or one that takes no damage) is fled as nothing could stop
+    // it; one they do not point at is taken for one the guns can stop: nothing says otherwise.
     private static Threat Homing(Track seen, bool? stoppable, float damage, float health) => stoppable == false
         ? Threat(seen, ThreatKind.Unstoppable, damage, float.PositiveInfinity, 0)
         : Threat(seen, ThreatKind.Homing, damage, health, 0);

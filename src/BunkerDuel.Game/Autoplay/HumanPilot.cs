@@ -1,4 +1,5 @@
 using BunkerDuel.Engine;
+using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Scenes.Stage1.Tuning;
 using static BunkerDuel.Game.Autoplay.PilotWeights;
 
@@ -10,7 +11,7 @@ namespace BunkerDuel.Game.Autoplay;
 /// a key for at least a short press and misjudges the height it aims for by a little. Its misjudgement comes from a
 /// random source of its own, so the game's draws are the same whoever flies.
 /// </summary>
-internal sealed class HumanPilot(Hands hands, int seed) : IPilot
+internal sealed class HumanPilot : IPilot
 {
     /// <summary>A look and a decision every this many seconds of battle.</summary>
     public const double LookSeconds = 0.2;
@@ -29,11 +30,21 @@ internal sealed class HumanPilot(Hands hands, int seed) : IPilot
 
     private readonly EyeView eyes = new();
     private readonly PilotRules rules = new();
-    private readonly FlightControls controls = new(hands);
-    private readonly GameRandom judgement = new(seed);
+    private readonly FlightControls controls;
+    private readonly GameRandom judgement;
     private readonly Queue<Intent> intents = new();
+    private readonly Func<SceneObject, bool?> warned;
+    private FighterWarnings? warnings;
+    private bool lookedForWarnings;
     private double nextLook = double.NaN, pressedAt;
     private Intent wanted = Intent.Hold;
+
+    public HumanPilot(Hands hands, int seed)
+    {
+        controls = new FlightControls(hands);
+        judgement = new GameRandom(seed);
+        warned = Warned;
+    }
 
     public void Fly(Engine.Game game, Scene battle)
     {
@@ -56,7 +67,12 @@ internal sealed class HumanPilot(Hands hands, int seed) : IPilot
 
     private void Look(Scene battle, double now)
     {
-        var field = eyes.Look(battle, now, static _ => null);
+        if (!lookedForWarnings)
+        {
+            warnings = FighterWarnings.Of(battle);
+            lookedForWarnings = true;
+        }
+        var field = eyes.Look(battle, now, warned);
         double at = now + ReactionSeconds;
         if (field.Fighter is not { } seen)
         {
@@ -70,6 +86,15 @@ internal sealed class HumanPilot(Hands hands, int seed) : IPilot
         way += judgement.Range(-1f, 1f) * (MisjudgedHeight + MisjudgedShare * MathF.Abs(way));
         int direction = MathF.Abs(way) <= Tolerance ? 0 : MathF.Sign(way);
         intents.Enqueue(new Intent(at, direction, at + MathF.Abs(way) / me.Speed, rules.Launches(field, me, now)));
+    }
+
+    // Whether the guns can stop a missile, as the warning at the fighter says; nothing when none points at it.
+    private bool? Warned(SceneObject missile)
+    {
+        if (warnings is null) return null;
+        foreach (var warning in warnings.Current)
+            if (warning.Kind == WarningKind.Missile && warning.Source == missile) return warning.GunsCanStop;
+        return null;
     }
 
     // A key goes down for at least the shortest hold, and comes up a frame before the other one goes down.

@@ -19,10 +19,9 @@ public sealed class FlightTips : Behaviour
 
     /// <summary>Under the fighter's range of travel, so a tip never hides its line of fire.</summary>
     public Vector3 At;
+    public TanksDataSaving? Store;
 
     private bool steerShown, escapeShown;
-
-    public static FlightTips? Of(Component component) => component.Scene.FindObjectOfType<FlightTips>();
 
     public void FighterCameOut() => Show(SteerTip, ref steerShown);
 
@@ -34,7 +33,7 @@ public sealed class FlightTips : Behaviour
     private void Show(SceneObject? tip, ref bool shown)
     {
         // Read at the moment, not at start: the first fighter may start in the same frame as this.
-        if (shown || tip is null || TanksDataSaving.current is not { _UTC: < NewPilotSeconds }) return;
+        if (shown || tip is null || Store is not { _UTC: < NewPilotSeconds }) return;
         shown = true;
         Instantiate(tip, At, 0f);
     }

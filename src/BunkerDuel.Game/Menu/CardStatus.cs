@@ -31,13 +31,14 @@ public sealed class CardStatus : Behaviour
 
     /// <summary>The fighter that flies instead of this one, if any.</summary>
     public Func<TanksDataSaving, string?>? FliesInstead;
+    public TanksDataSaving? Store;
 
     /// <summary>What a purchase would not be worth, if anything ("Tank 1 at level 2 beats it").</summary>
     public Func<TanksDataSaving, string?>? Verdict;
 
     protected override void OnFrame()
     {
-        if (Owned is null || TanksDataSaving.current is not { } store) return;
+        if (Owned is null || Store is not { } store) return;
         bool owned = Owned(store);
         LevelRow?.SetActive(owned);
         NotOwnedNote?.SetActive(!owned);

@@ -28,6 +28,7 @@ public sealed class MenuScreens : Behaviour
     public MenuDialog[] Dialogs = [];
 
     public Ad_Manager? Adverts;
+    public TanksDataSaving? Store;
 
     private bool dialogWasUp;
 
@@ -80,7 +81,7 @@ public sealed class MenuScreens : Behaviour
     public void ConfirmReset()
     {
         ResetPanel?.SetActive(false);
-        TanksDataSaving.current?.Reset();
+        Store?.Reset();
         Game.LoadScene(Scene.BuildIndex);
     }
 
@@ -88,7 +89,7 @@ public sealed class MenuScreens : Behaviour
     public void Play(MainMenuUIManager menu, int buildIndex)
     {
         if (menu.IsLoading) return;
-        TanksDataSaving.current?.ForCashSaving();
+        Store?.ForCashSaving();
         menu.LoadLevel(buildIndex);
         if (!menu.IsLoading) return;
         LoadingPanel?.SetActive(true);

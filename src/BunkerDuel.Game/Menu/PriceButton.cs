@@ -17,6 +17,8 @@ public sealed class PriceButton : Behaviour
 
     public float Price;
 
+    public TanksDataSaving? Store;
+
     /// <summary>The price as the card shows it, beside what is missing while it cannot be paid ("10,000 (2,500 short)").</summary>
     public string PriceText = "";
 
@@ -24,7 +26,7 @@ public sealed class PriceButton : Behaviour
 
     protected override void OnFrame()
     {
-        if (Target is null || TanksDataSaving.current is not { } store || store.ZAzuz.Equals(shownZAzuz)) return;
+        if (Target is null || Store is not { } store || store.ZAzuz.Equals(shownZAzuz)) return;
         shownZAzuz = store.ZAzuz;
         // The same test as the confirmation's.
         bool affordable = store.ZAzuz >= Price;

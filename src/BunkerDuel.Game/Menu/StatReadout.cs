@@ -20,6 +20,8 @@ public sealed class StatReadout : Behaviour
     /// <summary>Laid over the bar from the number now to the number after the card's button.</summary>
     public Image? Gain;
 
+    public TanksDataSaving? Store;
+
     internal CardLine? Line;
     internal StoreWeapon? Weapon;
 
@@ -28,7 +30,7 @@ public sealed class StatReadout : Behaviour
 
     protected override void OnFrame()
     {
-        if (Line is null || Weapon is null || Target is null || TanksDataSaving.current is not { } store) return;
+        if (Line is null || Weapon is null || Target is null || Store is not { } store) return;
         float? now = Line.Now(WeaponProspect.Now(store, Weapon));
         float? next = WeaponProspect.Next(store, Weapon) is { } prospect ? Line.At(prospect) : null;
         if (shown && now == shownNow && next == shownNext) return;

@@ -29,7 +29,7 @@ internal static class ArmoryScreen
     /// <summary>The screen's widgets, bound to the managers, the inventory and the activation switch.</summary>
     public sealed record Built(SceneObject Root, SceneObject[] FamilyPages, Button[] Tabs, Button Back, MenuDialog[] Dialogs);
 
-    public static Built Build(Scene scene, SceneObject parent, IArmoryManager[] managers, InventoryDataDisplayManager inventory,
+    public static Built Build(Scene scene, SceneObject parent, TanksDataSaving progress, IArmoryManager[] managers, InventoryDataDisplayManager inventory,
         WeaponActivationManagement activation, FighterSwitch fighters)
     {
         var root = UiKit.Object(scene, parent, "ArmoryScreen");
@@ -43,7 +43,7 @@ internal static class ArmoryScreen
             tabs[f] = Button(scene, root, "Tab" + managers[f].Title, managers[f].Title, Anchor.Top, new Vector2(x, TabTop),
                 new Vector2(TabWidth, 44), Palette.Disabled);
         }
-        var page = new FamilyPage(scene, root, inventory, activation, fighters, dialogs);
+        var page = new FamilyPage(scene, root, progress, inventory, activation, fighters, dialogs);
         for (int f = 0; f < managers.Length; f++) pages[f] = managers[f].Accept(page);
         var back = Button(scene, root, "ArmoryBack", "Back", Anchor.BottomLeft, new Vector2(64, -48), new Vector2(160, ButtonHeight),
             Palette.Disabled, EscKey);
@@ -51,7 +51,7 @@ internal static class ArmoryScreen
     }
 
     /// <summary>One family's page, its cards and its dialog, bound through the family's typed table.</summary>
-    private sealed class FamilyPage(Scene scene, SceneObject root, InventoryDataDisplayManager inventory,
+    private sealed class FamilyPage(Scene scene, SceneObject root, TanksDataSaving progress, InventoryDataDisplayManager inventory,
         WeaponActivationManagement activation, FighterSwitch fighters, List<MenuDialog> dialogs) : IArmoryFamilyVisitor<SceneObject>
     {
         public SceneObject Visit<TManager>(TManager manager, ArmoryFamily<TManager> family) where TManager : ArmoryManager<TManager>
@@ -138,6 +138,7 @@ internal static class ArmoryScreen
             status.Description = description;
             status.DescriptionText = weapon.Description;
             status.Owned = store.IsOwned;
+            status.Store = progress;
             if (FighterSwitch.Fighters.Contains(store)) status.FliesInstead = s => FighterSwitch.FliesInstead(name, s);
             Switch(card, row, status, family.FightsInBattle, inner);
             Footer(card, manager, family, index, row, dialog, inner);
@@ -148,6 +149,7 @@ internal static class ArmoryScreen
             flash.Glow = Palette.Card.Mix(Palette.Gold, 0.6f);
             flash.Level = s => store.Level(s);
             flash.Owned = store.IsOwned;
+            flash.Store = progress;
             return (lines, status);
         }
 
@@ -168,6 +170,7 @@ internal static class ArmoryScreen
             readout.Target = value;
             readout.Line = line;
             readout.Weapon = store;
+            readout.Store = progress;
             if (line.Stat is not { } bar) return y + CardLayout.TextRow;
 
             bar.Offset = CardLayout.At(y + CardLayout.BarOffset);
@@ -265,6 +268,7 @@ internal static class ArmoryScreen
             note.Target = maxed;
             var store = weapon.Store;
             note.Level = s => store.Level(s);
+            note.Store = progress;
 
             string price = ReadableNumber.Of(offer.Price);
             var upgrade = TransactionButton(footer, manager, family, name + "UpgradeButton", "Upgrade: " + price, Palette.Accent, Palette.Text,
@@ -309,6 +313,7 @@ internal static class ArmoryScreen
             priced.Offer = label;
             priced.Price = price;
             priced.PriceText = ReadableNumber.Of(price);
+            priced.Store = progress;
             return button;
         }
 

@@ -29,6 +29,7 @@ public static class Stage1Scene
         AirForcesBuilder.Build(ctx);
         DeploymentBuilder.Build(ctx);
         SpawnersBuilder.Build(ctx);
+        WarningsBuilder.Build(ctx);
         Tell(ctx.Report, ctx);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using BunkerDuel.Game.Adverts;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Hud;
+using BunkerDuel.Game.Looks;
 
 namespace BunkerDuel.Game.Scenes.Stage1.Builders;
 
@@ -14,6 +15,7 @@ public static class DirectorBuilder
         ctx.Report = director.AddComponent<BattleReport>();
         var rewards = director.AddComponent<PlayerRewardManager>();
         rewards.LevelUp = ctx.Effects.Banners.LevelUp;
+        rewards.LevelUp.GetComponent<LevelBanner>()!.Store = ctx.Store;
         rewards.EnemyBunkerDestroyed_Object = ctx.Effects.Banners.Victory;
         rewards.PlayerBunkerDestroyed_Object = ctx.Effects.Banners.Loss;
         rewards.LevelUpGenerator = ctx.Spawns.Banners;
@@ -22,6 +24,8 @@ public static class DirectorBuilder
         tips.SteerTip = ctx.Effects.SteerTip;
         tips.EscapeTip = ctx.Effects.EscapeTip;
         tips.At = new Vector3(Tuning.FieldTuning.FlightTipAt, 0);
+        tips.Store = ctx.Store;
+        ctx.Tips = tips;
 
         var adverts = director.AddComponent<Stage1AdsManager>();
         adverts.OopsPanel = ctx.Hud.OopsPanel;

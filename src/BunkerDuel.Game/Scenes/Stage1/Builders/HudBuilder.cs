@@ -101,6 +101,7 @@ public static class HudBuilder
         fighterless.Notice = noFighter.Object;
         fighterless.Controls = controls.AircraftControls;
         fighterless.SpawnMarker = manager.PseudoWarriorAircraft;
+        fighterless.Store = ctx.Store;
 
         var clicks = root.AddComponent<ButtonsSoundManager>();
         foreach (var o in root.SelfAndDescendants())
