@@ -23,6 +23,7 @@ public static class SoundSynth
         SoundNames.MissileFly => MissileWhoosh.Render(),
         SoundNames.GameOver => GameOverPhrase.Render(),
         SoundNames.Purchase => CoinChime.Render(),
+        SoundNames.Victory => VictoryFanfare.Render(),
         _ => [],
     };
 }

@@ -15,6 +15,7 @@ public class SoundSynthTests
         { SoundNames.MissileFly, 0.6, 1.0 },
         { SoundNames.GameOver, 1.5, 2.0 },
         { SoundNames.Purchase, 0.3, 0.8 },
+        { SoundNames.Victory, 1.5, 2.5 },
     };
 
     public static TheoryData<string> All => new(SoundNames.All);
@@ -23,9 +24,9 @@ public class SoundSynthTests
 
     // The one place the texts are spelled out: scenes and players find the sounds by exactly these.
     [Fact]
-    public void Names_are_the_six_the_rules_play_and_the_armorys_chime()
+    public void Names_are_the_six_the_rules_play_the_armorys_chime_and_the_victorys_fanfare()
     {
-        Assert.Equal(["CS2", "Start", "AF1", "Blast", "MissileFly", "GameOver", "Purchase"], SoundNames.All);
+        Assert.Equal(["CS2", "Start", "AF1", "Blast", "MissileFly", "GameOver", "Purchase", "Victory"], SoundNames.All);
         Assert.Equal([SoundNames.AF1], SoundNames.All.Where(SoundSynth.IsLoop));
         Assert.All(SoundNames.All, name => Assert.NotEmpty(SoundSynth.Make(name)));
     }
