@@ -22,6 +22,7 @@ public static class GameSounds
         [SoundNames.GameOver] = 0.52f,
         [SoundNames.Purchase] = 0.6f,
         [SoundNames.Victory] = 0.47f,
+        [SoundNames.FighterDown] = 0.55f,
     };
 
     /// <summary>Fresh entries for an audio manager's list.</summary>

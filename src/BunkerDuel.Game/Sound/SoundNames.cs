@@ -22,5 +22,8 @@ public static class SoundNames
     /// <summary>The fanfare of the enemy bunker's fall.</summary>
     public const string Victory = "Victory";
 
-    public static IReadOnlyList<string> All { get; } = [CS2, Start, AF1, Blast, MissileFly, GameOver, Purchase, Victory];
+    /// <summary>A fighter of the stock is lost.</summary>
+    public const string FighterDown = "FighterDown";
+
+    public static IReadOnlyList<string> All { get; } = [CS2, Start, AF1, Blast, MissileFly, GameOver, Purchase, Victory, FighterDown];
 }

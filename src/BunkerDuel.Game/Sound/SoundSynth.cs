@@ -24,6 +24,7 @@ public static class SoundSynth
         SoundNames.GameOver => GameOverPhrase.Render(),
         SoundNames.Purchase => CoinChime.Render(),
         SoundNames.Victory => VictoryFanfare.Render(),
+        SoundNames.FighterDown => FighterDownAlarm.Render(),
         _ => [],
     };
 }
