@@ -6,7 +6,6 @@ using BunkerDuel.Game.Scenes.Stage1.Tuning;
 
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class FlightTipsTests
 {
     private static int Tips(BattleGame battle) => battle.Count("SteerTip") + battle.Count("EscapeTip");
