@@ -46,6 +46,7 @@ public static class MainMenuScene
         fighters.Activation = activation;
         fighters.Store = store;
         var settings = menuObject.AddComponent<SettingsPanel>();
+        settings.Store = store;
 
         Backdrop.Build(scene);
 
@@ -134,7 +135,7 @@ public static class MainMenuScene
     private static SceneObject SettingsDialog(Scene scene, SceneObject ui, SettingsPanel settings, out Button close)
     {
         var dim = Shade(scene, ui, "SettingsPanel", DialogOrder).Object;
-        var box = Panel(scene, dim, "SettingsBox", Anchor.Centre, Vector2.Zero, new Vector2(560, 420), Palette.PanelSolid).Object;
+        var box = Panel(scene, dim, "SettingsBox", Anchor.Centre, Vector2.Zero, new Vector2(560, 480), Palette.PanelSolid).Object;
         Label(scene, box, "SettingsTitle", "Settings", Anchor.Top, new Vector2(0, 24), new Vector2(500, 40), Heading, TextAlign.Centre);
         Label(scene, box, "VolumeCaption", "Master volume", Anchor.TopLeft, new Vector2(30, 90), new Vector2(180, 44), Body,
             colour: Palette.SecondaryText);
@@ -149,6 +150,7 @@ public static class MainMenuScene
         settings.MuteButton = Toggle(scene, box, "MuteButton", "Sound: on", 150, toggle, settings.ToggleMute);
         settings.FullscreenButton = Toggle(scene, box, "FullscreenButton", "Fullscreen: off", 210, toggle, settings.ToggleFullscreen);
         settings.FrameRateButton = Toggle(scene, box, "FrameRateButton", "Frame rate: hidden", 270, toggle, settings.ToggleFrameRate);
+        settings.GuideButton = Toggle(scene, box, "GuideButton", "Guide: off", 330, toggle, settings.ToggleGuide);
         close = Button(scene, box, "SettingsClose", "Close", Anchor.Bottom, new Vector2(0, -24), new Vector2(220, ButtonHeight), Palette.Disabled,
             EscKey);
         close.AddListener(() => dim.SetActive(false));
