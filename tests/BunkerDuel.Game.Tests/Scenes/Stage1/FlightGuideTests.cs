@@ -11,7 +11,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class FlightGuideTests
 {
     private static FlightGuide Guide(BattleGame battle) => battle.Scene.FindObjectOfType<FlightGuide>()!;
