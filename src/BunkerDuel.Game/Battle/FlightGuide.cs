@@ -14,8 +14,9 @@ namespace BunkerDuel.Game.Battle;
 /// The first battles' guide: one step at a time on a card under the fighter's floor, each waiting until the player has
 /// done it (climb, meet an aircraft with the guns, launch a missile, bomb, key the strike console's code, save a hurt
 /// fighter through the ceiling). It never stops the battle: a new step waits for a calm moment, when the fighter's
-/// warnings tell of nothing coming at it, while a badly hurt fighter's step comes at once. What was done is kept in the settings, so a
-/// battle that ends first leaves the rest to the next one; skipping ends it, and the settings can ask for it again.
+/// warnings tell of nothing coming at it, while a badly hurt fighter's step comes at once. What was done is kept in the
+/// settings, so a battle that ends first leaves the rest to the next one; skipping ends it, and the settings can ask
+/// for it again.
 /// </summary>
 public sealed class FlightGuide : Behaviour
 {
