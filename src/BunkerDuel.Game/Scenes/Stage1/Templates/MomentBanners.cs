@@ -8,14 +8,14 @@ using BunkerDuel.Game.Looks;
 namespace BunkerDuel.Game.Scenes.Stage1.Templates;
 
 /// <summary>
-/// The banners of the battle's big moments, on the screen rather than in the field, under the top bar and above the
-/// panels' shade: a level reached, the enemy bunker's fall, the castle's fall, and the loss of ZAzuz that nothing calls.
+/// The banners of the battle's big moments, on the screen rather than in the field, under the units' bars and the HUD:
+/// a level reached, the enemy bunker's fall, the castle's fall, and the loss of ZAzuz that nothing calls.
 /// Solid colours and large text, so that they read over any explosion.
 /// </summary>
 public sealed record MomentBanners(SceneObject LevelUp, SceneObject Victory, SceneObject CastleFall, SceneObject Loss)
 {
-    /// <summary>Drawn over the panels' shade and the top bar, where no panel reaches.</summary>
-    public const int Order = UiKit.DialogOrder + 2;
+    /// <summary>Under the bars and every other screen widget: a banner never hides a unit's health.</summary>
+    public const int Order = PictureLayers.Banners;
 
     public static readonly Vector2 Offset = new(0, 104), Size = new(600, 76);
     private const float Edge = 3, TitleSize = 32;
