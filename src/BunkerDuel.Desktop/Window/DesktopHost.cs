@@ -12,7 +12,9 @@ using BunkerDuel.Engine.Input;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Autoplay;
+using BunkerDuel.Game.Looks;
 using BunkerDuel.Game.Scenes;
+using BunkerDuel.Game.Sound;
 using BunkerDuel.Game.Settings;
 using Raylib_cs;
 
@@ -37,6 +39,8 @@ internal sealed class DesktopHost : IPicturePainter
     private readonly SettingsApplier settings;
     private readonly WorldPainter world = new();
     private readonly FramePicture picture = new();
+    private readonly FieldEffects effects;
+    private readonly MusicDirector music = new();
     private readonly UiTree ui = new();
     private readonly WindowControls controls = new();
     private readonly OverlayPause overlayPause = new();
@@ -61,6 +65,7 @@ internal sealed class DesktopHost : IPicturePainter
         this.player = player;
         this.recorder = recorder;
         this.replay = replay;
+        effects = new FieldEffects(game);
         hintOf = HintOf;
         covered = Covered;
         onSkip = OnSkip;
@@ -89,7 +94,7 @@ internal sealed class DesktopHost : IPicturePainter
             Fonts.Load(log);
             var game = new Engine.Game(services(audio));
             // The settings of the game's data folder, in effect before its first picture; the menu's panel changes the same ones.
-            var applier = new SettingsApplier(SettingsStore.Of(game), audio as IMasterVolume, new Fullscreen());
+            var applier = new SettingsApplier(SettingsStore.Of(game), audio as IVolumes, new Fullscreen());
             game.LoadSceneNow(scene);
             IInputSource? player = options.Tour is { } tour ? new ScreenTour(Path.GetFullPath(tour), game.Input)
                 : options.Autoplay ? new Autoplayer(new AutoplaySettings(options.Battles), game.Input)
@@ -102,6 +107,7 @@ internal sealed class DesktopHost : IPicturePainter
         finally
         {
             (audio as IDisposable)?.Dispose();
+            host?.effects.Dispose();
             host?.UnloadCanvas();
             Fonts.Unload();
             Raylib.CloseWindow();
@@ -130,6 +136,10 @@ internal sealed class DesktopHost : IPicturePainter
                 recorder?.BeforeFrame(game);
                 game.Frame(frameSeconds);
                 game.Audio.Update();
+                effects.ReduceMotion = settings.ReduceMotion;
+                effects.Update();
+                music.Update(game, game.Time.UnscaledDeltaTime);
+                (game.Audio as RaylibAudio)?.Follow(music);
             }
 
             KeepMinimumSize();
@@ -179,10 +189,16 @@ internal sealed class DesktopHost : IPicturePainter
         if (settings.ShowFrameRate) FrameRateCounter.Draw(width, height);
     }
 
-    void IPicturePainter.Field(IReadOnlyList<Look> looks)
+    void IPicturePainter.Field(IReadOnlyList<Look> looks, int effectsAt)
     {
-        world.Sky(game.Scene, drawWidth, drawHeight);
-        InWorld(looks);
+        world.Sky(game.Scene, drawWidth, drawHeight, effects.Shake.Offset);
+        if (world.Camera is not { } camera || world.View is not { } view) return;
+        Raylib.BeginMode2D(camera);
+        EffectsPainter.Clouds(effects.Clouds, view, new Vector2(drawWidth, drawHeight) / camera.Zoom, effects.Shake.Offset);
+        WorldPainter.Looks(looks, 0, effectsAt);
+        EffectsPainter.Particles(effects.Particles);
+        WorldPainter.Looks(looks, effectsAt, looks.Count);
+        Raylib.EndMode2D();
     }
 
     void IPicturePainter.Bars(IReadOnlyList<Look> looks) => InWorld(looks);
@@ -194,7 +210,7 @@ internal sealed class DesktopHost : IPicturePainter
     {
         if (world.Camera is not { } camera || looks.Count == 0) return;
         Raylib.BeginMode2D(camera);
-        WorldPainter.Looks(looks);
+        WorldPainter.Looks(looks, 0, looks.Count);
         Raylib.EndMode2D();
     }
 

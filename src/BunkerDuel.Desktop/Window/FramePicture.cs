@@ -20,6 +20,9 @@ internal sealed class FramePicture
     public List<Look> Field { get; } = new();
     public List<Look> Bars { get; } = new();
 
+    /// <summary>How many of the field's looks, from the first, the drawn-only effects go over.</summary>
+    public int UnderEffects { get; private set; }
+
     /// <summary>How many of the laid-out widgets, from the first, are banners.</summary>
     public int Banners { get; private set; }
 
@@ -28,6 +31,7 @@ internal sealed class FramePicture
     {
         Field.Clear();
         Bars.Clear();
+        UnderEffects = 0;
         widgets = ui.Placed.Count;
         Banners = ui.CountBelow(PictureLayers.HudFrom);
         if (scene is null) return;
@@ -38,11 +42,13 @@ internal sealed class FramePicture
         sorted.Sort(static (a, b) => a.Look.Order != b.Look.Order ? a.Look.Order.CompareTo(b.Look.Order) : a.Index.CompareTo(b.Index));
         foreach (var (look, _) in sorted) (look.Order >= PictureLayers.BarsFrom ? Bars : Field).Add(look);
         sorted.Clear();
+        UnderEffects = 0;
+        while (UnderEffects < Field.Count && Field[UnderEffects].Order < PictureLayers.OverEffects) UnderEffects++;
     }
 
     public void Draw(IPicturePainter painter)
     {
-        painter.Field(Field);
+        painter.Field(Field, UnderEffects);
         painter.Widgets(0, Banners);
         painter.Bars(Bars);
         painter.Widgets(Banners, widgets);

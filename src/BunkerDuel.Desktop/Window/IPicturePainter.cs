@@ -5,8 +5,8 @@ namespace BunkerDuel.Desktop.Window;
 /// <summary>Draws one layer of a frame's picture at a time, as <see cref="FramePicture"/> hands them over, bottom first.</summary>
 internal interface IPicturePainter
 {
-    /// <summary>The sky and the field's looks, by order, then by creation.</summary>
-    void Field(IReadOnlyList<Look> looks);
+    /// <summary>The sky and the field's looks, by order, then by creation; the drawn-only effects before the look at <paramref name="effectsAt"/>.</summary>
+    void Field(IReadOnlyList<Look> looks, int effectsAt);
 
     /// <summary>The units' health bars, by order, then by creation.</summary>
     void Bars(IReadOnlyList<Look> looks);

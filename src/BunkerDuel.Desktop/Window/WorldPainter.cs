@@ -18,24 +18,29 @@ internal sealed class WorldPainter
     /// <summary>The camera of the last <see cref="Sky"/>; none when its scene had no view.</summary>
     public Camera2D? Camera { get; private set; }
 
-    /// <summary>The sky of the scene's view, or the plain panel colour when it has none; the camera for this frame.</summary>
-    public void Sky(Scene? scene, int width, int height)
+    /// <summary>The view of the last <see cref="Sky"/>.</summary>
+    public CameraView? View { get; private set; }
+
+    /// <summary>The sky of the scene's view, or the plain panel colour when it has none; the camera for this frame, moved by the shake.</summary>
+    public void Sky(Scene? scene, int width, int height, Vector2 shake)
     {
-        var view = scene?.FindObjectOfType<CameraView>();
-        if (view is null)
+        View = scene?.FindObjectOfType<CameraView>();
+        if (View is null)
         {
             Camera = null;
             Raylib.ClearBackground(Paint.Of(Palette.PanelSolid));
             return;
         }
-        Raylib.DrawRectangleGradientV(0, 0, width, height, Paint.Of(view.SkyTop), Paint.Of(view.SkyBottom));
-        Camera = CameraFor(view, width, height);
+        Raylib.DrawRectangleGradientV(0, 0, width, height, Paint.Of(View.SkyTop), Paint.Of(View.SkyBottom));
+        var camera = CameraFor(View, width, height);
+        camera.Target += new Vector2(shake.X, -shake.Y);
+        Camera = camera;
     }
 
-    /// <summary>The looks, in their order, through the camera (inside a 2D mode).</summary>
-    public static void Looks(IReadOnlyList<Look> looks)
+    /// <summary>The looks from <paramref name="from"/> up to <paramref name="to"/>, in their order, through the camera (inside a 2D mode).</summary>
+    public static void Looks(IReadOnlyList<Look> looks, int from, int to)
     {
-        for (int i = 0; i < looks.Count; i++)
+        for (int i = from; i < to; i++)
         {
             var look = looks[i];
             var m = ObjectToWorld(look.Transform) * FlipY;

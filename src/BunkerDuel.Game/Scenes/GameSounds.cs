@@ -21,6 +21,9 @@ public static class GameSounds
         [SoundNames.MissileFly] = 0.63f,
         [SoundNames.GameOver] = 0.52f,
         [SoundNames.Purchase] = 0.6f,
+        [SoundNames.Wreck] = 0.8f,
+        [SoundNames.Coin] = 0.4f,
+        [SoundNames.Alarm] = 0.3f,
     };
 
     /// <summary>Fresh entries for an audio manager's list.</summary>

@@ -10,6 +10,12 @@ public static class PictureLayers
     /// <summary>Looks of this order and above are the units' bars; below it, the field.</summary>
     public const int BarsFrom = 100;
 
+    /// <summary>
+    /// The drawn-only effects come after the field's looks below this order (over units and explosions) and before the
+    /// rest (a reward's token, a tip), which must stay readable through them.
+    /// </summary>
+    public const int OverEffects = 45;
+
     /// <summary>Screen widgets whose top widget sorts below this are the moments' banners; the rest is the HUD.</summary>
     public const int HudFrom = 0;
 

@@ -23,6 +23,9 @@ public static class SoundSynth
         SoundNames.MissileFly => MissileWhoosh.Render(),
         SoundNames.GameOver => GameOverPhrase.Render(),
         SoundNames.Purchase => CoinChime.Render(),
+        SoundNames.Wreck => WreckSound.Render(),
+        SoundNames.Coin => CoinPop.Render(),
+        SoundNames.Alarm => AlarmBeep.Render(),
         _ => [],
     };
 }

@@ -28,7 +28,7 @@ public sealed class FramePictureTests : IDisposable
         var scene = game.LoadSceneNow("Stage1");
         var host = new HeadlessHost(game);
         host.RunSeconds(25);
-        var banner = scene.Instantiate(Warrior.current!.FallBanner!, default, 0f);
+        var banner = scene.Instantiate(PlayerRewardManager.current!.LevelUp!, default, 0f);
         host.RunFrames(1);
         var ui = new UiTree();
         ui.Layout(scene, 1280, 720);
@@ -40,6 +40,8 @@ public sealed class FramePictureTests : IDisposable
         Assert.Contains(picture.Field, l => l.Object.Name == "Castle");
         Assert.Contains(picture.Bars, l => l.Object.Parent?.Name == "Castle");
         Assert.DoesNotContain(picture.Field, IsBar);
+        // The drawn-only effects go over the units.
+        Assert.Contains(picture.Field.Take(picture.UnderEffects), l => l.Object.Name == "Castle");
         Assert.All(picture.Bars, l => Assert.True(IsBar(l), l.Object.Name + " is drawn with the bars"));
 
         var banners = banner.SelfAndDescendants().SelectMany(o => o.Components).OfType<Widget>().ToHashSet();
@@ -55,7 +57,7 @@ public sealed class FramePictureTests : IDisposable
     {
         public List<string> Calls { get; } = new();
 
-        public void Field(IReadOnlyList<Look> looks) => Calls.Add("field");
+        public void Field(IReadOnlyList<Look> looks, int effectsAt) => Calls.Add("field");
 
         public void Bars(IReadOnlyList<Look> looks) => Calls.Add("bars");
 

@@ -133,6 +133,7 @@ public abstract class EnemyRootAircrafts : Behaviour, IRanked
             if (muzzle is null) continue;
             Instantiate(Aircraft_Bullet, muzzle.Transform.Position, muzzle.Transform.Rotation);
             report?.CountShot(BattleSide.Enemy);
+            FieldCues.Of(this).Shot(BattleSide.Enemy, muzzle.Transform.Position, -Vector2.UnitX, FieldCues.GunShot);
         }
     }
 

@@ -122,6 +122,7 @@ public abstract class PlayerRootFighterAircrafts : Behaviour, IRanked
             if (muzzle is null) continue;
             Instantiate(Aircraft_Bullet, muzzle.Transform.Position, muzzle.Transform.Rotation);
             report?.CountShot(BattleSide.Player);
+            FieldCues.Of(this).Shot(BattleSide.Player, muzzle.Transform.Position, Vector2.UnitX, FieldCues.GunShot);
         }
     }
 

@@ -15,7 +15,7 @@ public static class DrawOrder
     public const int Missile = 35;
     public const int Effect = 40;
     /// <summary>A reward's token rises over the explosion it came from.</summary>
-    public const int Token = 45;
+    public const int Token = PictureLayers.OverEffects;
     /// <summary>A new pilot's tip reads over the fight it explains.</summary>
     public const int Tip = 50;
 

@@ -9,10 +9,11 @@ namespace BunkerDuel.Game.Scenes.Stage1.Templates;
 
 /// <summary>
 /// The banners of the battle's big moments, on the screen rather than in the field, under the units' bars and the HUD:
-/// a level reached, the enemy bunker's fall, the castle's fall, and the loss of ZAzuz that nothing calls.
+/// a level reached, the enemy bunker's fall, and the loss of ZAzuz that nothing calls. The castle's fall is told by the
+/// game over panel's title: a banner under that panel's shade would read dimmed.
 /// Solid colours and large text, so that they read over any explosion.
 /// </summary>
-public sealed record MomentBanners(SceneObject LevelUp, SceneObject Victory, SceneObject CastleFall, SceneObject Loss)
+public sealed record MomentBanners(SceneObject LevelUp, SceneObject Victory, SceneObject Loss)
 {
     /// <summary>Under the bars and every other screen widget: a banner never hides a unit's health.</summary>
     public const int Order = PictureLayers.Banners;
@@ -22,7 +23,7 @@ public sealed record MomentBanners(SceneObject LevelUp, SceneObject Victory, Sce
 
     public static MomentBanners Build()
     {
-        // One line for all four, so that each waits for every banner before it.
+        // One line for all of them, so that each waits for every banner before it.
         var line = new BannerLine();
         var levelUp = Banner(line, "LevelUp", "Level up!", "The enemy grows stronger", Palette.PanelSolid, Palette.PlayerHighlight,
             Palette.PlayerHighlight, out var levelTitle);
@@ -31,7 +32,6 @@ public sealed record MomentBanners(SceneObject LevelUp, SceneObject Victory, Sce
             levelUp,
             Banner(line, "Victory", "Enemy bunker destroyed!", "+" + ReadableNumber.Of(PlayerRewardManager.BunkerReward) + " ZAzuz, stocks refilled",
                 Palette.PanelSolid, Palette.Gold, Palette.Gold, out _),
-            Banner(line, "CastleFall", "Your castle has fallen!", null, Palette.Danger, Palette.Text, Palette.Text, out _),
             Banner(line, "Loss", "-" + ReadableNumber.Of(PlayerRewardManager.BunkerReward) + " ZAzuz", null, Palette.Danger, Palette.Text,
                 Palette.Text, out _));
     }
