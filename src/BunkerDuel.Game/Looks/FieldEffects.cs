@@ -36,6 +36,7 @@ public sealed class FieldEffects : IDisposable
     private uint noise = 0x5EED1;
     private Scene? scene;
     private float smokeDue, alarmDue;
+    private int blastsHeard;
 
     public FieldEffects(Engine.Game game)
     {
@@ -66,6 +67,7 @@ public sealed class FieldEffects : IDisposable
         Clouds.Update(dt);
         Age(dt);
         if (dt > 0) Fighter(dt);
+        blastsHeard = AudioManager.instance?.PlaysOf(SoundNames.Blast) ?? 0;
     }
 
     public void Dispose() => cues.Heard -= hear;
@@ -138,7 +140,8 @@ public sealed class FieldEffects : IDisposable
 
     private void Blast(Vector2 at, float size)
     {
-        AudioManager.instance?.Play(SoundNames.Wreck);
+        // An aircraft's fall is heard as its blast already; the two together would be too loud.
+        if (AudioManager.instance is { } sounds && sounds.PlaysOf(SoundNames.Blast) == blastsHeard) sounds.Play(SoundNames.Wreck);
         if (size >= FieldCues.BigBlast) Shake.Add(BigBlastShock);
         Add(new Particle { Shape = ParticleShape.Ring, At = at, Life = 0.35f, Size = 0.3f * size, EndSize = 2.4f * size,
             Colour = Colour.White.WithAlpha(0.8f) });

@@ -21,8 +21,8 @@ public static class GameSounds
         [SoundNames.MissileFly] = 0.63f,
         [SoundNames.GameOver] = 0.52f,
         [SoundNames.Purchase] = 0.6f,
-        [SoundNames.Wreck] = 0.8f,
-        [SoundNames.Coin] = 0.4f,
+        [SoundNames.Wreck] = 0.45f,
+        [SoundNames.Coin] = 0.3f,
         [SoundNames.Alarm] = 0.3f,
     };
 

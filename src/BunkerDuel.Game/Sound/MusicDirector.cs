@@ -61,14 +61,7 @@ public sealed class MusicDirector
     // Whether the named sound started again since the last look.
     private static bool Played(string name, ref int seen)
     {
-        int now = 0;
-        if (AudioManager.instance is { } sounds)
-            foreach (var s in sounds.sounds)
-                if (s.Name == name)
-                {
-                    now = s.source?.PlayCount ?? 0;
-                    break;
-                }
+        int now = AudioManager.instance?.PlaysOf(name) ?? 0;
         bool again = now > seen;
         seen = now;
         return again;

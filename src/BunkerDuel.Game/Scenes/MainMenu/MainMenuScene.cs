@@ -127,15 +127,15 @@ public static class MainMenuScene
     private static SceneObject SettingsDialog(Scene scene, SceneObject ui, SettingsPanel settings, out Button close)
     {
         var dim = Shade(scene, ui, "SettingsPanel", DialogOrder).Object;
-        var box = Panel(scene, dim, "SettingsBox", Anchor.Centre, Vector2.Zero, new Vector2(560, 560), Palette.PanelSolid).Object;
+        var box = Panel(scene, dim, "SettingsBox", Anchor.Centre, Vector2.Zero, new Vector2(560, 520), Palette.PanelSolid).Object;
         Label(scene, box, "SettingsTitle", "Settings", Anchor.Top, new Vector2(0, 24), new Vector2(500, 40), Heading, TextAlign.Centre);
-        foreach (var which in Enum.GetValues<Volume>()) VolumeRow(scene, box, settings, which, 84 + (int)which * 54);
+        foreach (var which in Enum.GetValues<Volume>()) VolumeRow(scene, box, settings, which, 76 + (int)which * 50);
         var toggle = new Vector2(500, ButtonHeight);
-        settings.MuteButton = Toggle(scene, box, "MuteButton", "Sound: on", 250, toggle, settings.ToggleMute);
-        settings.FullscreenButton = Toggle(scene, box, "FullscreenButton", "Fullscreen: off", 306, toggle, settings.ToggleFullscreen);
-        settings.FrameRateButton = Toggle(scene, box, "FrameRateButton", "Frame rate: hidden", 362, toggle, settings.ToggleFrameRate);
-        settings.MotionButton = Toggle(scene, box, "MotionButton", "Reduce motion: off", 418, toggle, settings.ToggleMotion);
-        close = Button(scene, box, "SettingsClose", "Close", Anchor.Bottom, new Vector2(0, -24), new Vector2(220, ButtonHeight), Palette.Disabled,
+        settings.MuteButton = Toggle(scene, box, "MuteButton", "Sound: on", 232, toggle, settings.ToggleMute);
+        settings.FullscreenButton = Toggle(scene, box, "FullscreenButton", "Fullscreen: off", 286, toggle, settings.ToggleFullscreen);
+        settings.FrameRateButton = Toggle(scene, box, "FrameRateButton", "Frame rate: hidden", 340, toggle, settings.ToggleFrameRate);
+        settings.MotionButton = Toggle(scene, box, "MotionButton", "Reduce motion: off", 394, toggle, settings.ToggleMotion);
+        close = Button(scene, box, "SettingsClose", "Close", Anchor.Bottom, new Vector2(0, -20), new Vector2(220, ButtonHeight), Palette.Disabled,
             EscKey);
         close.AddListener(() => dim.SetActive(false));
         dim.SetActive(false);
