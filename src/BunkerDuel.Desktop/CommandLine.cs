@@ -29,10 +29,15 @@ internal static class CommandLine
           --autoplay         a built-in player plays the whole game: menu, armory and battles
           --battles N        with --autoplay: battles it plays before going back to the main menu
                              (a whole number, 1 or more; 3 unless given)
+          --pilot NAME       with --autoplay: who flies in its battles, auto (flies well, unless given),
+                             idle (touches nothing), strike (auto, and keys the strike code) or human
+                             (a person's pace and eyes: what the screen shows, a quarter second late)
           --record FILE      write a replay of the run to FILE
           --replay FILE      play the replay in FILE back, in the window or with --headless; the replay
                              holds its player, seed, scene and length, so it goes without --autoplay,
                              --record, --seed and --scene, and --headless needs no --seconds with it
+          --force            let --record and --screenshot write over a file that is not a replay or a
+                             PNG picture (the data folder's own files are never written over)
           --tour DIR         (window only) the built-in player plays a game of its own, halfway through the
                              campaign, and the pictures of five screens are written to DIR: main-menu.png,
                              armory.png, battle.png, pause.png and game-over.png (takes a few minutes)
@@ -45,7 +50,7 @@ internal static class CommandLine
 
     public const string BalanceUsage = """
         usage: BunkerDuel balance [--seeds N] [--profiles new,mid,late] [--seconds S] [--out DIR]
-                                  [--pilot auto,idle,strike]
+                                  [--pilot auto,idle,strike,human,none] [--force]
 
         Plays headless battles for the game's makers, each seed with each progress profile and pilot,
         as many at once as there are processor cores, and writes a table (balance.md, balance.csv),
@@ -57,8 +62,11 @@ internal static class CommandLine
           --seconds S        game seconds a battle may last at most; one still going then is cut (600 unless given)
           --out DIR          the folder the results go to (balance, in the current folder, unless given)
           --pilot LIST       who plays the player's side, a comma list of distinct names among auto (flies
-                             well), idle (touches nothing) and strike (flies well and keys the strike
-                             console's code whenever it will fire) (auto unless given)
+                             well), idle (touches nothing), strike (flies well and keys the strike
+                             console's code whenever it will fire), human (a person's pace and eyes: flies
+                             as auto on what the screen shows, five looks a second, a quarter second late)
+                             and none (every fighter switched off, nobody at the controls) (auto unless given)
+          --force            write over files in DIR with the lab's names that the lab did not make
           --one P:PILOT:N    play one battle here and print its record as one line of JSON: how the lab
                              runs each of its battles
           --help             show this text
@@ -100,19 +108,24 @@ internal static class CommandLine
             Screenshot = result.GetValue(grammar.Screenshot),
             Autoplay = result.GetValue(grammar.Autoplay),
             Battles = result.GetValue(grammar.Battles) ?? AutoplaySettings.DefaultBattles,
+            Pilot = result.GetValue(grammar.Pilot) ?? PilotKind.Auto,
             Record = result.GetValue(grammar.Record),
             Replay = result.GetValue(grammar.Replay),
             Tour = result.GetValue(grammar.Tour),
+            Force = result.GetValue(grammar.Force),
         };
         if (options.Tour is not null)
             foreach (var other in new Option[] { grammar.Headless, grammar.Seconds, grammar.Scene, grammar.Screenshot, grammar.Autoplay,
-                         grammar.Battles, grammar.Record, grammar.Replay, grammar.DataDir })
+                         grammar.Battles, grammar.Pilot, grammar.Record, grammar.Replay, grammar.DataDir })
                 if (Given(result, other))
                     return Fail($"--tour cannot go with {other.Name}: it plays a game of its own, in a folder of its own");
         if (options.Headless && options.Screenshot is not null) return Fail("--screenshot needs the window; it cannot go with --headless");
         if (options.Headless && options.Seconds is null && options.Replay is null)
             return Fail("--headless needs --seconds S to know when to stop");
         if (Given(result, grammar.Battles) && !options.Autoplay) return Fail("--battles needs --autoplay");
+        if (options.Record is not null && options.Headless && options.Seconds * 60 > Replay.ReplayFormat.MaxFrames)
+            return Fail($"--record holds at most {Replay.ReplayFormat.MaxFrames / 60} seconds of a headless run ({Replay.ReplayFormat.MaxFrames} frames); --seconds asks for more");
+        if (Given(result, grammar.Pilot) && !options.Autoplay) return Fail("--pilot needs --autoplay");
         if (options.Replay is not null)
             foreach (var other in new Option[] { grammar.Autoplay, grammar.Record, grammar.Seed, grammar.Scene })
                 if (Given(result, other))
@@ -145,6 +158,7 @@ internal static class CommandLine
                 Out = result.GetValue(grammar.BalanceOut) ?? defaults.Out,
                 Pilots = result.GetValue(grammar.BalancePilots) ?? defaults.Pilots,
                 One = result.GetValue(grammar.BalanceOne),
+                Force = result.GetValue(grammar.BalanceForce),
             },
         };
     }

@@ -19,10 +19,10 @@ internal sealed class CommandLineGrammar
 
     public CommandLineGrammar()
     {
-        Root = new Command("BunkerDuel") { Help, DataDir, Headless, Seconds, Seed, Scene, Screenshot, Autoplay, Battles, Record, Replay, Tour };
+        Root = new Command("BunkerDuel") { Help, DataDir, Headless, Seconds, Seed, Scene, Screenshot, Autoplay, Battles, Pilot, Record, Replay, Tour, Force };
         Show = new Command("show") { SaveFile, Json, ShowDataDir };
         Save = new Command("save") { Show };
-        Balance = new Command("balance") { BalanceSeeds, BalanceProfiles, BalanceSeconds, BalanceOut, BalancePilots, BalanceOne };
+        Balance = new Command("balance") { BalanceSeeds, BalanceProfiles, BalanceSeconds, BalanceOut, BalancePilots, BalanceOne, BalanceForce };
         Root.Subcommands.Add(Save);
         Root.Subcommands.Add(Balance);
         // An action marks a command that runs on its own; "save" alone needs its subcommand. The launcher does the running.
@@ -51,9 +51,18 @@ internal sealed class CommandLineGrammar
             : Refuse<string?>(result, $"--screenshot needs a file name ending in .png, not '{text}'"));
     public Option<bool> Autoplay { get; } = Flag("--autoplay");
     public Option<int?> Battles { get; } = CountOption("--battles", "battles");
+
+    // A battle without a fighter is the lab's measure; the armory the player goes through would switch one on.
+    public Option<PilotKind?> Pilot { get; } = Valued("--pilot", static (text, result) =>
+        NameOf<PilotKind>(text) is { } pilot && pilot != PilotKind.None
+            ? pilot
+            : Refuse<PilotKind?>(result, text == BalanceJob.Name(PilotKind.None)
+                ? "--pilot none is the balance lab's: with --autoplay the player goes through the armory, which switches a fighter on"
+                : $"--pilot needs one of {string.Join(", ", Enum.GetValues<PilotKind>().Where(static p => p != PilotKind.None).Select(BalanceJob.Name))}, not '{text}'"));
     public Option<string?> Record { get; } = FileOption("--record");
     public Option<string?> Replay { get; } = FileOption("--replay");
     public Option<string?> Tour { get; } = FolderOption("--tour");
+    public Option<bool> Force { get; } = Flag(OutputPath.ForceOption);
 
     public Argument<string?> SaveFile { get; } = new("FILE")
     {
@@ -72,6 +81,7 @@ internal sealed class CommandLineGrammar
         ReadNames<BalanceProfile>("--profiles", text, result));
     public Option<double?> BalanceSeconds { get; } = SecondsOption();
     public Option<string?> BalanceOut { get; } = FolderOption("--out");
+    public Option<bool> BalanceForce { get; } = Flag(OutputPath.ForceOption);
     public Option<IReadOnlyList<PilotKind>?> BalancePilots { get; } = Valued("--pilot", static (text, result) =>
         ReadNames<PilotKind>("--pilot", text, result));
     public Option<BalanceJob?> BalanceOne { get; } = Valued("--one", static (text, result) =>

@@ -65,6 +65,12 @@ internal static class Launcher
             return Failed;
         }
         string scene = replay?.Run.Scene ?? options.Scene ?? (scenes.Count > 0 ? scenes.NameOf(0) : "");
+        if (scenes.IndexOf(scene) < 0 && replay is not null)
+        {
+            // The file is wrong, not the command line.
+            stderr.WriteLine($"BunkerDuel: the replay file '{options.Replay}' starts on the scene '{scene}', which this build does not have; nothing was played.");
+            return Failed;
+        }
         if (scenes.IndexOf(scene) < 0)
             return Usage(stderr, $"there is no scene named '{scene}'; the scenes are: {string.Join(", ", scenes.Names)}");
 
@@ -75,9 +81,14 @@ internal static class Launcher
         log.AddSink(new ConsoleLogSink(stderr));
         if (!data.Ensure(out var folderError))
             log.Warning("The data folder " + data.Path + " cannot be created (" + folderError + "); progress will not be saved.");
+        // Before anything in the folder is touched: a second copy must not even start the log over the first one's.
+        using var folderLock = HoldFolder(data, options.Headless, stderr, windows, log, out bool refused);
+        if (refused) return Failed;
         using var logFile = new FileLogSink(Path.Combine(data.Path, LogFileName));
         if (logFile.OpenError is null) log.AddSink(logFile);
         else log.Warning("The log file cannot be written (" + logFile.OpenError + "); logging to stderr only.");
+        if (logFile.Replaced is { } replaced) log.Warning(replaced + ".");
+        if (replay is null && options.Tour is null && !SaveCanBeUsed(data, options.Headless, windows, log)) return Failed;
 
         if (options.Tour is { } tour && !StartTour(tour, data, log))
         {
@@ -87,7 +98,7 @@ internal static class Launcher
 
         int seed = replay?.Run.Seed ?? options.Seed ?? Environment.TickCount;
         string? recordProblem = null;
-        var recorder = options.Record is { } recordFile ? ReplayRecorder.Start(recordFile, data, seed, scene, out recordProblem) : null;
+        var recorder = options.Record is { } recordFile ? ReplayRecorder.Start(OutputPath.Target(recordFile), data, seed, scene, out recordProblem) : null;
         if (recordProblem is not null)
         {
             log.Error("--record: " + recordProblem + "; nothing was run.");
@@ -100,7 +111,7 @@ internal static class Launcher
             Log = log,
             Seed = seed,
             Audio = audio,
-            Adverts = new HouseAdverts(HouseAdverts.DefaultSeconds, Ad_Manager.BannerPlacement),
+            Adverts = GameAdverts.Create(data, log),
             // A scene that switches on the same frame in every run is what lets a replay repeat its recording.
             WaitForSceneLoads = headless || recorder is not null || replay is not null,
             CollectAfterSceneLoads = true,
@@ -108,9 +119,10 @@ internal static class Launcher
         try
         {
             int code = options.Headless
-                ? HeadlessRun.Run(Services(new SilentAudio(), headless: true), scene, options.Seconds, AutoplayOf(options), stdout,
+                ? HeadlessRun.Run(Services(new SilentAudio(), headless: true), scene, options.Seconds, AutoplayOf(options, seed), stdout,
                     stderrIsTerminal ? stderr : null, recorder, replay?.Player)
-                : DesktopHost.Run(windows, audio => Services(audio, headless: false), scene, options, log, recorder, replay?.Player);
+                : DesktopHost.Run(windows, audio => Services(audio, headless: false), scene, options, log, recorder, replay?.Player,
+                    AutoplayOf(options, seed));
             if (recorder is not null && !recorder.Save(log)) code = Failed;
             return replay is null ? code : Math.Max(code, replay.Verdict(stderr));
         }
@@ -123,6 +135,53 @@ internal static class Launcher
         {
             if (options.Tour is not null) Directory.Delete(data.Path, recursive: true);
         }
+    }
+
+    /// <summary>How long a refused copy's message stays on screen when nobody closes it.</summary>
+    private static readonly TimeSpan RefusalSeconds = TimeSpan.FromSeconds(8);
+
+    /// <summary>How long a save file that cannot be opened at start is tried again: another program may hold it for a moment.</summary>
+    private static readonly TimeSpan HeldSaveWait = TimeSpan.FromSeconds(5);
+
+    /// <summary>The data folder's lock for the run; <paramref name="refused"/> when another copy holds it (told on stderr, and on screen for a window run).</summary>
+    private static DataFolderLock? HoldFolder(DataFolder data, bool headless, TextWriter stderr, IWindowSystem windows, Log log, out bool refused)
+    {
+        var taken = DataFolderLock.TryTake(data.Path, out refused, out int? holder, out string? problem);
+        if (refused)
+        {
+            string message = DataFolderLock.HeldMessage(data.Path, holder);
+            stderr.WriteLine(message);
+            if (!headless) windows.Ask(message, ["Close"], RefusalSeconds, log);
+        }
+        else if (taken is null)
+            log.Warning("The data folder " + data.Path + " cannot be locked for this run (" + problem + "); another copy of the game could use it at the same time.");
+        return taken;
+    }
+
+    /// <summary>
+    /// False when the save file is there but cannot be opened, even after a few seconds, and the run must not go on:
+    /// headless always, the window unless the player agrees to play without saving. Never a new profile unasked.
+    /// </summary>
+    private static bool SaveCanBeUsed(DataFolder data, bool headless, IWindowSystem windows, Log log)
+    {
+        string? why = SaveSystem.WhyCannotOpen(data.Path);
+        for (var clock = System.Diagnostics.Stopwatch.StartNew(); why is not null && clock.Elapsed < HeldSaveWait; why = SaveSystem.WhyCannotOpen(data.Path))
+            Thread.Sleep(100);
+        if (why is null) return true;
+        string problem = "The save file " + Path.Combine(data.Path, SaveSystem.FileNames[0]) + " cannot be opened (" + why + ")";
+        if (headless)
+        {
+            log.Error(problem + "; nothing was played, so that it is not overwritten.");
+            return false;
+        }
+        if (windows.Ask(problem + ". You can play without saving: the file is left as it is, and nothing you earn is kept.",
+                ["Play without saving", "Quit"], timeout: null, log) == 0)
+        {
+            log.Warning(problem + "; the player chose to play without saving.");
+            return true;
+        }
+        log.Error(problem + "; the game was not started.");
+        return false;
     }
 
     /// <summary>Halfway through the campaign, where the armory has levels to show and the castle falls within minutes.</summary>
@@ -140,8 +199,9 @@ internal static class Launcher
         return BalanceProfiles.Write(data.Path, BalanceProfile.Mid, log);
     }
 
-    private static AutoplaySettings? AutoplayOf(LaunchOptions options) =>
-        options.Autoplay ? new AutoplaySettings(options.Battles) : null;
+    // The pilot's own random source follows the game's seed, so a seeded run flies the same every time.
+    private static AutoplaySettings? AutoplayOf(LaunchOptions options, int seed) =>
+        options.Autoplay ? new AutoplaySettings(options.Battles, options.Pilot, PilotSeed: seed) : null;
 
     /// <summary>What the command line names on disk that cannot be used as it asks; found before anything is written.</summary>
     private static string? PathProblem(ParsedCommandLine parsed)
@@ -150,23 +210,18 @@ internal static class Launcher
         // A file where a folder should be is a mistake on the command line, not a folder to do without.
         if (options.DataDir is { } dataDir && File.Exists(dataDir)) return $"--data-dir: '{dataDir}' is a file, not a folder";
         if (parsed.Kind == CommandKind.Balance && File.Exists(parsed.Balance.Out)) return $"--out: '{parsed.Balance.Out}' is a file, not a folder";
+        if (parsed.Kind == CommandKind.Balance && parsed.Balance.One is null && BalanceLab.Problem(parsed.Balance, DataFolderOf(options).Path) is { } lab)
+            return lab;
         if (options.Replay is { } replay && !File.Exists(replay))
             return Directory.Exists(replay) ? $"--replay: '{replay}' is a folder, not a replay file" : $"--replay: there is no file '{replay}'";
         if (options.Tour is { } tour && File.Exists(tour)) return $"--tour: '{tour}' is a file, not a folder";
         if (options.Replay is not null && options.DataDir is { } replayDir && ReplaySession.DataDirProblem(replayDir) is { } held) return held;
         string data = DataFolderOf(options).Path;
-        return FileToWriteProblem("--screenshot", options.Screenshot, data) ?? FileToWriteProblem("--record", options.Record, data);
-    }
-
-    private static string? FileToWriteProblem(string option, string? path, string dataFolder)
-    {
-        if (path is null) return null;
-        if (Directory.Exists(path)) return $"{option}: '{path}' is a folder, not a file";
-        // Written over at the end of the run: never the progress or the log the run keeps in its data folder.
-        string full = Path.GetFullPath(path);
-        if (SaveSystem.FileNames.Append(LogFileName).Any(name => full == Path.Combine(dataFolder, name)))
-            return $"{option}: '{path}' is the game's own file in its data folder";
-        return Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(path))) ? null : $"{option}: the folder of '{path}' does not exist";
+        if (options.Screenshot is { } shot && OutputPath.Problem("--screenshot", shot, data, options.Force, "a PNG picture", OutputPath.PngStart) is { } shotProblem)
+            return shotProblem;
+        if (options.Record is { } record && OutputPath.Problem("--record", record, data, options.Force, "a replay", OutputPath.ReplayStart) is { } recordProblem)
+            return recordProblem;
+        return null;
     }
 
     private static DataFolder DataFolderOf(LaunchOptions options) =>

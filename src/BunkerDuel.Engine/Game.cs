@@ -13,6 +13,10 @@ namespace BunkerDuel.Engine;
 /// </summary>
 public sealed class Game
 {
+    [ThreadStatic] private static Game? onThisThread;
+    private static int slotCount;
+    private object?[] slots = [];
+
     private readonly List<SceneObject> survivors = new();
     private SceneLoadOperation? pendingLoad;
     private bool shutDown;
@@ -30,6 +34,29 @@ public sealed class Game
         WaitForSceneLoads = services.WaitForSceneLoads;
         collectAfterSceneLoads = services.CollectAfterSceneLoads;
         Input = new PlayerInput(Buttons, Adverts);
+        onThisThread = this;
+    }
+
+    /// <summary>
+    /// The game whose code runs on the calling thread: the one last made, stepped, loaded or shut down here (a scene's
+    /// background build sees its own game). <see cref="PerGame{T}"/> values are this game's.
+    /// </summary>
+    public static Game? OnThisThread => onThisThread;
+
+    /// <summary>
+    /// Makes this the calling thread's game. The engine does so wherever it runs the game's code; a host calls it
+    /// before it runs some itself outside those calls (the input sources before a frame).
+    /// </summary>
+    public void EnterThisThread() => onThisThread = this;
+
+    internal static int NewSlot() => Interlocked.Increment(ref slotCount) - 1;
+
+    internal object? SlotValue(int slot) => slot < slots.Length ? slots[slot] : null;
+
+    internal void SetSlot(int slot, object? value)
+    {
+        if (slot >= slots.Length) Array.Resize(ref slots, Math.Max(slot + 1, Volatile.Read(ref slotCount)));
+        slots[slot] = value;
     }
 
     public GameClock Time { get; } = new();
@@ -60,16 +87,22 @@ public sealed class Game
 
     public void Quit() => QuitRequested = true;
 
-    /// <summary>The host is closing: every started behaviour of the running scene gets its quit hook, once.</summary>
+    /// <summary>The host is closing: every started behaviour of the running scene gets its quit hook, once, then the adverts service closes.</summary>
     public void Shutdown()
     {
         if (shutDown) return;
         shutDown = true;
+        onThisThread = this;
         Scene?.RunQuitHooks();
+        Adverts.Close();
     }
 
     /// <summary>Builds and enters a scene at once (start-up and tests). Every scene is entered at time scale 1.</summary>
-    public Scene LoadSceneNow(string name) => Enter(Build(IndexOrThrow(name)));
+    public Scene LoadSceneNow(string name)
+    {
+        onThisThread = this;
+        return Enter(Build(IndexOrThrow(name)));
+    }
 
     /// <summary>
     /// Starts building a scene in the background. The first frame that finds it built shows progress 0.9 and still runs
@@ -97,6 +130,7 @@ public sealed class Game
     /// <summary>Runs one frame of the given real duration.</summary>
     public void Frame(float unscaledSeconds)
     {
+        onThisThread = this;
         if (pendingLoad is { } op)
         {
             if (op.IsBuilt)
@@ -140,11 +174,21 @@ public sealed class Game
         return index;
     }
 
+    // A background build borrows a loading thread: it gets the thread back as it found it.
     private Scene Build(int index)
     {
-        var scene = new Scene(this, Scenes.NameOf(index), index);
-        Scenes.BuilderOf(index)(scene);
-        return scene;
+        var before = onThisThread;
+        onThisThread = this;
+        try
+        {
+            var scene = new Scene(this, Scenes.NameOf(index), index);
+            Scenes.BuilderOf(index)(scene);
+            return scene;
+        }
+        finally
+        {
+            onThisThread = before;
+        }
     }
 
     private Scene Enter(Scene next)

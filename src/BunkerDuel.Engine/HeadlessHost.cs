@@ -39,6 +39,7 @@ public sealed class HeadlessHost
     /// <summary>One frame of this duration, the sources acting first: a replay's frames last as long as the recorded ones.</summary>
     public void RunFrame(float seconds)
     {
+        Game.EnterThisThread();
         for (int i = 0; i < Sources.Count; i++) Sources[i].BeforeFrame(Game);
         Game.Frame(seconds);
         Game.Audio.Update();

@@ -16,6 +16,7 @@ public sealed class Scene
     private readonly List<(SceneObject Target, double Due)> destroyLater = new();
     private readonly Stack<List<SceneObject>> spareLists = new();
     private readonly TagIndex tagged = new();
+    private readonly BehaviourIndex indexed = new();
     private long nextOrder;
     private bool unloaded;
     private double physicsAccumulator;
@@ -57,13 +58,22 @@ public sealed class Scene
         tagged.Add(o);
         var cs = o.Components;
         for (int i = 0; i < cs.Count; i++)
-            if (cs[i] is Behaviour b) behaviours.Add(b);
+            if (cs[i] is Behaviour b)
+            {
+                behaviours.Add(b);
+                indexed.Add(b);
+            }
     }
 
     internal void OnComponentAdded(Component component)
     {
-        if (component is Behaviour b) behaviours.Add(b);
+        if (component is Behaviour b)
+        {
+            behaviours.Add(b);
+            indexed.Add(b);
+        }
         if (IsBuilding || !component.Object.ActiveInHierarchy) return;
+        Game.EnterThisThread();
         component.OnAttachedToScene();
         if (component is Behaviour created)
         {
@@ -90,6 +100,7 @@ public sealed class Scene
         copy.Transform.Position = position;
         copy.Transform.Rotation = rotation;
         if (IsBuilding) return copy;
+        Game.EnterThisThread();
         Enter(all);
         Game.CopiedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         return copy;
@@ -151,6 +162,7 @@ public sealed class Scene
     internal void OnActiveChanged(SceneObject root)
     {
         if (IsBuilding) return;
+        Game.EnterThisThread();
         // Pooled objects switch on and off every frame; hooks may switch others inside, hence a stack of lists.
         var changed = spareLists.Count > 0 ? spareLists.Pop() : new List<SceneObject>();
         CollectSwitched(root, changed);
@@ -218,9 +230,22 @@ public sealed class Scene
     /// <summary>The first component of this type on an active object, in creation order.</summary>
     public T? FindObjectOfType<T>() where T : class
     {
+        if (IsBehaviourType<T>())
+        {
+            Behaviour? first = null;
+            foreach (var list in indexed.Of(typeof(T)))
+                for (int i = 0; i < list.Count; i++)
+                {
+                    var b = list[i];
+                    if (!Findable(b.Object)) continue;
+                    if (first is null || Before(b, first)) first = b;
+                    break;
+                }
+            return first as T;
+        }
         foreach (var o in objects)
         {
-            if (o.DestroyPending || !o.ActiveInHierarchy) continue;
+            if (!Findable(o)) continue;
             var c = o.GetComponent<T>();
             if (c is not null) return c;
         }
@@ -241,18 +266,74 @@ public sealed class Scene
     /// <summary>
     /// Clears the list and fills it with what <see cref="FindObjectsOfType{T}()"/> gives, in the same order, without
     /// allocating once the list has grown large enough: for code that looks every frame. The list is filled at the
-    /// call, so it too may be looped over while objects are made and destroyed.
+    /// call, so it too may be looped over while objects are made and destroyed. A behaviour type is found from the
+    /// scene's index of behaviours by type, so the search costs what the type has in the scene, not the whole scene.
     /// </summary>
     public void FindObjectsOfType<T>(List<T> results) where T : class
     {
         results.Clear();
+        if (IsBehaviourType<T>())
+        {
+            Merge(indexed.Of(typeof(T)), results);
+            return;
+        }
         for (int i = 0; i < objects.Count; i++)
         {
             var o = objects[i];
-            if (o.DestroyPending || !o.ActiveInHierarchy) continue;
+            if (!Findable(o)) continue;
             var components = o.Components;
             for (int j = 0; j < components.Count; j++)
                 if (components[j] is T c) results.Add(c);
+        }
+    }
+
+    // Interfaces may be worn by plain components too, so only behaviour classes go by the index.
+    private static bool IsBehaviourType<T>() => BehaviourType<T>.Is;
+
+    private static class BehaviourType<T>
+    {
+        public static readonly bool Is = typeof(Behaviour).IsAssignableFrom(typeof(T));
+    }
+
+    private static bool Findable(SceneObject o) => !o.DestroyPending && o.ActiveInHierarchy;
+
+    // Creation order: the object's, then the component's place on it.
+    private static bool Before(Behaviour a, Behaviour b)
+    {
+        long x = a.Object.Order, y = b.Object.Order;
+        if (x != y) return x < y;
+        var components = a.Object.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] == a) return true;
+            if (components[i] == b) return false;
+        }
+        return false;
+    }
+
+    // The types' lists are each in creation order: taken together by always taking the earliest head.
+    private static void Merge<T>(List<Behaviour>[] lists, List<T> results) where T : class
+    {
+        if (lists.Length == 1)
+        {
+            var only = lists[0];
+            for (int i = 0; i < only.Count; i++)
+                if (Findable(only[i].Object)) results.Add((only[i] as T)!);
+            return;
+        }
+        Span<int> next = lists.Length <= 64 ? stackalloc int[lists.Length] : new int[lists.Length];
+        next.Clear();
+        while (true)
+        {
+            int from = -1;
+            for (int l = 0; l < lists.Length; l++)
+            {
+                if (next[l] >= lists[l].Count) continue;
+                if (from < 0 || Before(lists[l][next[l]], lists[from][next[from]])) from = l;
+            }
+            if (from < 0) return;
+            var b = lists[from][next[from]++];
+            if (Findable(b.Object)) results.Add((b as T)!);
         }
     }
 
@@ -334,6 +415,7 @@ public sealed class Scene
         objects.RemoveAll(o => o.IsDestroyed);
         behaviours.RemoveAll(b => b.Object.IsDestroyed);
         tagged.Sweep();
+        indexed.Sweep();
     }
 
     private void Remove(SceneObject o)
@@ -342,6 +424,8 @@ public sealed class Scene
         for (int i = 0; i < cs.Count; i++) cs[i].OnRemoved();
         o.IsDestroyed = true;
         tagged.Destroyed(o);
+        for (int i = 0; i < cs.Count; i++)
+            if (cs[i] is Behaviour b) indexed.Destroyed(b);
     }
 
     // The object and its descendants, parents first.
@@ -365,7 +449,11 @@ public sealed class Scene
             }
         objects.RemoveAll(moving.Contains);
         behaviours.RemoveAll(b => moving.Contains(b.Object));
-        foreach (var o in moving) tagged.Remove(o, o.Tag);
+        foreach (var o in moving)
+        {
+            tagged.Remove(o, o.Tag);
+            foreach (var b in o.Components.OfType<Behaviour>()) indexed.Remove(b);
+        }
         next.Adopt(moving);
     }
 
@@ -380,6 +468,7 @@ public sealed class Scene
             o.Scene = this;
             o.Order = i - moving.Count;
             tagged.Add(o);
+            foreach (var b in o.Components.OfType<Behaviour>()) indexed.Add(b);
         }
     }
 
@@ -397,6 +486,7 @@ public sealed class Scene
         foreach (var o in objects) Remove(o);
         objects.Clear();
         tagged.Clear();
+        indexed.Clear();
         behaviours.Clear();
         pendingStarts.Clear();
         destroyNow.Clear();

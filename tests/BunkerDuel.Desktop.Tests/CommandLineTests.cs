@@ -37,6 +37,7 @@ public sealed class CommandLineTests : IDisposable
         { ["--screenshot", "out/Shot.PNG", "--seconds", "3"], new LaunchOptions { Screenshot = "out/Shot.PNG", Seconds = 3 } },
         { ["--autoplay"], new LaunchOptions { Autoplay = true, Battles = 3 } },
         { ["--battles", "1", "--autoplay", "--headless", "--seconds", "900"], new LaunchOptions { Autoplay = true, Battles = 1, Headless = true, Seconds = 900 } },
+        { ["--autoplay", "--pilot", "human"], new LaunchOptions { Autoplay = true, Pilot = PilotKind.Human } },
         { ["--record", "runs/a.replay", "--seed", "4", "--scene", "Stage1"], new LaunchOptions { Record = "runs/a.replay", Seed = 4, Scene = "Stage1" } },
         { ["--replay", "a.replay"], new LaunchOptions { Replay = "a.replay" } },
         { ["--headless", "--replay", "a.replay"], new LaunchOptions { Headless = true, Replay = "a.replay" } },
@@ -100,6 +101,9 @@ public sealed class CommandLineTests : IDisposable
     [InlineData(new[] { "--headless" }, "--headless needs --seconds")]
     [InlineData(new[] { "--headless", "--seconds", "5", "--screenshot", "a.png" }, "cannot go with --headless")]
     [InlineData(new[] { "--battles", "3" }, "--battles needs --autoplay")]
+    [InlineData(new[] { "--pilot", "human" }, "--pilot needs --autoplay")]
+    [InlineData(new[] { "--autoplay", "--pilot", "human,auto" }, "--pilot needs one of auto, idle, strike, human, not 'human,auto'")]
+    [InlineData(new[] { "--autoplay", "--pilot", "none" }, "--pilot none is the balance lab's")]
     [InlineData(new[] { "--replay", "a", "--autoplay" }, "--replay cannot go with --autoplay")]
     [InlineData(new[] { "--record", "b", "--replay", "a" }, "--replay cannot go with --record")]
     [InlineData(new[] { "--replay", "a", "--seed", "1" }, "--replay cannot go with --seed")]
@@ -124,7 +128,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData(new[] { "balance", "--profiles", "" }, "a comma list of new, mid, late")]
     [InlineData(new[] { "balance", "--seconds", "0" }, "at least one frame")]
     [InlineData(new[] { "balance", "--out", " " }, "--out needs a folder name")]
-    [InlineData(new[] { "balance", "--pilot", "manual" }, "--pilot needs a comma list of auto, idle, strike, not 'manual'")]
+    [InlineData(new[] { "balance", "--pilot", "manual" }, "--pilot needs a comma list of auto, idle, strike, human, none, not 'manual'")]
     [InlineData(new[] { "balance", "--pilot", "idle,idle" }, "--pilot names 'idle' twice")]
     [InlineData(new[] { "balance", "--one", "new:auto" }, "--one needs PROFILE:PILOT:SEED")]
     [InlineData(new[] { "balance", "--one", "new:fly:1" }, "--one needs PROFILE:PILOT:SEED")]
@@ -198,6 +202,7 @@ public sealed class CommandLineTests : IDisposable
             new BalanceOptions { Seeds = 3, Profiles = [BalanceProfile.Late, BalanceProfile.New], Seconds = 90.5, Out = "runs/a", Pilots = [PilotKind.Strike, PilotKind.Auto] }
         },
         { ["balance", "--pilot", "idle", "--profiles", "mid"], new BalanceOptions { Profiles = [BalanceProfile.Mid], Pilots = [PilotKind.Idle] } },
+        { ["balance", "--pilot", "human,none"], new BalanceOptions { Pilots = [PilotKind.Human, PilotKind.None] } },
         // The lab's own child run.
         { ["balance", "--one", "late:strike:-4", "--seconds", "30"], new BalanceOptions { Seconds = 30, One = new BalanceJob(BalanceProfile.Late, PilotKind.Strike, -4) } },
     };

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using BunkerDuel.Desktop.Tests.Window;
+using BunkerDuel.Engine.Files;
 using BunkerDuel.Game.Progress;
 
 namespace BunkerDuel.Desktop.Tests;
@@ -93,6 +94,7 @@ public sealed class LauncherTests : IDisposable
     [InlineData(new[] { "--screenshot", "{root}/missing/shot.png", "--data-dir", "{data}" }, "does not exist")]
     [InlineData(new[] { "--record", "{root}/missing/run.replay", "--data-dir", "{data}" }, "--record: the folder of")]
     [InlineData(new[] { "--record", "{data}/TanksData.sst", "--data-dir", "{data}" }, "is the game's own file in its data folder")]
+    [InlineData(new[] { "--headless", "--seconds", "100001", "--record", "{root}/long.replay" }, "--record holds at most 100000 seconds of a headless run")]
     [InlineData(new[] { "--record", "{data}/TanksData.sst.bak", "--data-dir", "{data}" }, "is the game's own file in its data folder")]
     [InlineData(new[] { "--replay", "{root}/none.replay", "--data-dir", "{data}" }, "--replay: there is no file")]
     [InlineData(new[] { "--replay", "{root}", "--data-dir", "{data}" }, "is a folder, not a replay file")]
@@ -142,6 +144,95 @@ public sealed class LauncherTests : IDisposable
         // The display is held while the window opens, so that the probe's leaving cannot reset it under the window.
         Assert.Equal(calls, windows.Calls);
         Assert.Contains("The window cannot be opened", File.ReadAllText(Path.Combine(DataDir, Launcher.LogFileName)));
+    }
+
+    // One copy per data folder: the second says so, on screen too for a window run, and touches nothing of the first's.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_second_copy_on_a_data_folder_is_refused_and_leaves_the_first_ones_files_alone(bool headless)
+    {
+        Directory.CreateDirectory(DataDir);
+        string logPath = Path.Combine(DataDir, Launcher.LogFileName);
+        File.WriteAllText(logPath, "the first copy's log\n");
+        using var first = DataFolderLock.TryTake(DataDir, out _, out _, out _);
+        Assert.NotNull(first);
+        var windows = new ScriptedWindows();
+
+        int code = headless ? Run(windows, "--headless", "--seconds", "1", "--data-dir", DataDir) : Run(windows, "--seconds", "1", "--data-dir", DataDir);
+
+        string message = "BunkerDuel is already running with the data folder " + DataDir + " (process " + Environment.ProcessId + ")";
+        Assert.Equal(1, code);
+        Assert.Equal(message, stderr.ToString().Trim());
+        Assert.Equal(headless ? [] : [message], windows.Asked.Select(a => a.Message));
+        Assert.DoesNotContain("open window", windows.Calls);
+        Assert.Equal("the first copy's log\n", File.ReadAllText(logPath));
+        Assert.False(File.Exists(Path.Combine(DataDir, SaveSystem.FileNames[0])));
+        Assert.Equal("", stdout.ToString());
+    }
+
+    // A save file that stays unopenable (here a pipe, which a careless open would wait on for ever) is never played over
+    // with a new profile: headless stops with the reason, the window asks first.
+    [Theory]
+    [InlineData(true, null, 1)]
+    [InlineData(false, null, 1)]
+    [InlineData(false, 1, 1)]
+    [InlineData(false, 0, 1)]
+    public void A_save_file_that_cannot_be_opened_at_start_is_never_played_over_unasked(bool headless, int? answer, int code)
+    {
+        if (OperatingSystem.IsWindows()) Assert.Skip("needs a named pipe in a folder");
+        Directory.CreateDirectory(DataDir);
+        string save = Path.Combine(DataDir, SaveSystem.FileNames[0]);
+        var pipe = HostileEntry.Make(HostileEntry.Pipe, save, root);
+        var windows = new ScriptedWindows(answer: answer);
+
+        int exit = headless ? Run(windows, "--headless", "--seconds", "1", "--data-dir", DataDir) : Run(windows, "--seconds", "1", "--data-dir", DataDir);
+
+        Assert.Equal(code, exit);
+        Assert.Contains("The save file " + save + " cannot be opened (it is a named pipe, not a file)", stderr.ToString());
+        if (headless) Assert.Empty(windows.Asked);
+        else Assert.Equal(["Play without saving", "Quit"], Assert.Single(windows.Asked).Choices);
+        // Agreed, the game goes on to its window (which tests have none of); refused, it never opens one.
+        Assert.Equal(answer == 0, windows.Calls.Contains("open window"));
+        Assert.Equal(FileKind.Pipe, SafeFile.KindAt(save));
+        pipe.Remove();
+    }
+
+    // A replay killed on the way leaves its folder; the next replay clears the ones nobody holds.
+    [Fact]
+    public void A_replay_clears_the_temporary_folders_that_killed_replays_left_behind()
+    {
+        var stale = Directory.CreateTempSubdirectory("BunkerDuel-replay-");
+        var held = Directory.CreateTempSubdirectory("BunkerDuel-replay-");
+        var young = Directory.CreateTempSubdirectory("BunkerDuel-replay-");
+        foreach (var old in new[] { stale, held }) old.LastWriteTimeUtc = DateTime.UtcNow.AddHours(-1);
+        using var holding = DataFolderLock.TryTake(held.FullName, out _, out _, out _);
+        held.LastWriteTimeUtc = DateTime.UtcNow.AddHours(-1);
+        string replay = Path.Combine(root, "run.replay");
+        Directory.CreateDirectory(root);
+        Assert.Equal(0, Run("--headless", "--seconds", "0.5", "--record", replay, "--data-dir", DataDir));
+
+        Assert.Equal(0, Run("--headless", "--replay", replay));
+
+        Assert.False(Directory.Exists(stale.FullName));
+        Assert.True(Directory.Exists(held.FullName));
+        Assert.True(Directory.Exists(young.FullName));
+        holding!.Dispose();
+        held.Delete(recursive: true);
+        young.Delete(recursive: true);
+    }
+
+    // Every battle's result is kept until the table is made: more than memory holds is refused before any is played.
+    [Fact]
+    public void A_balance_lab_larger_than_the_machine_holds_is_refused_at_once()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        Assert.Equal(2, Run("balance", "--seeds", "2147483647", "--out", Path.Combine(root, "lab")));
+
+        Assert.Contains("--seeds: 2147483647 seeds make 6442450941 battles, and this machine's memory holds the results of at most ", stderr.ToString());
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), clock.Elapsed.ToString());
+        Assert.False(Directory.Exists(Path.Combine(root, "lab")));
     }
 
     [Fact]

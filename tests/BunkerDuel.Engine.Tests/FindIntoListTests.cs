@@ -57,4 +57,59 @@ public sealed class FindIntoListTests
         Assert.Equal(["A", "B"], found.Select(p => p.Object.Name));
         Assert.Equal(["copy", "copy"], scene.FindObjectsOfType<Probe>().Select(p => p.Object.Name));
     }
+
+    private abstract class Kin : Behaviour;
+    private sealed class Elder : Kin;
+    private sealed class Younger : Kin;
+
+    // What the searches must give: every matching component of every active object, in creation order.
+    private static List<T> Scanned<T>(Scene scene) where T : class =>
+        scene.Objects.Where(o => !o.DestroyPending && o.ActiveInHierarchy).SelectMany(o => o.Components.OfType<T>()).ToList();
+
+    // The index keeps a list per type: a search for a base class takes several lists together, in creation order.
+    [Fact]
+    public void A_search_for_a_base_class_takes_its_kinds_together_in_creation_order_through_copies_survivors_and_destruction()
+    {
+        var template = new SceneObject("Copy");
+        template.AddComponent<Younger>();
+        template.CreateChild("CopyChild").AddComponent<Elder>();
+        var registry = new Scenes.SceneRegistry();
+        registry.Add("First", scene => scene.CreateObject("Kept").AddComponent<Younger>());
+        registry.Add("Second", scene =>
+        {
+            scene.CreateObject("A").AddComponent<Elder>();
+            var b = scene.CreateObject("B");
+            b.AddComponent<Younger>();
+            b.AddComponent<Elder>();
+            scene.CreateObject("Off").AddComponent<Younger>();
+            scene.CreateObject("C").AddComponent<Elder>();
+        });
+        var game = TestGames.Create(registry, waitForLoads: true);
+        game.LoadSceneNow("First");
+        game.KeepAcrossScenes(game.Current().Objects.Single());
+        game.Run(1);
+        game.LoadSceneNow("Second");
+        game.Run(1);
+        var scene = game.Current();
+        scene.Objects.Single(o => o.Name == "Off").SetActive(false);
+        scene.Instantiate(template, Vector3.Zero);
+        scene.Objects.Single(o => o.Name == "A").AddComponent<Younger>();
+        scene.Destroy(scene.Objects.Single(o => o.Name == "C"));
+        var kin = new List<Kin>();
+        var elders = new List<Elder>();
+
+        scene.FindObjectsOfType(kin);
+        scene.FindObjectsOfType(elders);
+
+        string[] expected = ["Kept Younger", "A Elder", "A Younger", "B Younger", "B Elder", "Copy Younger", "CopyChild Elder"];
+        Assert.Equal(expected, kin.Select(k => k.Object.Name + " " + k.GetType().Name));
+        Assert.Equal(Scanned<Kin>(scene), kin);
+        Assert.Equal(Scanned<Elder>(scene), elders);
+        Assert.Same(kin[0], scene.FindObjectOfType<Kin>());
+        Assert.Same(elders[0], scene.FindObjectOfType<Elder>());
+
+        game.Run(1);
+        scene.FindObjectsOfType(kin);
+        Assert.Equal(Scanned<Kin>(scene), kin);
+    }
 }

@@ -3,7 +3,8 @@ namespace BunkerDuel.Engine.Tests;
 /// <summary>The audio manager's pattern: the first one lives on across scenes, later ones remove themselves.</summary>
 internal sealed class Keeper : Behaviour
 {
-    public static Keeper? Instance;
+    private static readonly PerGame<Keeper> Latest = new();
+    public static Keeper? Instance => Latest.Value;
     public Action<string>? Journal;
 
     protected internal override void OnCreate()
@@ -14,7 +15,7 @@ internal sealed class Keeper : Behaviour
             Destroy(Object);
             return;
         }
-        Instance = this;
+        Latest.Value = this;
         Game.KeepAcrossScenes(Object);
         Journal?.Invoke("keeper.create");
     }

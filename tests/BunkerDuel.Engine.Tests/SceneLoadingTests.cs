@@ -77,7 +77,6 @@ public sealed class SceneLoadingTests
     [Fact]
     public void One_kept_object_survives_reloads_while_a_second_copy_removes_itself_in_its_creation_hook()
     {
-        Keeper.Instance = null;
         var registry = new SceneRegistry();
         registry.Add("Stage1", scene =>
         {
@@ -113,7 +112,6 @@ public sealed class SceneLoadingTests
     [Fact]
     public void A_kept_object_that_had_not_started_yet_starts_in_the_next_scene()
     {
-        Keeper.Instance = null;
         var registry = new SceneRegistry();
         registry.Add("MainMenu", scene => scene.CreateObject("audio").AddComponent<Keeper>().Journal = journal.Add);
         registry.Add("Stage1", _ => { });
@@ -127,7 +125,6 @@ public sealed class SceneLoadingTests
     [Fact]
     public void A_kept_object_keeps_its_body_and_meets_the_next_scene()
     {
-        Keeper.Instance = null;
         var registry = new SceneRegistry();
         registry.Add("MainMenu", scene =>
         {

@@ -1,6 +1,5 @@
 using BunkerDuel.Desktop;
 using BunkerDuel.Engine;
-using BunkerDuel.Engine.Ads;
 using BunkerDuel.Engine.Audio;
 using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Logging;
@@ -28,14 +27,15 @@ internal sealed class HeadlessGame : IDisposable
         if (echo) Log.AddSink(new ConsoleLogSink(Console.Error, LogLevel.Warning));
         logFile = new FileLogSink(Path.Combine(dataFolder, Launcher.LogFileName));
         Log.AddSink(logFile);
+        var data = new DataFolder(dataFolder);
         Game = new Engine.Game(new GameServices
         {
             Scenes = GameScenes.Create(),
-            Data = new DataFolder(dataFolder),
+            Data = data,
             Log = Log,
             Seed = seed,
             Audio = new SilentAudio(),
-            Adverts = new HouseAdverts(HouseAdverts.DefaultSeconds, Ad_Manager.BannerPlacement),
+            Adverts = GameAdverts.Create(data, Log),
             WaitForSceneLoads = true,
             CollectAfterSceneLoads = true,
         });

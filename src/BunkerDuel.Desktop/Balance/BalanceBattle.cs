@@ -1,6 +1,5 @@
 using System.Text.Json;
 using BunkerDuel.Engine;
-using BunkerDuel.Engine.Ads;
 using BunkerDuel.Engine.Audio;
 using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Logging;
@@ -24,25 +23,26 @@ internal static class BalanceBattle
         try
         {
             var log = new Log();
-            if (!BalanceProfiles.Write(folder.FullName, job.Profile, log))
+            if (!BalanceProfiles.Write(folder.FullName, job.Profile, log, fighters: job.Pilot != PilotKind.None))
             {
                 stderr.WriteLine("BunkerDuel balance: the " + BalanceJob.Name(job.Profile) + " profile could not be written to " + folder.FullName);
                 return Launcher.Failed;
             }
+            var data = new DataFolder(folder.FullName);
             var game = new Engine.Game(new GameServices
             {
                 Scenes = GameScenes.Create(),
-                Data = new DataFolder(folder.FullName),
+                Data = data,
                 Log = log,
                 Seed = job.Seed,
                 Audio = new SilentAudio(),
-                Adverts = new HouseAdverts(HouseAdverts.DefaultSeconds, Ad_Manager.BannerPlacement),
+                Adverts = GameAdverts.Create(data, log),
                 WaitForSceneLoads = true,
                 CollectAfterSceneLoads = true,
             });
             game.LoadSceneNow(Stage1Scene.Name);
             var host = new HeadlessHost(game);
-            var player = new Autoplayer(new AutoplaySettings(Battles: 1, job.Pilot), game.Input);
+            var player = new Autoplayer(new AutoplaySettings(Battles: 1, job.Pilot, PilotSeed: job.Seed), game.Input);
             host.Sources.Add(player);
             long frames = (long)Math.Round(seconds / host.FrameSeconds);
             while (player.Report.Battles.Count == 0 && host.Frames < frames) host.RunFrames(1);

@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
+using System.Text;
 using System.Text.Json;
+using BunkerDuel.Engine.Files;
 
 namespace BunkerDuel.Desktop.Balance;
 
@@ -13,6 +15,31 @@ namespace BunkerDuel.Desktop.Balance;
 internal static class BalanceLab
 {
     public const string Table = "balance.md", Summary = "balance.csv", Battles = "battles.csv", Chart = "balance.png";
+
+    /// <summary>What the lab keeps of one battle while the others play, with room to spare: the machine's memory bounds the battles.</summary>
+    private const long BytesPerBattle = 4096;
+
+    /// <summary>The files the lab writes, each with what a file of its making begins with.</summary>
+    private static readonly (string Name, string Kind, byte[] Start)[] Outputs =
+    [
+        (Table, "the lab's table", "Each cell: "u8.ToArray()),
+        (Summary, "the lab's summary", "profile,pilot,battles,"u8.ToArray()),
+        (Battles, "the lab's list of battles", "profile,pilot,seed,"u8.ToArray()),
+        (Chart, "a PNG picture", OutputPath.PngStart),
+    ];
+
+    /// <summary>Why the lab cannot run as asked, found before any battle: more battles than the machine can hold, or an output in the way.</summary>
+    public static string? Problem(BalanceOptions options, string dataFolder)
+    {
+        long battles = (long)options.Seeds * options.Profiles.Count * options.Pilots.Count;
+        long most = Math.Max(1, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / 2 / BytesPerBattle);
+        if (battles > most)
+            return $"--seeds: {options.Seeds} seeds make {battles} battles, and this machine's memory holds the results of at most {most} "
+                   + $"(--seeds {Math.Max(1, most / (options.Profiles.Count * options.Pilots.Count))} with these profiles and pilots)";
+        foreach (var (name, kind, start) in Outputs)
+            if (OutputPath.Problem("--out", Path.Combine(options.Out, name), dataFolder, options.Force, kind, start, folderMade: true) is { } problem) return problem;
+        return null;
+    }
 
     public static int Run(BalanceOptions options, TextWriter stdout, TextWriter stderr, bool stderrIsTerminal)
     {
@@ -39,10 +66,11 @@ internal static class BalanceLab
         var played = results.Select(r => r!).ToArray();
         var groups = BalanceGroup.Of(played, options);
         Directory.CreateDirectory(options.Out);
+        // Through the end of a link the player made; whatever else stands at a name is replaced, never written through.
         string Write(string name, string text)
         {
-            string path = Path.Combine(options.Out, name);
-            File.WriteAllText(path, text);
+            string path = OutputPath.Target(Path.Combine(options.Out, name));
+            SafeFile.WriteReplacing(path, Encoding.UTF8.GetBytes(text), flushToDisk: false);
             return path;
         }
         var written = new List<string>
@@ -51,8 +79,10 @@ internal static class BalanceLab
             Write(Summary, BalanceTable.Csv(groups)),
             Write(Battles, BalanceTable.BattlesCsv(played)),
         };
-        string chart = Path.Combine(options.Out, Chart);
-        BalanceChart.Save(chart, groups);
+        string chart = OutputPath.Target(Path.Combine(options.Out, Chart)), drawing = chart + SafeFile.TemporarySuffix;
+        SafeFile.CreateNew(drawing).Dispose();
+        BalanceChart.Save(drawing, groups);
+        SafeFile.Rename(drawing, chart);
         written.Add(chart);
         foreach (var path in written) stdout.WriteLine("balance: wrote " + Path.GetFullPath(path));
         return Launcher.Ok;

@@ -17,6 +17,9 @@ public sealed record BalanceOptions
     /// <summary>The folder the results go to.</summary>
     public string Out { get; init; } = "balance";
 
+    /// <summary>Write over files in <see cref="Out"/> that the lab did not make.</summary>
+    public bool Force { get; init; }
+
     /// <summary>Who plays the player's side; distinct, in the order given.</summary>
     public IReadOnlyList<PilotKind> Pilots { get; init; } = [PilotKind.Auto];
 
@@ -25,7 +28,7 @@ public sealed record BalanceOptions
 
     // The lists compare by what they hold, so that a parsed line equals the options it means.
     public bool Equals(BalanceOptions? other) => other is not null && Seeds == other.Seeds && Profiles.SequenceEqual(other.Profiles)
-        && Seconds.Equals(other.Seconds) && Out == other.Out && Pilots.SequenceEqual(other.Pilots) && One == other.One;
+        && Seconds.Equals(other.Seconds) && Out == other.Out && Force == other.Force && Pilots.SequenceEqual(other.Pilots) && One == other.One;
 
     public override int GetHashCode() => HashCode.Combine(Seeds, Profiles.Count, Seconds, Out, Pilots.Count, One);
 }

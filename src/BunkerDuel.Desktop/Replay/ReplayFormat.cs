@@ -14,7 +14,7 @@ namespace BunkerDuel.Desktop.Replay;
 /// and those bytes; an optional text is that count plus one, 0 for none:
 /// <list type="bullet">
 /// <item>int32 seed; text the scene it started on;</item>
-/// <item>byte how many start files (0 to 3), then for each: byte its place in <see cref="SaveSystem.FileNames"/> (in
+/// <item>byte how many start files (0 to 4), then for each: byte its place in <see cref="StartFile.Names"/> (in
 /// that order), count of bytes, the bytes;</item>
 /// <item>count of frames, then for each: a count (its acts times 2, plus 1 when it lasts as long as the frame before),
 /// float32 seconds unless it does, then each act: byte its <see cref="Engine.Input.InputActKind"/>, then a text for a key

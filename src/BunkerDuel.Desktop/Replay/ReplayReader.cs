@@ -4,6 +4,7 @@ using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
 using BunkerDuel.Engine;
+using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Input;
 using BunkerDuel.Game.Progress;
 
@@ -19,21 +20,10 @@ internal static class ReplayReader
     /// <summary>The run in the file, or null and why not: "the replay file ... " followed by the problem.</summary>
     public static RecordedRun? TryRead(string path, string build, out string? problem)
     {
-        byte[] file;
-        try
+        var file = SafeFile.TryReadAll(path, ReplayFormat.MaxFileBytes, out var found, out var reason);
+        if (file is null)
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (stream.Length > ReplayFormat.MaxFileBytes)
-            {
-                problem = $"is larger than {ReplayFormat.MaxFileBytes >> 20} MiB, more than any replay";
-                return null;
-            }
-            file = new byte[stream.Length];
-            stream.ReadExactly(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = "cannot be read (" + e.Message + ")";
+            problem = found == FileProblem.TooLarge ? $"is larger than {ReplayFormat.MaxFileBytes >> 20} MiB, more than any replay" : "cannot be read (" + reason + ")";
             return null;
         }
         return TryRead(file, build, out problem);
@@ -121,7 +111,7 @@ internal static class ReplayReader
 
         private List<StartFile> StartFiles()
         {
-            var names = SaveSystem.FileNames;
+            var names = StartFile.Names;
             int count = Byte("its start files");
             if (count > names.Count) throw new InvalidDataException($"it names {count} start files; there are at most {names.Count}");
             var files = new List<StartFile>(count);
@@ -130,7 +120,7 @@ internal static class ReplayReader
             {
                 int place = Byte("a start file");
                 if (place >= names.Count || place <= last)
-                    throw new InvalidDataException($"start file {i + 1} is marked {place}, not a save file in order");
+                    throw new InvalidDataException($"start file {i + 1} is marked {place}, not a start file in order");
                 last = place;
                 int length = Count(ReplayFormat.MaxStartFileBytes, names[place]);
                 files.Add(new StartFile(names[place], Take(length, names[place]).ToArray()));

@@ -23,6 +23,7 @@ internal sealed class ReplayRecorder : IInputSource
 
     // The acts of the frame that ran after the last call before a frame.
     private ReplayAct[]? open;
+    private bool tooLong;
 
     private ReplayRecorder(string path, int seed, string scene, IReadOnlyList<StartFile> startFiles)
     {
@@ -37,26 +38,23 @@ internal sealed class ReplayRecorder : IInputSource
     public static ReplayRecorder? Start(string path, DataFolder data, int seed, string scene, out string? problem)
     {
         var files = new List<StartFile>();
-        foreach (var name in SaveSystem.FileNames)
+        foreach (var name in StartFile.Names)
         {
             string file = Path.Combine(data.Path, name);
-            try
+            var bytes = SafeFile.TryReadAll(file, ReplayFormat.MaxStartFileBytes, out var found, out var reason);
+            switch (found)
             {
-                if (!File.Exists(file)) continue;
-                using var stream = File.OpenRead(file);
-                if (stream.Length > ReplayFormat.MaxStartFileBytes)
-                {
+                case FileProblem.None:
+                    files.Add(new StartFile(name, bytes!));
+                    break;
+                case FileProblem.Missing:
+                    break;
+                case FileProblem.TooLarge:
                     problem = $"the file {file} is larger than {ReplayFormat.MaxStartFileBytes >> 20} MiB, more than a replay holds";
                     return null;
-                }
-                var bytes = new byte[stream.Length];
-                stream.ReadExactly(bytes);
-                files.Add(new StartFile(name, bytes));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                problem = $"the file {file} cannot be read ({e.Message}), so a replay could not start where this run starts";
-                return null;
+                default:
+                    problem = $"the file {file} cannot be read ({reason}), so a replay could not start where this run starts";
+                    return null;
             }
         }
         problem = null;
@@ -81,6 +79,11 @@ internal sealed class ReplayRecorder : IInputSource
     {
         if (game is null) return false;
         Close();
+        if (tooLong)
+        {
+            log.Error($"The replay was not written to {path}: the run lasted more than {ReplayFormat.MaxFrames} frames, more than a replay holds.");
+            return false;
+        }
         try
         {
             var run = new RecordedRun(seed, scene, startFiles, frames, ReplayOutcome.Of(game));
@@ -91,7 +94,7 @@ internal sealed class ReplayRecorder : IInputSource
                 log.Error("The replay was not written to " + path + ": it would not read back (it " + problem + ").");
                 return false;
             }
-            File.WriteAllBytes(path, bytes);
+            SafeFile.WriteReplacing(path, bytes, flushToDisk: true);
             log.Info($"Replay written to {path}: {frames.Count} frames, {bytes.Length} bytes.");
             return true;
         }
@@ -108,7 +111,9 @@ internal sealed class ReplayRecorder : IInputSource
     private void Close()
     {
         if (open is null || game is null) return;
-        frames.Add(new ReplayFrame(game.Time.UnscaledDeltaTime, open));
+        // No reader takes more; a run that goes on past that is not kept in memory to be refused at the end.
+        if (frames.Count < ReplayFormat.MaxFrames) frames.Add(new ReplayFrame(game.Time.UnscaledDeltaTime, open));
+        else tooLong = true;
         open = null;
     }
 }

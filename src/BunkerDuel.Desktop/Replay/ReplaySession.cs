@@ -29,7 +29,7 @@ internal sealed class ReplaySession : IDisposable
     /// replay would read as the recorded one's, or overwrite.</summary>
     public static string? DataDirProblem(string dataDir)
     {
-        var found = SaveSystem.FileNames.Where(name => File.Exists(Path.Combine(dataDir, name))).ToList();
+        var found = StartFile.Names.Where(name => SafeFile.KindAt(Path.Combine(dataDir, name)) is not null).ToList();
         return found.Count == 0 ? null
             : $"--data-dir: '{dataDir}' holds a save file ({string.Join(", ", found)}); a replay starts from the save files it "
               + "recorded, so give a folder without one, or no --data-dir for a temporary folder";
@@ -44,11 +44,12 @@ internal sealed class ReplaySession : IDisposable
             problem = $"the replay file '{file}' {problem}; nothing was played.";
             return null;
         }
+        if (dataDir is null) RemoveStaleFolders();
         string? folder = null;
         try
         {
-            folder = dataDir is null ? Directory.CreateTempSubdirectory("BunkerDuel-replay-").FullName : Directory.CreateDirectory(dataDir).FullName;
-            foreach (var start in run.StartFiles) File.WriteAllBytes(Path.Combine(folder, start.Name), start.Bytes);
+            folder = dataDir is null ? Directory.CreateTempSubdirectory(FolderPrefix).FullName : Directory.CreateDirectory(dataDir).FullName;
+            foreach (var start in run.StartFiles) SafeFile.WriteReplacing(Path.Combine(folder, start.Name), start.Bytes, flushToDisk: false);
             return new ReplaySession(run, new DataFolder(folder), ownFolder: dataDir is null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -92,6 +93,30 @@ internal sealed class ReplaySession : IDisposable
     public void Dispose()
     {
         if (ownFolder) Remove(Data.Path);
+    }
+
+    private const string FolderPrefix = "BunkerDuel-replay-";
+
+    // A replay that runs holds its folder's lock; one younger than this may be about to take it.
+    private static readonly TimeSpan StaleAfter = TimeSpan.FromMinutes(1);
+
+    /// <summary>Removes the temporary folders that replays killed on the way left behind: those whose lock nobody holds.</summary>
+    private static void RemoveStaleFolders()
+    {
+        try
+        {
+            foreach (var folder in new DirectoryInfo(Path.GetTempPath()).EnumerateDirectories(FolderPrefix + "*"))
+            {
+                if (DateTime.UtcNow - folder.LastWriteTimeUtc < StaleAfter || folder.LinkTarget is not null) continue;
+                using (var unused = DataFolderLock.TryTake(folder.FullName, out _, out _, out _))
+                    if (unused is null) continue;
+                Remove(folder.FullName);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException)
+        {
+            // What cannot be looked at is left for the system's own clean-up.
+        }
     }
 
     private static int Mismatch(TextWriter stderr, string why)

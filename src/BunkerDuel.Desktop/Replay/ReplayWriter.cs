@@ -67,8 +67,8 @@ internal static class ReplayWriter
 
     private static int Place(string startFile)
     {
-        for (int i = 0; i < SaveSystem.FileNames.Count; i++)
-            if (SaveSystem.FileNames[i] == startFile) return i;
+        for (int i = 0; i < StartFile.Names.Count; i++)
+            if (StartFile.Names[i] == startFile) return i;
         throw new ArgumentException($"'{startFile}' is not a file that loading the progress reads.", nameof(startFile));
     }
 

@@ -20,7 +20,7 @@ internal static class AdvertOverlay
     public static UiRect SkipRect(float width, float height)
     {
         float s = UiLayout.Scale(width, height);
-        float w = 200 * s, h = 56 * s;
+        float w = 240 * s, h = 56 * s;
         return new UiRect(width * 0.95f - w, height * 0.95f - h, w, h);
     }
 
@@ -55,13 +55,18 @@ internal static class AdvertOverlay
         Centred("BUNKERDUEL", width / 2f, height * 0.38f, 72 * s, Palette.Gold);
         Centred("A house advert for this very game", width / 2f, height * 0.5f, 28 * s, Palette.Text);
         string left = Math.Ceiling(Math.Max(0, house.SecondsLeft)).ToString(CultureInfo.InvariantCulture);
-        Centred("Ends in " + left + " s", width / 2f, height * 0.6f, 20 * s, Palette.SecondaryText);
+        Centred("Reward in " + left + " s", width / 2f, height * 0.6f, 20 * s, Palette.SecondaryText);
+        // The advert's length as a bar that fills, so the wait reads at a glance.
+        float barWidth = 480 * s, barHeight = 10 * s, played = house.Seconds > 0 ? Math.Clamp(1 - house.SecondsLeft / house.Seconds, 0, 1) : 1;
+        var bar = new UiRect(width / 2f - barWidth / 2, height * 0.66f, barWidth, barHeight);
+        Raylib.DrawRectangleRec(UiPainter.Rect(bar), Paint.Of(Palette.BarBack));
+        Raylib.DrawRectangleRec(UiPainter.Rect(bar with { Width = barWidth * played }), Paint.Of(Palette.Gold));
 
         var skip = SkipRect(width, height);
         bool hover = skip.Contains(mouse.X, mouse.Y);
         var face = hover ? SkipColour.Mix(Colour.White, 0.18f) : SkipColour;
         Raylib.DrawRectangleRounded(UiPainter.Rect(skip), 0.25f, 6, Paint.Of(face));
-        Centred("Skip", skip.X + skip.Width / 2, skip.Y + skip.Height / 2, 20 * s, Palette.Text);
+        Centred("Skip: no reward", skip.X + skip.Width / 2, skip.Y + skip.Height / 2, 20 * s, Palette.Text);
     }
 
     private static void Centred(string text, float x, float y, float wantedPixels, Colour colour)

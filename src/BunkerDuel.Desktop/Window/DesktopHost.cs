@@ -74,10 +74,10 @@ internal sealed class DesktopHost : IPicturePainter
     /// <param name="recorder">Hears the run for a replay, after the player has acted.</param>
     /// <param name="replay">Plays a recorded run at the display's pace, each frame as long as the recorded one; the window closes at its end.</param>
     public static int Run(IWindowSystem windows, Func<IAudioDevice, GameServices> services, string scene, LaunchOptions options, Log log,
-        ReplayRecorder? recorder = null, ReplayPlayer? replay = null)
+        ReplayRecorder? recorder = null, ReplayPlayer? replay = null, AutoplaySettings? autoplay = null)
     {
         // Before the window opens, in case opening it moves the working folder.
-        string? screenshot = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot);
+        string? screenshot = options.Screenshot is null ? null : OutputPath.Target(options.Screenshot);
         using (var display = windows.HoldDisplay(out string reason))
         {
             if (display is null) return CannotOpen(log, reason);
@@ -97,7 +97,7 @@ internal sealed class DesktopHost : IPicturePainter
             var applier = new SettingsApplier(SettingsStore.Of(game), audio as IVolumes, new Fullscreen());
             game.LoadSceneNow(scene);
             IInputSource? player = options.Tour is { } tour ? new ScreenTour(Path.GetFullPath(tour), game.Input)
-                : options.Autoplay ? new Autoplayer(new AutoplaySettings(options.Battles), game.Input)
+                : autoplay is not null ? new Autoplayer(autoplay, game.Input)
                 : null;
             recorder?.Attach(game);
             replay?.Attach(game);

@@ -11,4 +11,10 @@ internal interface IWindowSystem
     /// <summary>Opens the window with its OpenGL context; false with the reason when it did not open.</summary>
     /// <param name="log">Where the window library's own warnings go.</param>
     bool OpenWindow(int width, int height, string title, Log log, out string reason);
+
+    /// <summary>
+    /// Says something in a small window of its own before the game's window opens, with a button for each choice;
+    /// the choice pressed, or null when the window was closed, <paramref name="timeout"/> passed or none could be opened.
+    /// </summary>
+    int? Ask(string message, IReadOnlyList<string> choices, TimeSpan? timeout, Log log);
 }

@@ -19,4 +19,6 @@ internal sealed class RaylibWindowSystem : IWindowSystem
         reason = "the window or its OpenGL context could not be made";
         return false;
     }
+
+    public int? Ask(string message, IReadOnlyList<string> choices, TimeSpan? timeout, Log log) => NoticeWindow.Ask(this, message, choices, timeout, log);
 }

@@ -9,6 +9,9 @@ public interface IAdverts
     bool IsInitialized { get; }
     void Initialize(string gameId, bool testMode);
     bool IsReady(string placement);
+
+    /// <summary>Seconds until <paramref name="placement"/> is ready: 0 when it is, infinity when the service cannot say.</summary>
+    float SecondsUntilReady(string placement);
     void Show(string placement);
     void Show(string placement, Action<AdResult> onResult);
 
@@ -20,4 +23,7 @@ public interface IAdverts
 
     /// <summary>Advances the service by real (unscaled) seconds: a paused game still plays its advert.</summary>
     void Tick(float unscaledSeconds);
+
+    /// <summary>The game is closing: the service keeps what must outlast the run.</summary>
+    void Close();
 }

@@ -9,6 +9,9 @@ public sealed class ScriptedAdverts : IAdverts
     private readonly HashSet<Action<AdResult>> skipped = new();
 
     public bool Ready { get; set; } = true;
+
+    /// <summary>What <see cref="SecondsUntilReady"/> says while not <see cref="Ready"/>.</summary>
+    public float NotReadyFor { get; set; } = float.PositiveInfinity;
     public bool IsInitialized { get; private set; }
     public IReadOnlyList<string> Shown => shown;
 
@@ -17,6 +20,8 @@ public sealed class ScriptedAdverts : IAdverts
 
     public void Initialize(string gameId, bool testMode) => IsInitialized = true;
     public bool IsReady(string placement) => Ready;
+    public float SecondsUntilReady(string placement) => Ready ? 0f : NotReadyFor;
+    public void Close() { }
     public void Show(string placement) => shown.Add(placement);
 
     public void Show(string placement, Action<AdResult> onResult)

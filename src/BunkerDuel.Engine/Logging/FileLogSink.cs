@@ -1,12 +1,14 @@
 using System.Globalization;
 using System.Text;
+using BunkerDuel.Engine.Files;
 
 namespace BunkerDuel.Engine.Logging;
 
 /// <summary>
-/// Appends to a log file; a file that cannot be opened turns the sink off instead of failing the game. A write that
-/// fails (a full disk) closes the file, and the next line opens it again, saying first how many lines were lost, so a
-/// disk that fills for a while does not silence the log for the rest of the run.
+/// Writes a run's log to a file of its own, made new at the start (whatever was at its name, a link included, is
+/// replaced, never written through); a file that cannot be made turns the sink off instead of failing the game. A
+/// write that fails (a full disk) closes the file, and the next line opens it again, saying first how many lines were
+/// lost, so a disk that fills for a while does not silence the log for the rest of the run.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -22,10 +24,12 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             var dir = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            writer = Open(FileMode.Create);
+            var handle = SafeFile.CreateNew(path, out var removed);
+            writer = Writer(new FileStream(handle, FileAccess.Write, bufferSize: 0));
+            if (removed is { } kind) Replaced = path + " was " + SafeFile.Describe(kind) + "; it was replaced by a new log file, and nothing was written through it";
             OpenError = null;
         }
-        catch (Exception e) when (IsFileError(e))
+        catch (Exception e) when (SafeFile.IsFileError(e))
         {
             OpenError = e.Message;
         }
@@ -33,6 +37,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     /// <summary>Why the file could not be opened, or null.</summary>
     public string? OpenError { get; }
+
+    /// <summary>What stood at the log's name and was not a file (a link, a pipe), in a sentence for the log; null when nothing such.</summary>
+    public string? Replaced { get; }
 
     public void Write(LogEntry entry)
     {
@@ -42,22 +49,21 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             if (writer is null)
             {
-                writer = Open(FileMode.Append);
+                writer = Writer(SafeFile.OpenAppend(path));
                 if (lost > 0)
                     writer.WriteLine(lost.ToString(CultureInfo.InvariantCulture) + (lost == 1 ? " line" : " lines") + " could not be written to this file before this one.");
                 lost = 0;
             }
             writer.WriteLine(line);
         }
-        catch (Exception e) when (IsFileError(e))
+        catch (Exception e) when (SafeFile.IsFileError(e))
         {
             lost++;
             Close();
         }
     }
 
-    private StreamWriter Open(FileMode mode) =>
-        new(new FileStream(path, mode, FileAccess.Write, FileShare.Read), new UTF8Encoding(false)) { AutoFlush = true };
+    private static StreamWriter Writer(FileStream stream) => new(stream, new UTF8Encoding(false)) { AutoFlush = true };
 
     // The writer may still hold the line that failed; dropping it must not fail too.
     private void Close()
@@ -66,14 +72,12 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             writer?.Dispose();
         }
-        catch (Exception e) when (IsFileError(e))
+        catch (Exception e) when (SafeFile.IsFileError(e))
         {
             // Already counted as lost.
         }
         writer = null;
     }
-
-    private static bool IsFileError(Exception e) => e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
 
     public void Dispose()
     {

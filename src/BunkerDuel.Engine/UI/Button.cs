@@ -35,6 +35,7 @@ public sealed class Button : Widget
     public bool Click()
     {
         if (!IsClickable) return false;
+        Object.Scene?.Game.EnterThisThread();
         foreach (var listener in listeners.ToArray()) listener();
         return true;
     }

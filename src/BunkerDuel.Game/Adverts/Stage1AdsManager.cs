@@ -10,7 +10,7 @@ namespace BunkerDuel.Game.Adverts;
 /// The battle's rewarded continues: a finished advert gives three more aircraft from the Oops panel, or a castle
 /// at full health from the game over panel, and the battle resumes.
 /// </summary>
-public sealed class Stage1AdsManager : Behaviour
+public sealed class Stage1AdsManager : Behaviour, IBattleReporter
 {
     public const string SkippedMessage = "The ad did not finish due to Skipped error";
     public const string FailedMessage = "The ad did not finish due to Failed error";
@@ -23,6 +23,8 @@ public sealed class Stage1AdsManager : Behaviour
 
     /// <summary>A continue's advert is on screen: asked for and its outcome not yet in.</summary>
     public bool AdvertShowing { get; private set; }
+
+    public BattleReport? Report { get; set; }
 
     // A battle entered without the main menu (a scene given on the command line) still offers its continues.
     protected override void OnStart()
@@ -87,6 +89,6 @@ public sealed class Stage1AdsManager : Behaviour
     {
         PauseButton?.SetActive(true);
         Time.TimeScale = 1f;
-        BattleReport.Of(this)?.CountContinue();
+        Report?.CountContinue();
     }
 }

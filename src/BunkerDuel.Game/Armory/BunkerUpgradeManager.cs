@@ -7,7 +7,8 @@ namespace BunkerDuel.Game.Armory;
 /// <summary>The player's base: its health and deployment intervals by level, and its upgrade.</summary>
 public sealed class BunkerUpgradeManager : ArmoryManager<BunkerUpgradeManager>
 {
-    public static BunkerUpgradeManager? current;
+    private static readonly PerGame<BunkerUpgradeManager> Latest = new();
+    public static BunkerUpgradeManager? current { get => Latest.Value; set => Latest.Value = value; }
 
     public Slider? Bunker1Health;
     public Slider? Bunker1_WS_Time;
@@ -23,7 +24,11 @@ public sealed class BunkerUpgradeManager : ArmoryManager<BunkerUpgradeManager>
 
     private static readonly ArmoryFamily<BunkerUpgradeManager> Table = new(
         title: "Castle",
-        stats: [new("Health", "Health"), new("_WS_Time", "Tank deploy (s)", LowerIsBetter: true), new("_AS_Time", "Air deploy (s)", LowerIsBetter: true)],
+        stats:
+        [
+            new("Health", "Health"), new("_WS_Time", "A tank every", StatSense.LessIsBetter, "s"),
+            new("_AS_Time", "A fighter every", StatSense.LessIsBetter, "s"),
+        ],
         weapons:
         [
             new(StoreWeapons.Bunker1, "Castle", "Your base: hold it", m => ref m.Bunker1Level, 50000, m => ref m.UpgradeBunker1, null,

@@ -8,7 +8,8 @@ namespace BunkerDuel.Game.Armory;
 /// <summary>The cannons' stat sheet and their upgrades and purchases.</summary>
 public sealed class CannonUpgradeManager : ArmoryManager<CannonUpgradeManager>
 {
-    public static CannonUpgradeManager? current;
+    private static readonly PerGame<CannonUpgradeManager> Latest = new();
+    public static CannonUpgradeManager? current { get => Latest.Value; set => Latest.Value = value; }
 
     public Slider? Cannon1Health;
     public Slider? Cannon1Speed;
@@ -48,7 +49,11 @@ public sealed class CannonUpgradeManager : ArmoryManager<CannonUpgradeManager>
 
     private static readonly ArmoryFamily<CannonUpgradeManager> Table = new(
         title: "Cannons",
-        stats: [new("Health", "Health"), new("Speed", "Speed"), new("Power", "Power"), new("Damage", "Damage"), new("Weight", "Weight")],
+        stats:
+        [
+            new("Health", "Health"), new("Speed", "Speed", StatSense.Neither), new("Power", "Shot power", StatSense.Neither),
+            new("Damage", "Damage"), new("Weight", "Weight", StatSense.Neither),
+        ],
         weapons:
         [
             new(StoreWeapons.Cannon1, "Cannon 1", "Cannon: lobs shells", m => ref m.Cannon1Level, 20000, m => ref m.UpgradeCannon1, null,

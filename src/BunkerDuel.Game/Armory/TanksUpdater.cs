@@ -8,7 +8,8 @@ namespace BunkerDuel.Game.Armory;
 /// <summary>The tanks' stat sheet and their upgrades and purchases.</summary>
 public sealed class TanksUpdater : ArmoryManager<TanksUpdater>
 {
-    public static TanksUpdater? current;
+    private static readonly PerGame<TanksUpdater> Latest = new();
+    public static TanksUpdater? current { get => Latest.Value; set => Latest.Value = value; }
 
     public Slider? Tank1Health;
     public Slider? Tank1Speed;
@@ -56,7 +57,11 @@ public sealed class TanksUpdater : ArmoryManager<TanksUpdater>
 
     private static readonly ArmoryFamily<TanksUpdater> Table = new(
         title: "Tanks",
-        stats: [new("Health", "Health"), new("Speed", "Speed"), new("Power", "Power"), new("Damage", "Damage"), new("Weight", "Weight")],
+        stats:
+        [
+            new("Health", "Health"), new("Speed", "Speed", StatSense.Neither), new("Power", "Shot power", StatSense.Neither),
+            new("Damage", "Damage"), new("Weight", "Weight", StatSense.Neither),
+        ],
         weapons:
         [
             new(StoreWeapons.Tank1, "Tank 1", "Tank: drives and fires", m => ref m.Tank1Level, 10000, m => ref m.UpgradeRx, null,

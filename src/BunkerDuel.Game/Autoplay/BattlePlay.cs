@@ -5,8 +5,8 @@ using BunkerDuel.Game.Battle;
 namespace BunkerDuel.Game.Autoplay;
 
 /// <summary>
-/// One battle: the pilot flies while time runs; on an end panel it watches the advert for a continue while it has one,
-/// then replays, or after the last battle in a row goes back to the menu. It keeps the battle's record as it goes.
+/// One battle: the pilot flies while time runs; on an end panel it watches the advert for a continue while it has one
+/// and an advert is ready, else replays, or after the last battle in a row goes back to the menu. It keeps the battle's record as it goes.
 /// </summary>
 internal sealed class BattlePlay
 {
@@ -38,8 +38,10 @@ internal sealed class BattlePlay
         number = report.Battles.Count + 1;
         pilot = settings.Pilot switch
         {
-            PilotKind.Idle => new IdlePilot(),
+            PilotKind.Idle or PilotKind.None => new IdlePilot(),
             PilotKind.Strike => new StrikePilot(hands, new FighterPilot(hands)),
+            // Each battle's person misjudges afresh, and differently from the last.
+            PilotKind.Human => new HumanPilot(hands, unchecked(settings.PilotSeed * 7919 + number)),
             _ => new FighterPilot(hands),
         };
     }
@@ -51,9 +53,10 @@ internal sealed class BattlePlay
         {
             if (!screen.Shown(panel)) continue;
             hands.LetGoOfEverything();
-            if (continuesAsked < settings.ContinuesPerBattle)
+            // A continue waits for the next advert; nobody sits on the panel for minutes, they play again.
+            if (continuesAsked < settings.ContinuesPerBattle && screen.Button(panel + "Continue") is { Interactable: true } resume)
             {
-                if (hands.Click(game, screen.Button(panel + "Continue"))) continuesAsked++;
+                if (hands.Click(game, resume)) continuesAsked++;
                 return;
             }
             if (hands.Click(game, screen.Button(panel + (lastInRow ? "MainMenu" : "Replay")))) finished = true;

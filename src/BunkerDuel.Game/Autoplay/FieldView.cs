@@ -1,94 +1,63 @@
 using System.Numerics;
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.Physics;
-using BunkerDuel.Game.Air.AirDefense;
-using BunkerDuel.Game.Air.EnemyAircraft;
-using BunkerDuel.Game.Air.FighterAircraft;
-using BunkerDuel.Game.Air.Missiles;
-using BunkerDuel.Game.Air.SpaceCraft;
-using BunkerDuel.Game.Ground.Enemy;
+using BunkerDuel.Game.Battle;
+using static BunkerDuel.Game.Autoplay.PilotWeights;
 
 namespace BunkerDuel.Game.Autoplay;
 
 /// <summary>
-/// The battlefield as a pilot reads it from the screen, once a frame in one pass: the fighter, what of the enemy's flies
-/// at it, and the enemy's ground units below.
+/// The battlefield as the built-in pilot reads it, every frame, straight from the game: the units' own numbers, their
+/// bodies' velocities and hit boxes, and which missiles can be damaged.
 /// </summary>
 internal sealed class FieldView
 {
-    // Worth of a kill, in damage units: what it would have fired at the fighter. The unstoppable missiles make an EA3 dear.
-    private const float FighterValue = 25, UnstoppableLauncherValue = 60, SpacecraftValue = 80;
+    private readonly FieldObjects objects = new();
 
-    public List<Threat> Threats { get; } = new();
-    public List<Vector2> GroundUnits { get; } = new();
-    public PlayerRootFighterAircrafts? Fighter { get; private set; }
-    public Vector2 FighterHalf { get; private set; }
+    public PilotField Field { get; } = new();
 
-    /// <summary>The gun bullets' trigger and flight, which the fighter's kind cannot change.</summary>
-    public int Muzzles { get; private set; }
-
-    public void Read(Scene scene)
+    public PilotField Read(Scene scene)
     {
-        Threats.Clear();
-        GroundUnits.Clear();
-        Fighter = null;
-        var objects = scene.Objects;
-        for (int i = 0; i < objects.Count; i++)
+        var field = Field;
+        field.Clear();
+        objects.Take(scene);
+        if (objects.Fighters.Count > 0)
         {
-            var o = objects[i];
-            if (o.Parent is not null || o.IsDestroyed || !o.ActiveSelf) continue;
-            var components = o.Components;
-            for (int c = 0; c < components.Count; c++)
-            {
-                if (Take(o, components[c])) break;
-            }
+            var fighter = objects.Fighters[0];
+            field.Fighter = new FighterSight(Position(fighter.Object), Half(fighter.Object), MathF.Max(0.1f, fighter.Speed), fighter.Health,
+                Math.Max(1, fighter.spawner.Length), fighter.timeForFire - Countdown.Threshold);
         }
+        foreach (var aircraft in objects.Aircraft)
+            field.Threats.Add(Seen(aircraft.Object, ThreatKind.Aircraft, aircraft.FullHealth, aircraft.EA_Health,
+                aircraft.EA_Number == 3 ? UnstoppableLauncherValue : FighterValue));
+        foreach (var craft in objects.Spacecraft)
+            field.Threats.Add(Seen(craft.Object, ThreatKind.Aircraft, craft.FullHealth, craft.SpaceCraft_Health, SpacecraftValue));
+        // Bullets move themselves, not their bodies.
+        foreach (var bullet in objects.Bullets)
+            field.Threats.Add(new Threat(ThreatKind.Straight, Position(bullet.Object), new Vector2(-bullet.Speed, 0), Half(bullet.Object),
+                bullet.damageValue, 0, 0));
+        // Bound for the castle: worth what it would take off it.
+        foreach (var surface in objects.SurfaceMissiles)
+            field.Threats.Add(Seen(surface.Object, ThreatKind.Straight, surface.E_ATS_Missile_Damage, surface.E_ATS_Missile_Health,
+                surface.E_ATS_Missile_Damage));
+        foreach (var hunter in objects.Hunters) field.Threats.Add(Homing(hunter.Object, hunter.E_ATA_Missile_Damage, hunter.E_ATA_Missile_Health));
+        foreach (var interceptor in objects.Interceptors)
+            field.Threats.Add(Homing(interceptor.Object, interceptor.EADMissileDamageValue, interceptor.EADMissileHealth));
+        foreach (var tank in objects.Tanks) field.GroundUnits.Add(Position(tank.Object));
+        foreach (var cannon in objects.Cannons) field.GroundUnits.Add(Position(cannon.Object));
+        if (scene.FindWithTag(Tags.EnemyAircraft) is { } first) field.Hunted = Position(first);
+        field.AirToAirLeft = Player_ATA_MissilesInventoryManager.current is { ATA_Missiles_Available: true } airToAir ? airToAir.Live_ATA_Missiles : 0;
+        field.CruiseLeft = Player_ATS_MissilesInventoryManager.current is { ATS_Missiles_Available: true } cruise ? cruise.Live_ATS_Missiles : 0;
+        return field;
     }
 
-    private bool Take(SceneObject o, Component component)
-    {
-        // Most of what the field holds are looks, colliders and bodies: one test passes them over.
-        if (component is not Behaviour) return false;
-        switch (component)
-        {
-            case PlayerRootFighterAircrafts fighter:
-                Fighter = fighter;
-                FighterHalf = Half(o);
-                Muzzles = Math.Max(1, fighter.spawner.Length);
-                return true;
-            case EnemyRootAircrafts aircraft:
-                Threats.Add(new Threat(ThreatKind.Aircraft, Position(o), Velocity(o), Half(o), aircraft.FullHealth, aircraft.EA_Health,
-                    aircraft.EA_Number == 3 ? UnstoppableLauncherValue : FighterValue));
-                return true;
-            case SpaceCraft craft:
-                Threats.Add(new Threat(ThreatKind.Aircraft, Position(o), Velocity(o), Half(o), craft.FullHealth, craft.SpaceCraft_Health, SpacecraftValue));
-                return true;
-            case Bullet_EnemyAircraft1 bullet:
-                Threats.Add(new Threat(ThreatKind.Straight, Position(o), new Vector2(-bullet.Speed, 0), Half(o), bullet.damageValue, 0, 0));
-                return true;
-            case EnemyRootAircraft_AirToSurfaceMissiles surface:
-                // Bound for the castle: worth what it would take off it.
-                Threats.Add(new Threat(ThreatKind.Straight, Position(o), Velocity(o), Half(o), surface.E_ATS_Missile_Damage, surface.E_ATS_Missile_Health,
-                    surface.E_ATS_Missile_Damage));
-                return true;
-            case EnemyRootAircraft_AirToAirMissiles hunter:
-                Threats.Add(Homing(o, Position(o), hunter.E_ATA_Missile_Damage, hunter.E_ATA_Missile_Health));
-                return true;
-            case EnemyRootAirDefenseMissiles interceptor:
-                Threats.Add(Homing(o, Position(o), interceptor.EADMissileDamageValue, interceptor.EADMissileHealth));
-                return true;
-            case EnemyRoot or EnemyRootCannons:
-                GroundUnits.Add(Position(o));
-                return true;
-        }
-        return false;
-    }
+    private static Threat Seen(SceneObject o, ThreatKind kind, float damage, float health, float value) =>
+        new(kind, Position(o), Velocity(o), Half(o), damage, health, value);
 
-    private static Threat Homing(SceneObject o, Vector2 at, float damage, float health)
+    private static Threat Homing(SceneObject o, float damage, float health)
     {
         bool stoppable = o.GetComponent<IDamageable>() is not null;
-        return new Threat(stoppable ? ThreatKind.Homing : ThreatKind.Unstoppable, at, Velocity(o), Half(o), damage,
-            stoppable ? health : float.PositiveInfinity, 0);
+        return Seen(o, stoppable ? ThreatKind.Homing : ThreatKind.Unstoppable, damage, stoppable ? health : float.PositiveInfinity, 0);
     }
 
     private static Vector2 Position(SceneObject o)
@@ -107,7 +76,7 @@ internal sealed class FieldView
         {
             BoxCollider2D box => box.Size / 2,
             CircleCollider2D circle => new Vector2(circle.Radius),
-            _ => new Vector2(0.1f),
+            _ => new Vector2(SmallestHalf),
         };
         return new Vector2(size.X * MathF.Abs(scale.X), size.Y * MathF.Abs(scale.Y));
     }

@@ -9,6 +9,12 @@ public enum PilotKind
     /// <summary>Touches nothing in battle but the end panels: the measure a pilot is compared with.</summary>
     Idle,
 
-    /// <summary>An idle pilot that keys the strike console's code whenever the console will take it.</summary>
+    /// <summary>The auto pilot, keying the strike console's code whenever the console will take it.</summary>
     Strike,
+
+    /// <summary>A person: the auto pilot's rules on what the screen shows, at a person's pace and reaction.</summary>
+    Human,
+
+    /// <summary>No fighter flies: the battle is fought with every fighter switched off (the balance lab's alone).</summary>
+    None,
 }

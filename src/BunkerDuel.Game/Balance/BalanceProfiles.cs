@@ -17,8 +17,11 @@ public static class BalanceProfiles
     private static readonly StoreWeapon[] MidBought = [StoreWeapons.Tank2, StoreWeapons.Cannon2];
     private static readonly StoreWeapon[] LateOn = [StoreWeapons.FA3, StoreWeapons.ADSS3, StoreWeapons.MS2];
 
+    private static readonly StoreWeapon[] Fighters = [StoreWeapons.FA1, StoreWeapons.FA2, StoreWeapons.FA3];
+
     /// <summary>False with the log's reason when the file could not be written.</summary>
-    public static bool Write(string dataFolder, BalanceProfile profile, Log log)
+    /// <param name="fighters">False: every fighter switched off, so the battle has none.</param>
+    public static bool Write(string dataFolder, BalanceProfile profile, Log log, bool fighters = true)
     {
         Directory.CreateDirectory(dataFolder);
         var store = new TanksDataSaving();
@@ -40,6 +43,8 @@ public static class BalanceProfiles
                 (store._UTC, store._UZazuz, store._UPBL, store._UEBL, store.HighScore) = (LateSeconds, LateZAzuz, 12, 12, BestBattle);
                 break;
         }
+        if (!fighters)
+            foreach (var fighter in Fighters) fighter.ActiveInGame(store) = false;
         return SaveSystem.Save(new PlayerData(store), dataFolder, log, flushToDisk: false);
     }
 

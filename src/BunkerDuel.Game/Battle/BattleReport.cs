@@ -21,8 +21,13 @@ public sealed class BattleReport : Behaviour
     public int CastleFalls { get; private set; }
     public int Continues { get; private set; }
 
-    /// <summary>The report of the component's scene, if it has one (small test scenes do not).</summary>
-    public static BattleReport? Of(Component component) => component.Scene.FindObjectOfType<BattleReport>();
+    /// <summary>Becomes the report of every reporter on the object and its descendants (a template's too, for its copies).</summary>
+    public void HandTo(SceneObject root)
+    {
+        foreach (var o in root.SelfAndDescendants())
+            foreach (var reporter in o.GetComponents<IBattleReporter>())
+                reporter.Report = this;
+    }
 
     public IReadOnlyDictionary<string, int> Deployed(BattleSide side) => deployed[(int)side];
     public IReadOnlyDictionary<string, int> Destroyed(BattleSide side) => destroyed[(int)side];

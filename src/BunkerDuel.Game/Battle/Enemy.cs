@@ -4,9 +4,10 @@ using BunkerDuel.Game.Progress;
 namespace BunkerDuel.Game.Battle;
 
 /// <summary>The enemy's ground spawner: one of its five tank and cannon templates, at an interval set by the level.</summary>
-public sealed class Enemy : Behaviour
+public sealed class Enemy : Behaviour, IBattleReporter
 {
-    public static Enemy? current;
+    private static readonly PerGame<Enemy> Latest = new();
+    public static Enemy? current { get => Latest.Value; set => Latest.Value = value; }
 
     public float Weapon_SpawnTime;
     public SceneObject?[] Weapons = [];
@@ -14,13 +15,12 @@ public sealed class Enemy : Behaviour
     public int PBL_For_Enemy_AI;
 
     // Looked up once: these spawn for the whole battle.
-    private BattleReport? report;
+    public BattleReport? Report { get; set; }
 
     protected override void OnCreate() => current = this;
 
     protected override void OnStart()
     {
-        report = BattleReport.Of(this);
         SpawnTimeDecider();
     }
 
@@ -31,7 +31,7 @@ public sealed class Enemy : Behaviour
         if (r < Weapons.Length && Weapons[r] is { } template && TankSpawner is not null)
         {
             var unit = Instantiate(template, TankSpawner.Transform.Position, TankSpawner.Transform.Rotation);
-            report?.CountDeployed(BattleSide.Enemy, unit);
+            Report?.CountDeployed(BattleSide.Enemy, unit);
         }
         SpawnTimeDecider();
     }

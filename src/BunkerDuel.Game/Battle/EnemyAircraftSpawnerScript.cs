@@ -7,7 +7,7 @@ namespace BunkerDuel.Game.Battle;
 /// The enemy's aircraft spawner: a type drawn from three, at one of three entry points; a missing template falls
 /// back to the type below it.
 /// </summary>
-public sealed class EnemyAircraftSpawnerScript : Behaviour
+public sealed class EnemyAircraftSpawnerScript : Behaviour, IBattleReporter
 {
     public SceneObject?[] EnemyAircrafts = [];
     public SceneObject?[] EnemyAircraftsSpawner = [];
@@ -17,11 +17,10 @@ public sealed class EnemyAircraftSpawnerScript : Behaviour
     public int PN;
 
     // Looked up once: these spawn for the whole battle.
-    private BattleReport? report;
+    public BattleReport? Report { get; set; }
 
     protected override void OnStart()
     {
-        report = BattleReport.Of(this);
         SpawnTimeDecider();
     }
 
@@ -70,6 +69,6 @@ public sealed class EnemyAircraftSpawnerScript : Behaviour
         int k = Random.Range(0, 2);
         if (Template(type) is not { } template || k >= EnemyAircraftsSpawner.Length || EnemyAircraftsSpawner[k] is not { } entry) return;
         var aircraft = Instantiate(template, entry.Transform.Position, 0f);
-        report?.CountDeployed(BattleSide.Enemy, aircraft);
+        Report?.CountDeployed(BattleSide.Enemy, aircraft);
     }
 }

@@ -3,7 +3,7 @@ using BunkerDuel.Engine;
 namespace BunkerDuel.Game.Battle;
 
 /// <summary>The enemy spacecraft: 30 seconds into the battle, then every 90 seconds, at one of two entry points.</summary>
-public sealed class EnemySpacecraftSpawnerScript : Behaviour
+public sealed class EnemySpacecraftSpawnerScript : Behaviour, IBattleReporter
 {
     public const float FirstSeconds = 30f;
     public const float IntervalSeconds = 90f;
@@ -13,11 +13,10 @@ public sealed class EnemySpacecraftSpawnerScript : Behaviour
     public float Weapon_SpawnTime;
 
     // Looked up once: these spawn for the whole battle.
-    private BattleReport? report;
+    public BattleReport? Report { get; set; }
 
     protected override void OnStart()
     {
-        report = BattleReport.Of(this);
         Weapon_SpawnTime = FirstSeconds;
     }
 
@@ -33,6 +32,6 @@ public sealed class EnemySpacecraftSpawnerScript : Behaviour
         int k = Random.Range(0, 1);
         if (EnemySpacecraft is null || k >= EnemySpacecraftSpawner.Length || EnemySpacecraftSpawner[k] is not { } entry) return;
         var craft = Instantiate(EnemySpacecraft, entry.Transform.Position, 0f);
-        report?.CountDeployed(BattleSide.Enemy, craft);
+        Report?.CountDeployed(BattleSide.Enemy, craft);
     }
 }

@@ -8,7 +8,7 @@ public static class KillBounty
 {
     public const float PerHealth = 20f;
 
-    public static void Pay(Component unit, float fullHealth)
+    public static void Pay(Component unit, float fullHealth, BattleReport? report)
     {
         float amount = fullHealth * PerHealth;
         if (TanksDataSaving.current is { } store)
@@ -17,6 +17,6 @@ public static class KillBounty
             store._UZazuz += amount;
         }
         if (UIManager.InstanceFor(unit) is { } hud) hud.CurrentScore += amount;
-        BattleReport.Of(unit)?.CountEarned(amount);
+        report?.CountEarned(amount);
     }
 }

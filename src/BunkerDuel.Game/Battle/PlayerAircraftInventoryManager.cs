@@ -6,7 +6,8 @@ namespace BunkerDuel.Game.Battle;
 /// <summary>The fighter aircraft left in this battle. Losing the last one stops the battle on the Oops panel.</summary>
 public sealed class PlayerAircraftInventoryManager : BattleInventory
 {
-    public static PlayerAircraftInventoryManager? current;
+    private static readonly PerGame<PlayerAircraftInventoryManager> Latest = new();
+    public static PlayerAircraftInventoryManager? current { get => Latest.Value; set => Latest.Value = value; }
 
     public SceneObject? OopsPanel;
     public SceneObject? PauseButton;

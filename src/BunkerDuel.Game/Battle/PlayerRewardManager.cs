@@ -7,13 +7,14 @@ namespace BunkerDuel.Game.Battle;
 /// Pays for victories: the enemy bunker's fall, every eighth enemy aircraft shot down; and shows the level-up
 /// display when the universal player bunker level has risen.
 /// </summary>
-public sealed class PlayerRewardManager : Behaviour
+public sealed class PlayerRewardManager : Behaviour, IBattleReporter
 {
     public const float BunkerReward = 50000f;
     public const int AircraftPerRefill = 8;
     private const float CheckSeconds = 5f;
 
-    public static PlayerRewardManager? current;
+    private static readonly PerGame<PlayerRewardManager> Latest = new();
+    public static PlayerRewardManager? current { get => Latest.Value; set => Latest.Value = value; }
 
     public SceneObject? LevelUp;
     public SceneObject? PlayerBunkerDestroyed_Object;
@@ -23,6 +24,8 @@ public sealed class PlayerRewardManager : Behaviour
     public int previousLevel;
     public float counter;
     public int destroyedAircraft_Counter;
+
+    public BattleReport? Report { get; set; }
 
     protected override void OnCreate() => current = this;
 
@@ -57,7 +60,7 @@ public sealed class PlayerRewardManager : Behaviour
             store._UZazuz += BunkerReward;
         }
         if (UIManager.InstanceFor(this) is { } hud) hud.CurrentScore += BunkerReward;
-        if (BattleReport.Of(this) is { } report)
+        if (Report is { } report)
         {
             report.CountEarned(BunkerReward);
             report.CountBunkerFall();

@@ -5,7 +5,8 @@ namespace BunkerDuel.Game.Battle;
 /// <summary>The air-defense missiles left in this battle; at zero the launch control does nothing until a refill.</summary>
 public sealed class Player_AD_MissilesInventoryManager : MissileInventory
 {
-    public static Player_AD_MissilesInventoryManager? current;
+    private static readonly PerGame<Player_AD_MissilesInventoryManager> Latest = new();
+    public static Player_AD_MissilesInventoryManager? current { get => Latest.Value; set => Latest.Value = value; }
 
     public bool AD_Missiles_Available;
     public SceneObject?[] AD_Missiles = [];

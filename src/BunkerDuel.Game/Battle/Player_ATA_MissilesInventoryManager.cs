@@ -5,7 +5,8 @@ namespace BunkerDuel.Game.Battle;
 /// <summary>The air-to-air missiles left in this battle; at zero the launch control does nothing until a refill.</summary>
 public sealed class Player_ATA_MissilesInventoryManager : MissileInventory
 {
-    public static Player_ATA_MissilesInventoryManager? current;
+    private static readonly PerGame<Player_ATA_MissilesInventoryManager> Latest = new();
+    public static Player_ATA_MissilesInventoryManager? current { get => Latest.Value; set => Latest.Value = value; }
 
     public bool ATA_Missiles_Available;
     public SceneObject?[] ATA_Missiles = [];

@@ -5,7 +5,8 @@ namespace BunkerDuel.Game.Battle;
 /// <summary>The air-to-surface (cruise) missiles left in this battle; at zero the launch control does nothing until a refill.</summary>
 public sealed class Player_ATS_MissilesInventoryManager : MissileInventory
 {
-    public static Player_ATS_MissilesInventoryManager? current;
+    private static readonly PerGame<Player_ATS_MissilesInventoryManager> Latest = new();
+    public static Player_ATS_MissilesInventoryManager? current { get => Latest.Value; set => Latest.Value = value; }
 
     public bool ATS_Missiles_Available;
     public SceneObject?[] ATS_Missiles = [];

@@ -10,11 +10,12 @@ namespace BunkerDuel.Game.Battle;
 /// The player's castle. Its health comes from the bunker's stat sheet and regenerates 2 per second; at zero the
 /// battle is lost: the game over panel opens and time stops. Whatever damageable enters it takes its health.
 /// </summary>
-public sealed class Warrior : Behaviour, IDamageable
+public sealed class Warrior : Behaviour, IDamageable, IBattleReporter
 {
     public const float RegenerationPerSecond = 2f;
 
-    public static Warrior? current;
+    private static readonly PerGame<Warrior> Latest = new();
+    public static Warrior? current { get => Latest.Value; set => Latest.Value = value; }
 
     public SceneObject? GameOverPanel_PlayerBunker;
     public SceneObject? PauseButton;
@@ -27,6 +28,8 @@ public sealed class Warrior : Behaviour, IDamageable
 
     // Fallen until a continue restores it: what is still in flight when it falls lands on a fallen castle.
     private bool fallen;
+
+    public BattleReport? Report { get; set; }
 
     protected override void OnCreate() => current = this;
 
@@ -57,7 +60,7 @@ public sealed class Warrior : Behaviour, IDamageable
         UIManager.InstanceFor(this)?.DisplayGameOverPanelDataValues();
         PauseButton?.SetActive(false);
         Time.TimeScale = 0f;
-        BattleReport.Of(this)?.CountCastleFall();
+        Report?.CountCastleFall();
     }
 
     /// <summary>A continue: the castle stands again with this health, and its bar shows it at once.</summary>

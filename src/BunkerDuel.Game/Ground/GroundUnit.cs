@@ -55,7 +55,7 @@ internal static class GroundUnit
     {
         LeaveEffect(unit, effect);
         LeaveEffect(unit, token);
-        KillBounty.Pay(unit, fullHealth);
+        KillBounty.Pay(unit, fullHealth, report);
         CountLoss(report, BattleSide.Enemy, unit);
         unit.Destroy(unit.Object);
     }

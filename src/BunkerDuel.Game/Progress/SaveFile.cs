@@ -1,4 +1,5 @@
 using System.Globalization;
+using BunkerDuel.Engine.Files;
 using Microsoft.Win32.SafeHandles;
 
 namespace BunkerDuel.Game.Progress;
@@ -11,11 +12,11 @@ namespace BunkerDuel.Game.Progress;
 /// The save file and the backup only ever change by one rename of a whole, flushed file over them, and a save
 /// first makes the backup hold what the save file holds, then replaces the save file. So both are always
 /// there and whole, and the backup holds the last or the one before last completed save, whenever the
-/// process is killed and whichever step fails. The temporary file is the only one written in place (rewriting
-/// blocks on disk costs a fraction of a fresh file on file systems that force allocation when a fresh file is
-/// renamed over another, as ext4 does). It is never another name of the save file or the backup: a replaced
+/// process is killed and whichever step fails. Every write goes into a temporary file made new for it (what was
+/// left at that name is removed first, so a link or a pipe put there is never written through), and a replaced
 /// file keeps a second name (".old", ".bak.old"; a hard link, or a copy where there are none) and becomes the
-/// temporary file only once the name it was replaced under has moved on.
+/// temporary file once the name it was replaced under has moved on, so that between saves it holds the save
+/// file from before the last save.
 /// </remarks>
 internal static class SaveFile
 {
@@ -49,44 +50,17 @@ internal static class SaveFile
     /// </summary>
     public static bool TryRead(string path, out ReadOnlySpan<byte> bytes, out SaveFileProblem problem, out string? reason)
     {
-        bytes = default;
-        try
+        bool read = SafeFile.TryRead(path, MaxFileBytes, ref readBuffer, out int length, out var found, out reason);
+        bytes = read ? readBuffer.AsSpan(0, length) : default;
+        problem = found switch
         {
-            using SafeFileHandle handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            long length = RandomAccess.GetLength(handle);
-            if (length > MaxFileBytes)
-            {
-                problem = SaveFileProblem.Damaged;
-                reason = "the file is larger than " + MaxFileBytes.ToString(CultureInfo.InvariantCulture) + " bytes";
-                return false;
-            }
-            var buffer = readBuffer;
-            if (buffer is null || buffer.Length < length)
-                readBuffer = buffer = new byte[Math.Max(4096, (int)length)];
-            int total = 0;
-            while (total < length)
-            {
-                int read = RandomAccess.Read(handle, buffer.AsSpan(total, (int)length - total), total);
-                if (read == 0) break;
-                total += read;
-            }
-            bytes = buffer.AsSpan(0, total);
-            problem = SaveFileProblem.None;
-            reason = null;
-            return true;
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            problem = SaveFileProblem.Missing;
-            reason = e.Message;
-            return false;
-        }
-        catch (Exception e) when (IsFileError(e))
-        {
-            problem = SaveFileProblem.CannotOpen;
-            reason = Directory.Exists(path) ? "it is a folder" : e.Message;
-            return false;
-        }
+            FileProblem.None => SaveFileProblem.None,
+            FileProblem.Missing => SaveFileProblem.Missing,
+            FileProblem.TooLarge => SaveFileProblem.Damaged,
+            // A link, a pipe or a folder in the save's place is not ours to move or to read through.
+            _ => SaveFileProblem.CannotOpen,
+        };
+        return read;
     }
 
     /// <summary>
@@ -94,7 +68,9 @@ internal static class SaveFile
     /// writes and flushes the temporary file, renames it over the target and keeps the replaced target as the
     /// next temporary file. False with the error if the target was not replaced.
     /// </summary>
-    public static bool TryReplace(Paths paths, bool backup, ReadOnlySpan<byte> bytes, bool flushToDisk, Action<SaveStep>? steps, out Exception? error)
+    /// <param name="warn">Told, in a sentence, of what stood at a name and was not a file.</param>
+    public static bool TryReplace(Paths paths, bool backup, ReadOnlySpan<byte> bytes, bool flushToDisk, Action<SaveStep>? steps, out Exception? error,
+        Action<string>? warn = null)
     {
         string target = backup ? paths.Backup : paths.File;
         string replaced = backup ? paths.OldBackup : paths.OldFile;
@@ -102,17 +78,28 @@ internal static class SaveFile
         try
         {
             steps?.Invoke(backup ? SaveStep.WritingBackup : SaveStep.WritingFile);
-            using (SafeFileHandle handle = OpenTemporary(paths))
+            // A new file every time: whatever was left at the temporary name (a link, a pipe) is removed, never written through.
+            using (SafeFileHandle handle = OpenTemporary(paths, warn))
             {
                 RandomAccess.Write(handle, bytes, 0);
-                if (RandomAccess.GetLength(handle) != bytes.Length) RandomAccess.SetLength(handle, bytes.Length);
                 if (flushToDisk) RandomAccess.FlushToDisk(handle);
             }
 
             steps?.Invoke(backup ? SaveStep.ReplacingBackup : SaveStep.ReplacingFile);
-            kept = File.Exists(target);
-            if (kept) File.Replace(paths.Temporary, target, replaced);
-            else File.Move(paths.Temporary, target, overwrite: false);
+            var standing = SafeFile.KindAt(target);
+            kept = standing == FileKind.Regular;
+            if (kept)
+            {
+                if (SafeFile.KindAt(replaced) == FileKind.Folder) throw new RefusedFileException(replaced, FileKind.Folder, "a folder is in the way: " + replaced);
+                File.Replace(paths.Temporary, target, replaced);
+            }
+            else
+            {
+                // A link or a pipe at the target's name is replaced by the rename, and what it points at is left alone.
+                if (standing is { } kind and not FileKind.Folder)
+                    warn?.Invoke(target + " was " + SafeFile.Describe(kind) + "; the save replaced it without following it");
+                SafeFile.Rename(paths.Temporary, target);
+            }
         }
         catch (Exception e) when (IsFileError(e))
         {
@@ -138,6 +125,10 @@ internal static class SaveFile
     /// <summary>Why a write failed, in words for the player; the log keeps the system's own message.</summary>
     public static string ForPlayer(Exception error) => error switch
     {
+        // Short: the notice is one line. The log names the whole path.
+        RefusedFileException refused => Path.GetFileName(refused.Path) + " is " + SafeFile.Describe(refused.Kind),
+        // Windows' ERROR_SHARING_VIOLATION and ERROR_LOCK_VIOLATION: another program has the file open.
+        IOException { HResult: unchecked((int)0x80070020) or unchecked((int)0x80070021) } => "another program holds the save files",
         UnauthorizedAccessException => "writing to the data folder is not allowed",
         // ENOSPC and EROFS come as their errno on Unix (EDQUOT, a full quota, is a full disk to the player);
         // Windows gives ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL as HRESULTs.
@@ -166,27 +157,24 @@ internal static class SaveFile
         }
     }
 
-    private static SafeFileHandle OpenTemporary(Paths paths)
+    private static SafeFileHandle OpenTemporary(Paths paths, Action<string>? warn)
     {
+        FileKind? removed;
+        SafeFileHandle handle;
         try
         {
-            return File.OpenHandle(paths.Temporary, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            handle = SafeFile.CreateNew(paths.Temporary, out removed);
         }
         catch (DirectoryNotFoundException)
         {
             Directory.CreateDirectory(paths.Folder);
+            handle = SafeFile.CreateNew(paths.Temporary, out removed);
         }
-        catch (UnauthorizedAccessException) when (File.Exists(paths.Temporary))
-        {
-            // An old backup that we may not write to; a fresh file takes its place.
-            File.Delete(paths.Temporary);
-        }
-        return File.OpenHandle(paths.Temporary, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        if (removed is { } kind) warn?.Invoke(paths.Temporary + " was " + SafeFile.Describe(kind) + "; it was removed, and nothing was written through it");
+        return handle;
     }
 
-    private static bool IsFileError(Exception e) =>
-        e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException
-            or System.Security.SecurityException;
+    private static bool IsFileError(Exception e) => SafeFile.IsFileError(e);
 
     internal sealed class Paths(string folder)
     {

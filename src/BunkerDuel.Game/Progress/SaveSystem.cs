@@ -1,4 +1,5 @@
 using System.Globalization;
+using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Logging;
 
 namespace BunkerDuel.Game.Progress;
@@ -19,6 +20,10 @@ public static class SaveSystem
     public static IReadOnlyList<string> FileNames { get; } =
         [SaveFile.FileName, SaveFile.FileName + SaveFile.BackupSuffix, SaveFile.FileName + SaveFile.TemporarySuffix];
 
+    /// <summary>Every name the save keeps in a data folder: those loading reads, and the second names of replaced files.</summary>
+    public static IReadOnlyList<string> KeptFileNames { get; } =
+        [.. FileNames, SaveFile.FileName + SaveFile.OldSuffix, SaveFile.FileName + SaveFile.BackupSuffix + SaveFile.OldSuffix];
+
     [ThreadStatic] private static PlayerData? scratch;
 
     /// <summary>Writes a snapshot of the store to the data folder of the store's game.</summary>
@@ -32,11 +37,16 @@ public static class SaveSystem
     internal static PlayerData? LoadPlayer(string dataFolder, Log log, out SaveFileProblem problem) =>
         Load(dataFolder, log, useBackup: true, out problem);
 
+    /// <summary>Why the save file of the folder is there but cannot be opened (held by another program, not a file of its
+    /// own, its permissions); null when it opens, or is missing or damaged, which loading deals with.</summary>
+    public static string? WhyCannotOpen(string dataFolder) =>
+        SaveFile.TryRead(SaveFile.PathIn(dataFolder), out _, out var problem, out var reason) || problem != SaveFileProblem.CannotOpen ? null : reason;
+
     /// <summary>False without writing when the store keeps off a save file it could not open. Either way the game's watch hears of it.</summary>
     internal static bool TrySavePlayer(TanksDataSaving store)
     {
         // A store that keeps off its save file saves nothing; to the player that is a save that failed.
-        string? failure = SaveFileCannotBeOpened;
+        string? failure = store.LeftAloneBecause;
         bool saved = !store.LeavesSaveFileAlone && Save(new PlayerData(store), store.Game.Data.Path, store.Log, flushToDisk: true, steps: null, out failure);
         store.FindObjectOfType<SaveWatch>()?.Saved(failure);
         return saved;
@@ -87,7 +97,7 @@ public static class SaveSystem
         if (problem == SaveFileProblem.CannotOpen)
         {
             log.Error(WriteFailed(paths.File, "it cannot be opened (" + why + ") and is left as it is"));
-            failure = SaveFileCannotBeOpened;
+            failure = CannotOpenForPlayer(paths.File);
             return false;
         }
         if (!readable && problem != SaveFileProblem.Missing && !SetAside(paths.File, why, log))
@@ -106,7 +116,7 @@ public static class SaveSystem
             bool unchanged = held.SequenceEqual(bytes);
             failure = null;
             if (unchanged && SaveFile.TryRead(paths.Backup, out var backup, out _, out _) && backup.SequenceEqual(bytes)) return true;
-            if (!SaveFile.TryReplace(paths, backup: true, unchanged ? bytes : held, flushToDisk, steps, out error))
+            if (!SaveFile.TryReplace(paths, backup: true, unchanged ? bytes : held, flushToDisk, steps, out error, log.Warning))
             {
                 log.Error(WriteFailed(paths.File, "its backup " + paths.Backup + " could not be replaced first (" + error!.Message + ")"));
                 failure = SaveFile.ForPlayer(error);
@@ -115,7 +125,7 @@ public static class SaveSystem
             if (unchanged) return true;
         }
 
-        if (!SaveFile.TryReplace(paths, backup: false, bytes, flushToDisk, steps, out error))
+        if (!SaveFile.TryReplace(paths, backup: false, bytes, flushToDisk, steps, out error, log.Warning))
         {
             log.Error(WriteFailed(paths.File, error!.Message));
             failure = SaveFile.ForPlayer(error);
@@ -134,7 +144,9 @@ public static class SaveSystem
             yield return "The save file " + path + " has " + Text(notes.TrailingBytes) + " bytes after the end of its record; they were ignored.";
     }
 
-    private const string SaveFileCannotBeOpened = "the save file cannot be opened";
+    /// <summary>Why the save file that is there cannot be used, in words for the player: what stands there if it is not a file, as the notice is one line.</summary>
+    internal static string CannotOpenForPlayer(string path) =>
+        SafeFile.KindAt(path) is { } kind and not FileKind.Regular ? Path.GetFileName(path) + " is " + SafeFile.Describe(kind) : "the save file cannot be opened";
 
     private static PlayerData? Load(string dataFolder, Log log, bool useBackup, out SaveFileProblem problem)
     {
@@ -190,7 +202,7 @@ public static class SaveSystem
         string from, bool setAside)
     {
         Warn(log, from, notes);
-        if (setAside && !SaveFile.TryReplace(paths, backup: false, bytes, flushToDisk: true, steps: null, out var error))
+        if (setAside && !SaveFile.TryReplace(paths, backup: false, bytes, flushToDisk: true, steps: null, out var error, log.Warning))
             log.Error(WriteFailed(paths.File, error!.Message));
         return data;
     }

@@ -4,7 +4,7 @@ namespace BunkerDuel.Game.Progress;
 
 /// <summary>
 /// How the saves of one run of the game go: how many failed, and the notice that is due when saving stops
-/// working and when it works again, or when the save file could not be read. Every scene makes one; the first is
+/// working, when it fails for another reason and when it works again, or when the save file could not be read. Every scene makes one; the first is
 /// kept across scene changes and the later ones remove themselves, so a failure goes on being known in the next
 /// scene and is not announced again there.
 /// </summary>
@@ -15,7 +15,8 @@ public sealed class SaveWatch : Behaviour
     public const string EarlierCopyText = "The save file was damaged: an earlier copy was loaded (the damaged one is kept).";
     public const string NewGameText = "The save files were damaged: a new game begins (the damaged ones are kept).";
 
-    private bool failing;
+    // Why saves fail now, in the player's words; null while they work.
+    private string? failingBecause;
 
     /// <summary>Saves that failed in this run.</summary>
     public int Failures { get; private set; }
@@ -43,10 +44,11 @@ public sealed class SaveWatch : Behaviour
     internal void Saved(string? failure)
     {
         if (failure is not null) Failures++;
-        // Only a change is news: saves come every few seconds, and a failure goes on until one works.
-        if (failing == failure is not null) return;
-        failing = failure is not null;
-        Tell(failing ? FailurePrefix + failure : WorkingAgainText, warns: failing);
+        // Only a change is news: saves come every few seconds, and a failure goes on until one works or fails for
+        // another reason (a full disk that turns read-only).
+        if (failingBecause == failure) return;
+        failingBecause = failure;
+        Tell(failure is null ? WorkingAgainText : FailurePrefix + failure, warns: failure is not null);
     }
 
     /// <summary>A damaged save file is news to the player even when nothing was lost: the log alone is not read.</summary>

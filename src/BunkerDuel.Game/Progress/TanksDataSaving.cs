@@ -96,7 +96,8 @@ public sealed class TanksDataSaving : Behaviour
     public float HighScore;
     public float ZAzuz;
 
-    public static TanksDataSaving? current;
+    private static readonly PerGame<TanksDataSaving> Latest = new();
+    public static TanksDataSaving? current { get => Latest.Value; set => Latest.Value = value; }
 
     private const float AutosaveSeconds = 10f;
 
@@ -105,6 +106,7 @@ public sealed class TanksDataSaving : Behaviour
     // A save file that is there but cannot be opened holds progress this store never saw: it plays a new
     // profile in memory and never writes it over that file, not even once the file can be opened again.
     private bool leavesSaveFileAlone;
+    private string? leftAloneBecause;
 
     protected override void OnCreate()
     {
@@ -119,6 +121,7 @@ public sealed class TanksDataSaving : Behaviour
             if (problem == SaveFileProblem.CannotOpen)
             {
                 leavesSaveFileAlone = true;
+                leftAloneBecause = SaveSystem.CannotOpenForPlayer(SaveFile.PathIn(Game.Data.Path));
                 Log.Warning("Playing on a new profile that will not be saved, so that the save file " + SaveFile.PathIn(Game.Data.Path) + " is not overwritten.");
                 return;
             }
@@ -157,6 +160,9 @@ public sealed class TanksDataSaving : Behaviour
     internal float SecondsToAutosave => TimeForDataSaving;
 
     internal bool LeavesSaveFileAlone => leavesSaveFileAlone;
+
+    /// <summary>Why the store keeps off its save file, in words for the player; null while it saves.</summary>
+    internal string? LeftAloneBecause => leftAloneBecause;
 
     private void CopyFrom(PlayerData data)
     {

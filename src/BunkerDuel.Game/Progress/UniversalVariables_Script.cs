@@ -23,7 +23,8 @@ public sealed class UniversalVariables_Script : Behaviour
     // (from 2^19 s a frame of 1/60 s adds nothing). The float field is what the store and the file keep.
     private double playSeconds;
 
-    public static UniversalVariables_Script? current;
+    private static readonly PerGame<UniversalVariables_Script> Latest = new();
+    public static UniversalVariables_Script? current { get => Latest.Value; set => Latest.Value = value; }
 
     protected override void OnCreate() => current = this;
 

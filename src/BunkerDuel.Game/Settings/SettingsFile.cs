@@ -1,55 +1,50 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Logging;
 
 namespace BunkerDuel.Game.Settings;
 
 /// <summary>
 /// The settings' own small JSON file in the data folder. Whatever is wrong with it (missing, damaged, a value out of
-/// range, a folder in its place), reading gives the defaults for what cannot be used and says why in a warning.
+/// range, a folder, a link or a pipe in its place), reading gives the defaults for what cannot be used and says why in a warning.
 /// </summary>
 public static class SettingsFile
 {
     public const string FileName = "settings.json";
 
-    // Seven values need a hundred bytes or so; anything this large is not a settings file.
+    // A few values need a hundred bytes or so; anything this large is not a settings file.
     private const int LargestFile = 64 * 1024;
 
-    private static readonly JsonSerializerOptions Written = new() { WriteIndented = true };
+    // Steps and tips by name ("Climb, Guns"), so that the file reads as what it says.
+    private static readonly JsonSerializerOptions Written = new() { WriteIndented = true, Converters = { new JsonStringEnumConverter() } };
 
     public static string PathIn(string folder) => Path.Combine(folder, FileName);
 
     public static GameSettings Read(string folder, Log log)
     {
         string path = PathIn(folder);
-        if (Directory.Exists(path))
+        var bytes = SafeFile.TryReadAll(path, LargestFile, out var problem, out var reason);
+        switch (problem)
         {
-            log.Warning($"{path} is a folder, not a settings file; the default settings are used.");
-            return GameSettings.Defaults;
-        }
-        if (!File.Exists(path))
-        {
-            // A first start: nothing is wrong, the file comes with the first change.
-            log.Info($"No settings file yet at {path}; the default settings are used.");
-            return GameSettings.Defaults;
-        }
-        string text;
-        try
-        {
-            if (new FileInfo(path).Length > LargestFile)
-            {
+            case FileProblem.Missing:
+                // A first start: nothing is wrong, the file comes with the first change.
+                log.Info($"No settings file yet at {path}; the default settings are used.");
+                return GameSettings.Defaults;
+            case FileProblem.TooLarge:
                 log.Warning($"The settings file {path} is too large to be one; the default settings are used.");
                 return GameSettings.Defaults;
-            }
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"The settings file {path} cannot be read ({e.Message}); the default settings are used.");
-            return GameSettings.Defaults;
+            case FileProblem.NotAFile:
+                log.Warning($"The settings file {path} is not read: {reason}; the default settings are used.");
+                return GameSettings.Defaults;
+            case FileProblem.Unreadable:
+                log.Warning($"The settings file {path} cannot be read ({reason}); the default settings are used.");
+                return GameSettings.Defaults;
         }
         try
         {
-            using var json = JsonDocument.Parse(text);
+            // A byte order mark before the text is no damage: editors write one.
+            using var json = JsonDocument.Parse(bytes!.AsMemory(bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0));
             if (json.RootElement.ValueKind != JsonValueKind.Object)
             {
                 log.Warning($"The settings file {path} holds no settings; the default settings are used.");
@@ -64,29 +59,18 @@ public static class SettingsFile
         }
     }
 
-    /// <summary>Writes the file whole or not at all; false, with a warning, when it cannot be written.</summary>
+    /// <summary>Writes the file whole or not at all, never through what stands at its name; false, with a warning, when it cannot be written.</summary>
     public static bool Write(string folder, GameSettings settings, Log log)
     {
         string path = PathIn(folder);
-        string temporary = path + ".tmp";
         try
         {
-            if (Directory.Exists(path)) throw new IOException("a folder has the settings file's name");
-            File.WriteAllText(temporary, JsonSerializer.Serialize(settings, Written));
-            File.Move(temporary, path, overwrite: true);
+            SafeFile.WriteReplacing(path, JsonSerializer.SerializeToUtf8Bytes(settings, Written), flushToDisk: false);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (SafeFile.IsFileError(e))
         {
             log.Warning($"The settings cannot be written to {path} ({e.Message}); they hold until the game closes.");
-            try
-            {
-                File.Delete(temporary);
-            }
-            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
-            {
-                // Nothing more to say: the warning above already tells the player.
-            }
             return false;
         }
     }
@@ -99,6 +83,9 @@ public static class SettingsFile
             Flag(root, nameof(GameSettings.Muted), defaults.Muted, path, log),
             Flag(root, nameof(GameSettings.Fullscreen), defaults.Fullscreen, path, log),
             Flag(root, nameof(GameSettings.ShowFrameRate), defaults.ShowFrameRate, path, log),
+            Names(root, nameof(GameSettings.GuideDone), defaults.GuideDone, GuideSteps.All, path, log),
+            Flag(root, nameof(GameSettings.GuideNextBattle), defaults.GuideNextBattle, path, log),
+            Names(root, nameof(GameSettings.TipsSeen), defaults.TipsSeen, FlightTip.Steer | FlightTip.Escape, path, log),
             Level(root, nameof(GameSettings.MusicVolume), defaults.MusicVolume, path, log),
             Level(root, nameof(GameSettings.EffectsVolume), defaults.EffectsVolume, path, log),
             Flag(root, nameof(GameSettings.ReduceMotion), defaults.ReduceMotion, path, log));
@@ -117,6 +104,17 @@ public static class SettingsFile
         float volume = (float)Math.Clamp(read, 0, 1);
         log.Warning($"{path}: {name} {read} is outside 0 to 1; {volume} is used.");
         return volume;
+    }
+
+    // A set of named flags as the file writes it: known names only, joined by commas.
+    private static T Names<T>(JsonElement root, string name, T fallback, T known, string path, Log log) where T : struct, Enum
+    {
+        if (!root.TryGetProperty(name, out var value)) return fallback;
+        if (value.ValueKind == JsonValueKind.String && Enum.TryParse<T>(value.GetString(), out var read)
+            && (Convert.ToInt64(read) & ~Convert.ToInt64(known)) == 0)
+            return read;
+        log.Warning($"{path}: {name} is not a list of {typeof(T).Name} names; the default is used.");
+        return fallback;
     }
 
     private static bool Flag(JsonElement root, string name, bool fallback, string path, Log log)

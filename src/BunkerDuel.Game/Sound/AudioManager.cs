@@ -7,7 +7,8 @@ namespace BunkerDuel.Game.Sound;
 public sealed class AudioManager : Behaviour
 {
     public Sound[] sounds = [];
-    public static AudioManager? instance;
+    private static readonly PerGame<AudioManager> Latest = new();
+    public static AudioManager? instance { get => Latest.Value; set => Latest.Value = value; }
 
     protected override void OnCreate()
     {

@@ -50,7 +50,6 @@ public sealed class HeadlessRunTests
         string folder = Path.Combine(Path.GetTempPath(), "bunkerduel-headless-" + Guid.NewGuid().ToString("N"));
         // A folder where the temporary file goes: no save can be written, not even by root.
         Directory.CreateDirectory(Path.Combine(folder, blocked ? "TanksData.sst.tmp" : "", "blocked"));
-        AudioManager.instance = null;
         var services = new GameServices { Scenes = GameScenes.Create(), Data = new DataFolder(folder), Seed = 3, WaitForSceneLoads = true };
         var stdout = new StringWriter();
         try

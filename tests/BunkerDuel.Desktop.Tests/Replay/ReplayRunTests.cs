@@ -2,6 +2,7 @@ using System.Text.Json;
 using BunkerDuel.Desktop.Replay;
 using BunkerDuel.Desktop.Tests.Window;
 using BunkerDuel.Engine;
+using BunkerDuel.Engine.Ads;
 using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Input;
 using BunkerDuel.Engine.Logging;
@@ -32,7 +33,6 @@ public sealed class ReplayRunTests : IDisposable
         stdout = new StringWriter();
         stderr = new StringWriter();
         // As in a process of its own: the first audio manager of a process is the one that stays.
-        AudioManager.instance = null;
         return Launcher.Run(args, stdout, stderr, stderrIsTerminal: false, new ScriptedWindows());
     }
 
@@ -71,6 +71,21 @@ public sealed class ReplayRunTests : IDisposable
         Assert.Equal(before, ReplayFolders());
     }
 
+    // Whether a continue or the menu's advert is on offer depends on the wait the run started with.
+    [Fact]
+    public void A_replay_starts_from_the_advert_wait_the_recorded_run_started_from()
+    {
+        Directory.CreateDirectory(In("played"));
+        File.WriteAllText(Path.Combine(In("played"), AdvertWaitFile.FileName), """{"secondsToNextAdvert":77}""");
+        Assert.Equal(0, Run("--headless", "--seconds", "1", "--data-dir", In("played"), "--record", In("menu.replay")));
+
+        Assert.Equal(0, Run("--headless", "--replay", In("menu.replay"), "--data-dir", In("again")));
+
+        Assert.Contains("the replay matched the recording", stderr.ToString());
+        var wait = new AdvertWaitFile(In("again"), new Log()).Read(longest: 120);
+        Assert.InRange(wait, 75.9f, 76.1f);
+    }
+
     // Window frames: every one of its own length, some beyond what the clock takes; clicks into a battle and keys held.
     [Fact]
     public void Frames_of_every_length_replay_as_they_were_recorded()
@@ -79,7 +94,6 @@ public sealed class ReplayRunTests : IDisposable
         var data = new DataFolder(In("window"));
         var recorder = ReplayRecorder.Start(In("window.replay"), data, seed: 5, MainMenuScene.Name, out var problem);
         Assert.Null(problem);
-        AudioManager.instance = null;
         var game = new Engine.Game(new GameServices
         {
             Scenes = GameScenes.Create(), Data = data, Log = new Log(), Seed = 5, WaitForSceneLoads = true,

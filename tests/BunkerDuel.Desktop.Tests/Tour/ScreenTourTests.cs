@@ -26,7 +26,6 @@ public sealed class ScreenTourTests : IDisposable
     {
         Directory.CreateDirectory(folder);
         Assert.True(BalanceProfiles.Write(folder, BalanceProfile.Mid, new Log()));
-        AudioManager.instance = null;
         var game = new Engine.Game(new GameServices
         {
             Scenes = GameScenes.Create(), Data = new DataFolder(folder), Seed = 3, WaitForSceneLoads = true,

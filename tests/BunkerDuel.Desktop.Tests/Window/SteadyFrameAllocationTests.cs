@@ -25,7 +25,6 @@ public sealed class SteadyFrameAllocationTests : IDisposable
     {
         Directory.CreateDirectory(folder);
         // A new process would start without the surviving audio manager of an earlier game.
-        AudioManager.instance = null;
         var game = new Engine.Game(new GameServices
         {
             Scenes = GameScenes.Create(), Data = new DataFolder(folder), Adverts = new ScriptedAdverts(), Seed = 1, WaitForSceneLoads = true,

@@ -1,4 +1,5 @@
 using BunkerDuel.Engine.Logging;
+using BunkerDuel.Tests;
 
 namespace BunkerDuel.Engine.Tests.Logging;
 
@@ -62,28 +63,31 @@ public sealed class LogTests
         }
     }
 
-    // Linux's /dev/full fails every write as a full disk does; the log's path leads there, then to a file again.
+    // A tmpfs of 16 KB filled to the brim fails every write as a full disk does; emptied, it takes them again.
     [Fact]
     public void A_file_sink_whose_disk_fills_says_how_many_lines_were_lost_once_it_can_write_again()
     {
-        if (!OperatingSystem.IsLinux() || !File.Exists("/dev/full")) Assert.Skip("needs Linux's /dev/full");
         var dir = Directory.CreateTempSubdirectory("bunkerduel-log-");
+        if (!TinyDisk.TryMount(dir.FullName, out var refused))
+        {
+            dir.Delete();
+            Assert.Skip("a tmpfs cannot be mounted here (" + refused + ")");
+        }
         try
         {
             var path = Path.Combine(dir.FullName, "game.log");
-            var file = Path.Combine(dir.FullName, "real.log");
-            File.CreateSymbolicLink(path, "/dev/full");
+            string filler = Path.Combine(dir.FullName, "filler");
             using (var sink = new FileLogSink(path))
             {
                 Assert.Null(sink.OpenError);
-                sink.Write(new LogEntry(LogLevel.Error, "lost one"));
-                sink.Write(new LogEntry(LogLevel.Error, "lost two"));
-                File.Delete(path);
-                File.CreateSymbolicLink(path, file);
+                TinyDisk.Fill(filler);
+                sink.Write(new LogEntry(LogLevel.Error, "lost one " + new string('x', 8192)));
+                sink.Write(new LogEntry(LogLevel.Error, "lost two " + new string('x', 8192)));
+                File.Delete(filler);
                 sink.Write(new LogEntry(LogLevel.Info, "written"));
                 sink.Write(new LogEntry(LogLevel.Info, "and this"));
             }
-            var lines = File.ReadAllLines(file);
+            var lines = File.ReadAllLines(path).Where(l => !l.Contains("lost one", StringComparison.Ordinal)).ToArray();
             Assert.Equal("2 lines could not be written to this file before this one.", lines[0]);
             Assert.EndsWith("[info] written", lines[1], StringComparison.Ordinal);
             Assert.EndsWith("[info] and this", lines[2], StringComparison.Ordinal);
@@ -91,7 +95,40 @@ public sealed class LogTests
         }
         finally
         {
+            TinyDisk.Unmount(dir.FullName);
             dir.Delete(recursive: true);
+        }
+    }
+
+    public static TheoryData<string> Kinds() => new(HostileEntry.Kinds());
+
+    // The log is the run's own: whatever stood at its name is replaced, and what a link led to is not written.
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_file_sink_replaces_what_stands_at_its_name_and_says_so(string how)
+    {
+        var dir = Directory.CreateTempSubdirectory("bunkerduel-log-");
+        var outside = Directory.CreateTempSubdirectory("bunkerduel-outside-");
+        try
+        {
+            var entry = HostileEntry.Make(how, Path.Combine(dir.FullName, "game.log"), outside.FullName);
+            using (var sink = new FileLogSink(entry.Path))
+            {
+                sink.Write(new LogEntry(LogLevel.Info, "hello"));
+                if (how == HostileEntry.Folder) Assert.Equal("a folder is in the way: " + entry.Path, sink.OpenError);
+                else
+                {
+                    Assert.Null(sink.OpenError);
+                    Assert.StartsWith(entry.Path + " was a ", sink.Replaced);
+                }
+            }
+            if (how != HostileEntry.Folder) Assert.EndsWith("[info] hello", File.ReadAllText(entry.Path).Trim(), StringComparison.Ordinal);
+            Assert.Null(entry.Harm());
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+            outside.Delete(recursive: true);
         }
     }
 

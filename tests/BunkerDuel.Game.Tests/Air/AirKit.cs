@@ -101,6 +101,7 @@ internal static class AirKit
     {
         var deployment = scene.CreateObject("Deployment").AddComponent<WeaponActivationCheckingManagement>();
         deployment.Aircrafts = [aircraft];
+        scene.FindObjectOfType<BattleReport>()?.HandTo(aircraft);
         deployment.AircraftSpawnPoint = scene.CreateObject("AircraftSpawnPoint");
         deployment.AircraftSpawnPoint.Transform.Position = new Vector3(at, 0);
         return deployment;

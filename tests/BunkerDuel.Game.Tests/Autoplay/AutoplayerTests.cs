@@ -2,11 +2,13 @@ using System.Text.Json;
 using BunkerDuel.Engine.Input;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Engine.UI;
+using BunkerDuel.Game.Air.StrikeConsole;
 using BunkerDuel.Game.Autoplay;
 using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Scenes.MainMenu;
 using BunkerDuel.Game.Scenes.Stage1;
 using BunkerDuel.Game.Tests.Scenes;
+using BunkerDuel.Game.Tests.Scenes.Stage1;
 
 namespace BunkerDuel.Game.Tests.Autoplay;
 
@@ -105,6 +107,36 @@ public sealed class AutoplayerTests
         Assert.Equal(1, new[] { menu.Store.FA1ActiveInGame, menu.Store.FA2ActiveInGame, menu.Store.FA3ActiveInGame }.Count(on => on));
     }
 
+    // In the menu it clicks its way into the armory, buys and upgrades, each through a confirmation: many clicks in a row.
+    [Fact]
+    public void It_clicks_no_faster_than_a_person_can()
+    {
+        using var menu = Menu(store => store.ZAzuz = 200_000);
+        var hands = new RecordingInput(menu.Game);
+        Play(menu, hands);
+
+        menu.Host.RunSeconds(20);
+
+        var clicks = hands.Acts.Where(a => a.Act.Kind == InputActKind.PointerDown).Select(a => a.Frame).ToList();
+        Assert.True(clicks.Count >= 6, "clicks: " + clicks.Count);
+        Assert.All(clicks.Zip(clicks.Skip(1)), pair => Assert.True((pair.Second - pair.First) / 60.0 >= Hands.ClickPace - 1e-9,
+            $"clicks at frames {pair.First} and {pair.Second}"));
+    }
+
+    // The console reloads for a minute and a half after a launch: in the first seconds of a battle it is ready.
+    [Fact]
+    public void The_strike_pilot_keys_the_code_into_the_console_launches_and_closes_it_again()
+    {
+        using var battle = new BattleGame();
+        battle.Host.Sources.Add(new Autoplayer(new AutoplaySettings(Pilot: PilotKind.Strike), battle.Game.Input));
+
+        battle.Seconds(10);
+
+        var launcher = battle.Scene.FindObjectOfType<Launcher>()!;
+        Assert.True(launcher.IsReloading, "the strike launched");
+        Assert.False(battle.Shown("StrikeConsole"));
+    }
+
     [Fact]
     public void It_never_goes_into_battle_without_a_fighter_switched_on()
     {
@@ -123,7 +155,8 @@ public sealed class AutoplayerTests
     [InlineData("FA1ActiveButton", "LastFighterPanel")]
     public void A_dialog_it_finds_open_it_answers_the_careful_way_and_goes_on_to_battle(string opener, string dialog)
     {
-        using var menu = Menu(store => store.HighScore = 500);
+        // A reset would take back every ZAzuz ever earned; a battle only adds to them.
+        using var menu = Menu(store => store._UZazuz = 120000);
         if (opener.StartsWith("FA1", StringComparison.Ordinal))
         {
             menu.Click("ArmoryButton");
@@ -137,7 +170,7 @@ public sealed class AutoplayerTests
 
         Assert.Equal(Stage1Scene.Name, menu.Scene.Name);
         Assert.True(menu.Store.FA1ActiveInGame);
-        Assert.Equal(500f, menu.Store.HighScore);
+        Assert.True(menu.Store._UZazuz >= 120000, "universal ZAzuz: " + menu.Store._UZazuz);
     }
 
     // Half an hour of the whole loop from a new game: battles, continues, the armory, and progress that grows in the file.

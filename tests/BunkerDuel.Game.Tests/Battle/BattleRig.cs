@@ -31,7 +31,6 @@ internal sealed class BattleRig : IDisposable
     {
         folder = Path.Combine(Path.GetTempPath(), "bunkerduel-battle-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        AudioManager.instance = null;
         var log = new Log();
         log.AddSink(Sink);
         var scenes = new SceneRegistry();
@@ -39,6 +38,9 @@ internal sealed class BattleRig : IDisposable
         {
             Build(scene, director);
             build?.Invoke(this, scene);
+            // As the battle's builder does: what the scene holds tells its report.
+            if (Report is not null)
+                foreach (var o in scene.Objects.Where(o => o.Parent is null).ToList()) Report.HandTo(o);
         });
         Game = new Engine.Game(new GameServices { Scenes = scenes, Data = new DataFolder(folder), Log = log, Seed = 1 });
         Host = new HeadlessHost(Game, FrameSeconds);
@@ -71,7 +73,12 @@ internal sealed class BattleRig : IDisposable
 
     public void Seconds(double seconds) => Host.RunSeconds(seconds);
 
-    public SceneObject Spawn(SceneObject template, Vector3 at, float rotation = 0f) => Scene.Instantiate(template, at, rotation);
+    /// <summary>A copy of the template, which tells the rig's report as the battle's units do.</summary>
+    public SceneObject Spawn(SceneObject template, Vector3 at, float rotation = 0f)
+    {
+        Report?.HandTo(template);
+        return Scene.Instantiate(template, at, rotation);
+    }
 
     /// <summary>The objects of the scene created from a template of this name, still in play.</summary>
     public IEnumerable<SceneObject> Named(string name) => Scene.Objects.Where(o => o.Name == name && !o.IsDestroyed);

@@ -20,13 +20,17 @@ public sealed class MenuScreensTests
     private static readonly string[] Shades = ["ResetPanel", "SettingsPanel", "LastFighterPanel", "LoadingPanel", "FinalTransactionPanel",
         "FinalTransactionPanelOfAircrafts"];
 
-    /// <summary>How the dialog is reached from the main menu, by the buttons a player clicks.</summary>
+    // Not a button: the ZAzuz goes while the dialog is open, which is when the rules' refusal shows, since a card asks
+    // only what can be paid.
+    private const string ZAzuzGone = "(ZAzuz gone)";
+
+    /// <summary>How the dialog is reached from the main menu with 15,000 ZAzuz, by the buttons a player clicks.</summary>
     public static TheoryData<string, string[]> Dialogs => new()
     {
         { "ResetBox", ["ResetButton"] },
         { "SettingsBox", ["SettingsButton"] },
         { "FinalTransactionPanelBox", ["ArmoryButton", "Tank2PurchaseButton"] },
-        { "NotEnoughMoneyPanel", ["ArmoryButton", "Tank2PurchaseButton", "FinalTransactionPanelConfirm"] },
+        { "NotEnoughMoneyPanel", ["ArmoryButton", "Tank2PurchaseButton", ZAzuzGone, "FinalTransactionPanelConfirm"] },
         { "LastFighterBox", ["ArmoryButton", "TabAircraft", "FA1ActiveButton"] },
     };
 
@@ -35,7 +39,12 @@ public sealed class MenuScreensTests
     public void Each_dialog_shows_alone_under_one_shade_and_Esc_closes_it_leaving_the_screen_beneath(string box, string[] clicks)
     {
         using var menu = new MenuGame();
-        foreach (var click in clicks) menu.Click(click);
+        menu.Store.ZAzuz = 15000;
+        foreach (var click in clicks)
+        {
+            if (click == ZAzuzGone) menu.Store.ZAzuz = 0;
+            else menu.Click(click);
+        }
         string screen = clicks[0] == "ArmoryButton" ? "ArmoryScreen" : "MainScreen";
 
         Assert.Equal([box], Shown(menu, Boxes));
@@ -53,8 +62,10 @@ public sealed class MenuScreensTests
     public void Esc_on_a_transaction_cancels_it_and_gives_the_cards_button_back()
     {
         using var menu = new MenuGame();
+        menu.Store.ZAzuz = 15000;
         menu.Click("ArmoryButton");
         menu.Click("Tank2PurchaseButton");
+        menu.Store.ZAzuz = 0;
         menu.Click("FinalTransactionPanelConfirm");
 
         menu.Esc();
@@ -86,7 +97,7 @@ public sealed class MenuScreensTests
     [Fact]
     public void Esc_during_the_advert_skips_it_and_the_menu_stays()
     {
-        var adverts = new HouseAdverts(5f, Adverts.Ad_Manager.BannerPlacement);
+        var adverts = new HouseAdverts(5f, Game.Adverts.Ad_Manager.BannerPlacement);
         using var menu = new MenuGame(adverts: adverts);
         menu.Click("AdvertButton");
         Assert.NotNull(adverts.Showing);
@@ -105,13 +116,13 @@ public sealed class MenuScreensTests
     public void The_banner_goes_while_a_dialog_is_up_and_comes_back_after()
     {
         using var menu = new MenuGame();
-        int banners = menu.Adverts.Shown.Count(p => p == Adverts.Ad_Manager.BannerPlacement);
+        int banners = menu.Adverts.Shown.Count(p => p == Game.Adverts.Ad_Manager.BannerPlacement);
         int hidden = menu.Adverts.BannersHidden;
 
         menu.Click("ResetButton");
         Assert.Equal(hidden + 1, menu.Adverts.BannersHidden);
         menu.Click("ResetCancel");
-        Assert.Equal(banners + 1, menu.Adverts.Shown.Count(p => p == Adverts.Ad_Manager.BannerPlacement));
+        Assert.Equal(banners + 1, menu.Adverts.Shown.Count(p => p == Game.Adverts.Ad_Manager.BannerPlacement));
     }
 
     // The inventory's own redraw comes only after about a second; until then every card would offer every button.

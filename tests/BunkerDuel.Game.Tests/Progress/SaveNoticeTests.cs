@@ -13,7 +13,7 @@ public sealed class SaveNoticeTests : IDisposable
 {
     // The root of the tests runs them, so file modes may not bind: a folder where the temporary file goes blocks
     // every save in a way no one can write through.
-    private const string Blocked = "writing to the data folder is not allowed";
+    private const string Blocked = "TanksData.sst.tmp is a folder";
 
     private readonly string folder = ProgressGame.NewFolder();
 
@@ -112,13 +112,13 @@ public sealed class SaveNoticeTests : IDisposable
     }
 
     [Fact]
-    public void Saving_that_fails_again_after_working_is_told_again()
+    public void Saving_that_fails_for_another_reason_or_again_after_working_is_told_again()
     {
         using var game = new ProgressGame();
         SaveWatch? watch = null;
         game.Load(scene => watch = scene.CreateObject("Watch").AddComponent<SaveWatch>());
         var notices = new List<string?>();
-        foreach (var failure in new[] { "first", "second", null, null, "third" })
+        foreach (var failure in new[] { "full", "full", "read-only", null, null, "full" })
         {
             watch!.Saved(failure);
             notices.Add(watch.Notice);
@@ -126,10 +126,10 @@ public sealed class SaveNoticeTests : IDisposable
 
         Assert.Equal(
         [
-            SaveWatch.FailurePrefix + "first", SaveWatch.FailurePrefix + "first", SaveWatch.WorkingAgainText, SaveWatch.WorkingAgainText,
-            SaveWatch.FailurePrefix + "third",
+            SaveWatch.FailurePrefix + "full", SaveWatch.FailurePrefix + "full", SaveWatch.FailurePrefix + "read-only", SaveWatch.WorkingAgainText,
+            SaveWatch.WorkingAgainText, SaveWatch.FailurePrefix + "full",
         ], notices);
-        Assert.Equal(3, watch!.Failures);
+        Assert.Equal(4, watch!.Failures);
     }
 
     public static TheoryData<string, int, int> ScenesAndWindows()

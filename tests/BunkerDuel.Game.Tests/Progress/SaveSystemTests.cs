@@ -1,6 +1,7 @@
 using System.Text;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Game.Progress;
+using BunkerDuel.Tests;
 
 namespace BunkerDuel.Game.Tests.Progress;
 
@@ -337,19 +338,59 @@ public sealed class SaveSystemTests : IDisposable
         AssertSame(next, SaveSystem.LoadPlayer(saveFolder, log));
     }
 
-    [Fact]
-    public void A_full_disk_is_told_to_the_player_in_plain_words()
+    public static TheoryData<string, string> HostilePlaces()
     {
-        if (!File.Exists("/dev/full")) Assert.Skip("No /dev/full here to stand for a full disk.");
-        var old = PlayerDataBits.Distinct(1);
-        Save(old);
-        File.CreateSymbolicLink(SavePath + ".tmp", "/dev/full");
+        var data = new TheoryData<string, string>();
+        foreach (var place in new[] { "", ".bak", ".tmp", ".old", ".bak.old" })
+            foreach (var how in HostileEntry.Kinds())
+                data.Add(place, how);
+        return data;
+    }
 
-        Assert.False(SaveSystem.Save(PlayerDataBits.Distinct(2), folder, log, flushToDisk: true, steps: null, out var failure));
+    // The data folder may be one someone else can write to: what they put at the save's names must never be written
+    // through or block a save for another reason than its own, and the player is told which name is in the way.
+    [Theory]
+    [MemberData(nameof(HostilePlaces))]
+    public void What_stands_at_a_save_files_name_is_never_written_through_and_a_failure_names_it(string place, string how)
+    {
+        var outside = ProgressGame.NewFolder();
+        snapshots.Add(outside);
+        var (first, second, third) = (PlayerDataBits.Distinct(1), PlayerDataBits.Distinct(2), PlayerDataBits.Distinct(3));
+        Save(first);
+        Save(second);
+        string path = SavePath + place;
+        if (File.Exists(path)) File.Delete(path);
+        var entry = HostileEntry.Make(how, path, outside);
 
-        Assert.Equal("the disk is full", failure);
-        Assert.Contains("No space left on device", Assert.Single(Errors));
-        Assert.Equal(Bytes(old), File.ReadAllBytes(SavePath));
+        bool saved = SaveSystem.Save(third, folder, log, flushToDisk: true, steps: null, out var failure);
+
+        Assert.Null(entry.Harm());
+        // The save file itself is left as it is found; elsewhere only a folder stands in the way.
+        bool blocks = place == "" || how == HostileEntry.Folder;
+        Assert.Equal(!blocks, saved);
+        if (blocks)
+        {
+            Assert.Equal("TanksData.sst" + place + " is " + how switch
+            {
+                HostileEntry.Device => "a device",
+                HostileEntry.Pipe or HostileEntry.Folder => how,
+                _ => "a symbolic link",
+            }, failure);
+            Assert.Contains(Errors, e => e.Contains(path, StringComparison.Ordinal));
+        }
+        else
+        {
+            AssertSame(third, SaveSystem.LoadPlayer(folder, log));
+            if (place is ".bak" or ".tmp") Assert.Contains(sink.Messages(LogLevel.Warning), w => w.StartsWith(path + " was ", StringComparison.Ordinal));
+        }
+        if (place == "")
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            Assert.Null(SaveSystem.LoadPlayer(folder, log));
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10));
+            Assert.Null(entry.Harm());
+        }
+        entry.Remove();
     }
 
     [Fact]

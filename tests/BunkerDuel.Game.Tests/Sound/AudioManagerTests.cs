@@ -15,7 +15,6 @@ public sealed class AudioManagerTests
 
     private static (Engine.Game Game, AudioManager Manager) Run(params Game.Sound.Sound[] sounds)
     {
-        AudioManager.instance = null;
         var scenes = new SceneRegistry();
         scenes.Add("S", scene =>
         {

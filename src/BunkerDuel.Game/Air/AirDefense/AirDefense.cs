@@ -12,7 +12,7 @@ public sealed class AirDefense : Behaviour, IMissile
 {
     public const string NullMessage = "AirDefence is Null!";
 
-    private static AirDefense? _instance;
+    private static readonly PerGame<AirDefense> Latest = new();
 
     public SceneObject? Aircraft;
     public float rotationalSpeed = 5f;
@@ -22,16 +22,17 @@ public sealed class AirDefense : Behaviour, IMissile
     public bool isDestroyed;
 
     /// <summary>The latest one created; null when there is none.</summary>
-    public static AirDefense? Instance => _instance;
+    public static AirDefense? Instance => Latest.Value;
 
     /// <summary><see cref="Instance"/> for a caller, which logs "AirDefence is Null!" when there is none.</summary>
     public static AirDefense? InstanceFor(Component caller)
     {
-        if (_instance is null) caller.Log.Error(NullMessage);
-        return _instance;
+        var instance = Latest.Value;
+        if (instance is null) caller.Log.Error(NullMessage);
+        return instance;
     }
 
-    protected override void OnCreate() => _instance = this;
+    protected override void OnCreate() => Latest.Value = this;
 
     protected override void OnStart() => rb = GetComponent<Rigidbody2D>();
 

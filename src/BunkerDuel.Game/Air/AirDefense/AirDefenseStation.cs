@@ -10,11 +10,12 @@ namespace BunkerDuel.Game.Air.AirDefense;
 /// whatever enters it is locked on the HUD and, while air-defense missiles are left, gets one missile from every
 /// active model for one unit of the stock.
 /// </summary>
-public sealed class AirDefenseStation : Behaviour
+public sealed class AirDefenseStation : Behaviour, IBattleReporter
 {
     public const string LockedPrefix = "Locked :";
 
-    public static AirDefenseStation? current;
+    private static readonly PerGame<AirDefenseStation> Latest = new();
+    public static AirDefenseStation? current { get => Latest.Value; set => Latest.Value = value; }
 
     public SceneObject? ADSS1Missile;
     public SceneObject? ADSS2Missile;
@@ -28,14 +29,13 @@ public sealed class AirDefenseStation : Behaviour
     public int AD2Level;
     public int AD3Level;
 
-    private BattleReport? report;
+    public BattleReport? Report { get; set; }
 
     protected override void OnCreate() => current = this;
 
     // A later active model overrides an earlier one, so the highest active model decides.
     protected override void OnStart()
     {
-        report = BattleReport.Of(this);
         if (TanksDataSaving.current is not { } store) return;
         AD1Level = store.ADSS1Level;
         AD2Level = store.ADSS2Level;
@@ -82,6 +82,6 @@ public sealed class AirDefenseStation : Behaviour
     {
         if (missile is null) return;
         Instantiate(missile, at, 0f);
-        report?.CountMissile(BattleSide.Player);
+        Report?.CountMissile(BattleSide.Player);
     }
 }

@@ -10,12 +10,13 @@ namespace BunkerDuel.Game.Air.AirDefense;
 /// player bunker level. It fires at whatever enters its zone, free of cost, and a salvo every 10 s on its own, choosing
 /// model, levels and zone again before each.
 /// </summary>
-public sealed class EnemyAirDefenseStation : Behaviour
+public sealed class EnemyAirDefenseStation : Behaviour, IBattleReporter
 {
     public const float SalvoSeconds = 10f;
     public const string ADSS3Message = "EADSS3 Active in Game";
 
-    public static EnemyAirDefenseStation? current;
+    private static readonly PerGame<EnemyAirDefenseStation> Latest = new();
+    public static EnemyAirDefenseStation? current { get => Latest.Value; set => Latest.Value = value; }
 
     public SceneObject? EnemyADSS1Missile;
     public SceneObject? EnemyADSS2Missile;
@@ -35,14 +36,13 @@ public sealed class EnemyAirDefenseStation : Behaviour
     public bool EADSS3ActiveInGame;
     public float TriggerTime = SalvoSeconds;
 
-    private BattleReport? report;
+    public BattleReport? Report { get; set; }
 
     protected override void OnCreate() => current = this;
 
     // The updater copies the universal levels itself.
     protected override void OnStart()
     {
-        report = BattleReport.Of(this);
         LevelsUpdater();
     }
 
@@ -83,6 +83,6 @@ public sealed class EnemyAirDefenseStation : Behaviour
     {
         if (missile is null) return;
         Instantiate(missile, at, 0f);
-        report?.CountMissile(BattleSide.Enemy);
+        Report?.CountMissile(BattleSide.Enemy);
     }
 }

@@ -1,3 +1,5 @@
+using BunkerDuel.Engine;
+
 namespace BunkerDuel.Game.Air.EnemyAircraft;
 
 /// <summary>The enemy aircraft EA1. Its missiles read their level and speeds from the latest one.</summary>
@@ -6,7 +8,8 @@ public sealed class EnemyAircraftMainScript1 : EnemyRootAircrafts, IDamageable
     // Level by _UPBL 1-3; any other bunker level gives 3.
     private static readonly int[] Levels = [1, 2, 3];
 
-    public static EnemyAircraftMainScript1? current;
+    private static readonly PerGame<EnemyAircraftMainScript1> Latest = new();
+    public static EnemyAircraftMainScript1? current { get => Latest.Value; set => Latest.Value = value; }
 
     protected override void OnCreate() => current = this;
 

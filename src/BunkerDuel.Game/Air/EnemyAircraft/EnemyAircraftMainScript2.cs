@@ -1,3 +1,5 @@
+using BunkerDuel.Engine;
+
 namespace BunkerDuel.Game.Air.EnemyAircraft;
 
 /// <summary>The enemy aircraft EA2. Its missiles read their level and speeds from the latest one.</summary>
@@ -6,7 +8,8 @@ public sealed class EnemyAircraftMainScript2 : EnemyRootAircrafts, IDamageable
     // Level by _UPBL 1-5; any other bunker level gives 3.
     private static readonly int[] Levels = [1, 1, 2, 2, 3];
 
-    public static EnemyAircraftMainScript2? current;
+    private static readonly PerGame<EnemyAircraftMainScript2> Latest = new();
+    public static EnemyAircraftMainScript2? current { get => Latest.Value; set => Latest.Value = value; }
 
     protected override void OnCreate() => current = this;
 

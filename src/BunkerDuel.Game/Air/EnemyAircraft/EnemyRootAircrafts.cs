@@ -13,7 +13,7 @@ namespace BunkerDuel.Game.Air.EnemyAircraft;
 /// timers, launches an air-to-surface missile in every launch zone it enters and rams whatever damageable it touches
 /// with its full health. Shot down it pays the kill bounty and counts towards the aircraft refill.
 /// </summary>
-public abstract class EnemyRootAircrafts : Behaviour, IRanked
+public abstract class EnemyRootAircrafts : Behaviour, IRanked, IBattleReporter
 {
     public const string BadNumberError = "Something Went Wrong !";
     public const string BadLevelError = "Something went wrong!";
@@ -55,14 +55,13 @@ public abstract class EnemyRootAircrafts : Behaviour, IRanked
     public float MultiplicationFactor_Enemy_FighterAircraftATGMissileSpeed = 1f;
     public Rigidbody2D? rb;
 
-    private BattleReport? report;
+    public BattleReport? Report { get; set; }
 
     public int Rank => EA_Level;
     private bool dead;
 
     protected override void OnStart()
     {
-        report = BattleReport.Of(this);
         Essential_Start_Function();
     }
 
@@ -91,7 +90,7 @@ public abstract class EnemyRootAircrafts : Behaviour, IRanked
         var at = Transform.Position;
         if (OnDestroyEffect is not null) Instantiate(OnDestroyEffect, at, 0f);
         if (ZAzuz is not null) Instantiate(ZAzuz, at, 0f);
-        KillBounty.Pay(this, FullHealth);
+        KillBounty.Pay(this, FullHealth, Report);
         if (PlayerRewardManager.current is { } rewards)
         {
             rewards.destroyedAircraft_Counter++;
@@ -99,7 +98,7 @@ public abstract class EnemyRootAircrafts : Behaviour, IRanked
         }
         AudioManager.instance?.Play(SoundNames.Blast);
         UIManager.InstanceFor(this)?.PseudoEnemyAircraft?.SetActive(true);
-        if (this is IDamageable kind) report?.CountDestroyed(BattleSide.Enemy, kind);
+        if (this is IDamageable kind) Report?.CountDestroyed(BattleSide.Enemy, kind);
         Destroy(Object);
     }
 
@@ -132,7 +131,7 @@ public abstract class EnemyRootAircrafts : Behaviour, IRanked
         {
             if (muzzle is null) continue;
             Instantiate(Aircraft_Bullet, muzzle.Transform.Position, muzzle.Transform.Rotation);
-            report?.CountShot(BattleSide.Enemy);
+            Report?.CountShot(BattleSide.Enemy);
             FieldCues.Of(this).Shot(BattleSide.Enemy, muzzle.Transform.Position, -Vector2.UnitX, FieldCues.GunShot);
         }
     }
@@ -163,6 +162,6 @@ public abstract class EnemyRootAircrafts : Behaviour, IRanked
     {
         if (missile is null || EA_MissileLauncher is null) return;
         Instantiate(missile, EA_MissileLauncher.Transform.Position, 0f);
-        report?.CountMissile(BattleSide.Enemy);
+        Report?.CountMissile(BattleSide.Enemy);
     }
 }

@@ -15,7 +15,7 @@ namespace BunkerDuel.Game.Air.FighterAircraft;
 /// the right on a timer and launches the missiles the stocks hold. Whichever way it leaves play it frees the
 /// deployment for the next one; shot down or crashed, it also costs one aircraft of the stock.
 /// </summary>
-public abstract class PlayerRootFighterAircrafts : Behaviour, IRanked
+public abstract class PlayerRootFighterAircrafts : Behaviour, IRanked, IBattleReporter
 {
     public const float SoundRestartSeconds = 3f;
 
@@ -50,8 +50,10 @@ public abstract class PlayerRootFighterAircrafts : Behaviour, IRanked
     /// <summary>The bottom of its range of travel: it dives no lower (the scene sets it).</summary>
     public float LowestY = float.NegativeInfinity;
 
-    private BattleReport? report;
-    private FlightTips? tips;
+    /// <summary>A new pilot's tips, told when it comes out and when it is hurt (the scene sets it).</summary>
+    public FlightTips? Tips;
+
+    public BattleReport? Report { get; set; }
 
     /// <summary>The kind's level in the store, taken with its stats.</summary>
     public int Rank { get; private set; }
@@ -61,11 +63,9 @@ public abstract class PlayerRootFighterAircrafts : Behaviour, IRanked
 
     protected override void OnStart()
     {
-        report = BattleReport.Of(this);
-        tips = FlightTips.Of(this);
         AircraftVariableDecider();
         AudioManager.instance?.Play(SoundNames.AF1);
-        tips?.FighterCameOut();
+        Tips?.FighterCameOut();
     }
 
     public virtual void AircraftVariableDecider()
@@ -110,7 +110,7 @@ public abstract class PlayerRootFighterAircrafts : Behaviour, IRanked
         PlayerWeaponHealthBarValue = HealthBarScale.Show(PlayerWeaponHealthBar, Health, FullHealth, BattleSide.Player);
         LocalScale = PlayerWeaponHealthBarValue.X;
         if (shotDown) Lose();
-        else tips?.FighterHit(Health, FullHealth);
+        else Tips?.FighterHit(Health, FullHealth);
     }
 
     /// <summary>One volley: a bullet from every muzzle, with the muzzle's rotation.</summary>
@@ -121,7 +121,7 @@ public abstract class PlayerRootFighterAircrafts : Behaviour, IRanked
         {
             if (muzzle is null) continue;
             Instantiate(Aircraft_Bullet, muzzle.Transform.Position, muzzle.Transform.Rotation);
-            report?.CountShot(BattleSide.Player);
+            Report?.CountShot(BattleSide.Player);
             FieldCues.Of(this).Shot(BattleSide.Player, muzzle.Transform.Position, Vector2.UnitX, FieldCues.GunShot);
         }
     }
@@ -205,7 +205,7 @@ public abstract class PlayerRootFighterAircrafts : Behaviour, IRanked
             stock.LiveAircrafts--;
             stock.DisplayLiveAircrafts();
         }
-        if (this is IDamageable kind) report?.CountDestroyed(BattleSide.Player, kind);
+        if (this is IDamageable kind) Report?.CountDestroyed(BattleSide.Player, kind);
         Destroy(Object);
     }
 
@@ -222,7 +222,7 @@ public abstract class PlayerRootFighterAircrafts : Behaviour, IRanked
         BombSpawner = FindWithTag(Tags.WarriorAircraftBombSpawner);
         if (BombSpawner is null || missile is null) return false;
         Instantiate(missile, BombSpawner.Transform.Position, BombSpawner.Transform.Rotation);
-        report?.CountMissile(BattleSide.Player);
+        Report?.CountMissile(BattleSide.Player);
         return true;
     }
 }

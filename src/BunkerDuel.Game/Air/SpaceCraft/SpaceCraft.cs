@@ -12,7 +12,7 @@ namespace BunkerDuel.Game.Air.SpaceCraft;
 /// pairs every 5 s, after a first pair 10 s in. Fixed stats whatever the levels; whatever damageable it touches
 /// takes its full health.
 /// </summary>
-public class SpaceCraft : Behaviour, IDamageable
+public class SpaceCraft : Behaviour, IDamageable, IBattleReporter
 {
     public const float StartHealth = 1000f;
     public const float StartSpeed = 0.5f;
@@ -43,7 +43,7 @@ public class SpaceCraft : Behaviour, IDamageable
     public float LocalScale;
     public Rigidbody2D? rb;
 
-    private BattleReport? report;
+    public BattleReport? Report { get; set; }
 
     // Several hits can land in the frame of its death, before the object is gone: it dies once.
     private bool dead;
@@ -56,7 +56,6 @@ public class SpaceCraft : Behaviour, IDamageable
         SpaceCraft_Health = StartHealth;
         FT = FirstGunSeconds;
         BT = FirstBombingSeconds;
-        report = BattleReport.Of(this);
         rb = GetComponent<Rigidbody2D>();
         if (rb is not null) rb.Velocity = new Vector2(-SpaceCraft_Speed, 0);
     }
@@ -106,7 +105,7 @@ public class SpaceCraft : Behaviour, IDamageable
         {
             if (muzzle is null) continue;
             Instantiate(SpaceCraft_Bullet, muzzle.Transform.Position, muzzle.Transform.Rotation);
-            report?.CountShot(BattleSide.Enemy);
+            Report?.CountShot(BattleSide.Enemy);
             FieldCues.Of(this).Shot(BattleSide.Enemy, muzzle.Transform.Position, -Vector2.UnitX, FieldCues.GunShot);
         }
     }
@@ -125,9 +124,9 @@ public class SpaceCraft : Behaviour, IDamageable
         LocalScale = HealthBarValue.X;
         if (!shotDown) return;
         if (OnDestroyEffect is not null) Instantiate(OnDestroyEffect, Transform.Position, 0f);
-        KillBounty.Pay(this, FullHealth);
+        KillBounty.Pay(this, FullHealth, Report);
         AudioManager.instance?.Play(SoundNames.Blast);
-        report?.CountDestroyed(BattleSide.Enemy, this);
+        Report?.CountDestroyed(BattleSide.Enemy, this);
         Destroy(Object);
     }
 

@@ -5,7 +5,8 @@ namespace BunkerDuel.Game.Ground.Ammunition;
 /// <summary>A single pool of one enemy bullet, by the same rules as <see cref="NewObjectPoolerScript"/>. Nothing in the battle draws from it.</summary>
 public sealed class EnemyNewObjectPoolerScript : Behaviour
 {
-    public static EnemyNewObjectPoolerScript? current;
+    private static readonly PerGame<EnemyNewObjectPoolerScript> Latest = new();
+    public static EnemyNewObjectPoolerScript? current { get => Latest.Value; set => Latest.Value = value; }
 
     public SceneObject? Bullet;
     public SceneObject? mortar;

@@ -10,7 +10,8 @@ public sealed class NewObjectPoolerScript : Behaviour
 {
     public const string NoTemplateWarning = "NewObjectPoolerScript has no template for ";
 
-    public static NewObjectPoolerScript? current;
+    private static readonly PerGame<NewObjectPoolerScript> Latest = new();
+    public static NewObjectPoolerScript? current { get => Latest.Value; set => Latest.Value = value; }
 
     public SceneObject? Bullet;
     public SceneObject? Tank2Bullet;

@@ -11,7 +11,7 @@ namespace BunkerDuel.Game.Ground.Enemy;
 /// The enemy's tanks. Stats by kind and universal enemy bunker level; they advance on the castle once within 20
 /// units of it, ram with their full health, vanish on the ground and pay the kill bounty when destroyed.
 /// </summary>
-public class EnemyRoot : Behaviour, IRanked
+public class EnemyRoot : Behaviour, IRanked, IBattleReporter
 {
     public const string BadNumberError = EnemyStatTable.BadNumberError;
 
@@ -47,7 +47,7 @@ public class EnemyRoot : Behaviour, IRanked
             [new(1, 0.9f, 5.5f, 1.8f, 2), new(1.5f, 1.6f, 6.5f, 2, 3), new(2, 2, 7, 2.5f, 4)],
         ]);
 
-    private BattleReport? report;
+    public BattleReport? Report { get; set; }
 
     /// <summary>The row of stats it fights with: its level as the universal enemy bunker level sets it.</summary>
     public int Rank => EnemyStatTable.LevelOf(PlayerBunkerLevelFor_EnemyAI);
@@ -57,7 +57,6 @@ public class EnemyRoot : Behaviour, IRanked
 
     protected override void OnStart()
     {
-        report = BattleReport.Of(this);
         CastleFetcher();
     }
 
@@ -75,7 +74,7 @@ public class EnemyRoot : Behaviour, IRanked
 
     public virtual void Damage(float DamageValue)
     {
-        HealthBarValue = GroundUnit.EnemyHit(this, DamageValue, ref Health, ref dead, FullHealth, HealthBar, OnDestroyEffect, ZAzuz, report);
+        HealthBarValue = GroundUnit.EnemyHit(this, DamageValue, ref Health, ref dead, FullHealth, HealthBar, OnDestroyEffect, ZAzuz, Report);
         LocalScale = Health / FullHealth;
     }
 
@@ -86,7 +85,7 @@ public class EnemyRoot : Behaviour, IRanked
         if (other.Tag == Tags.Ground)
         {
             if (!Life.End(ref dead)) return;
-            GroundUnit.CountLoss(report, BattleSide.Enemy, this);
+            GroundUnit.CountLoss(Report, BattleSide.Enemy, this);
             Destroy(Object);
             return;
         }

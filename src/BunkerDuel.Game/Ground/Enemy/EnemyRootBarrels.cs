@@ -10,7 +10,7 @@ namespace BunkerDuel.Game.Ground.Enemy;
 /// two timers that shrink in proportion to themselves. Its ammunition code also decides how it tilts: tank barrels
 /// stay low, cannon barrels lob, steeper close to the castle.
 /// </summary>
-public class EnemyRootBarrels : Behaviour
+public class EnemyRootBarrels : Behaviour, IBattleReporter
 {
     public const float FireAgainAfter = 0.15f;
     public const float TiltAgainAfter = 0.5f;
@@ -22,12 +22,11 @@ public class EnemyRootBarrels : Behaviour
     public SceneObject? WarriorCastle;
     public float tankPower;
 
-    private BattleReport? report;
+    public BattleReport? Report { get; set; }
 
     // The unit's start hook has run before this one, so the kind's current unit holds this barrel's power.
     protected override void OnStart()
     {
-        report = BattleReport.Of(this);
         CastleFetcher();
     }
 
@@ -54,7 +53,7 @@ public class EnemyRootBarrels : Behaviour
             shot.SetActive(true);
             var direction = ProjectileLaunch.Direction3(Transform.Position, muzzle.Transform.Position);
             ProjectileLaunch.Push(shot, direction, tankPower, 0f);
-            report?.CountShot(BattleSide.Enemy);
+            Report?.CountShot(BattleSide.Enemy);
             FieldCues.Of(this).Shot(BattleSide.Enemy, muzzle.Transform.Position, direction);
         }
     }

@@ -11,7 +11,7 @@ namespace BunkerDuel.Game.Ground.Enemy;
 /// The enemy's cannons: like its tanks, with their own stats, but they strike what they touch solidly with their
 /// current health, and the ground does not stop them.
 /// </summary>
-public class EnemyRootCannons : Behaviour, IRanked
+public class EnemyRootCannons : Behaviour, IRanked, IBattleReporter
 {
     public const string BadNumberError = EnemyStatTable.BadNumberError;
 
@@ -46,7 +46,7 @@ public class EnemyRootCannons : Behaviour, IRanked
             [new(2, 0.75f, 12, 2.2f, 7), new(3, 0.9f, 13, 2.4f, 10), new(3.5f, 1.2f, 14, 2.8f, 12)],
         ]);
 
-    private BattleReport? report;
+    public BattleReport? Report { get; set; }
 
     /// <summary>The row of stats it fights with: its level as the universal enemy bunker level sets it.</summary>
     public int Rank => EnemyStatTable.LevelOf(PlayerBunkerLevelFor_EnemyAI);
@@ -54,7 +54,6 @@ public class EnemyRootCannons : Behaviour, IRanked
 
     protected override void OnStart()
     {
-        report = BattleReport.Of(this);
         Essential_StartFunction();
     }
 
@@ -72,7 +71,7 @@ public class EnemyRootCannons : Behaviour, IRanked
 
     public virtual void Damage(float DamageValue)
     {
-        HealthBarValue = GroundUnit.EnemyHit(this, DamageValue, ref Health, ref dead, FullHealth, HealthBar, OnDestroyEffect, ZAzuz, report);
+        HealthBarValue = GroundUnit.EnemyHit(this, DamageValue, ref Health, ref dead, FullHealth, HealthBar, OnDestroyEffect, ZAzuz, Report);
         LocalScale = Health / FullHealth;
     }
 

@@ -1,9 +1,12 @@
+using BunkerDuel.Engine;
+
 namespace BunkerDuel.Game.Ground.Enemy;
 
 /// <summary>Enemy tank kind 3. The latest one created is <see cref="current"/>; its barrel and bullets read it.</summary>
 public sealed class EnemyTank3 : EnemyRoot, IDamageable
 {
-    public static EnemyTank3? current;
+    private static readonly PerGame<EnemyTank3> Latest = new();
+    public static EnemyTank3? current { get => Latest.Value; set => Latest.Value = value; }
 
     protected override void OnCreate()
     {

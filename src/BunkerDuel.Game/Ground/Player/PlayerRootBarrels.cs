@@ -11,7 +11,7 @@ namespace BunkerDuel.Game.Ground.Player;
 /// The barrel of a player tank: on its own timers it fires a volley of pooled projectiles, one from each muzzle
 /// point, and tilts to a random angle that spreads the shots. Intervals, impulse and spin follow kind and level.
 /// </summary>
-public class PlayerRootBarrels : Behaviour
+public class PlayerRootBarrels : Behaviour, IBattleReporter
 {
     public const string DataErrorStart = PlayerBarrel.DataErrorStart;
     public const string DataErrorEnd = PlayerBarrel.DataErrorEnd;
@@ -40,14 +40,16 @@ public class PlayerRootBarrels : Behaviour
     private protected static readonly BarrelRow Tank4Barrel = new("PT4", () => TanksDataSaving.current?.Tank4Level,
         () => TanksUpdater.current?.Tank4Power, 0.3f, 1.2f, -0.1f, (1.1f, 1.2f), (1.2f, 1.5f), "Barrel1");
 
-    private BattleReport? report;
+    /// <summary>The barrel of tank kind 1 to 4, as the armory shows what a level changes.</summary>
+    internal static BarrelRow KindRow(int kind) => kind switch { 1 => Tank1Barrel, 2 => Tank2Barrel, 3 => Tank3Barrel, _ => Tank4Barrel };
+
+    public BattleReport? Report { get; set; }
 
     /// <summary>The kind's numbers, chosen by the kind before the base <see cref="Decider"/> runs.</summary>
     private protected BarrelRow? Row { get; set; }
 
     protected override void OnStart()
     {
-        report = BattleReport.Of(this);
         Decider();
     }
 
@@ -92,7 +94,7 @@ public class PlayerRootBarrels : Behaviour
             shot.SetActive(true);
             var direction = ProjectileLaunch.Direction3(Transform.Position, muzzle.Transform.Position);
             ProjectileLaunch.Push(shot, direction, Power, Torque);
-            report?.CountShot(BattleSide.Player);
+            Report?.CountShot(BattleSide.Player);
             FieldCues.Of(this).Shot(BattleSide.Player, muzzle.Transform.Position, direction);
         }
     }

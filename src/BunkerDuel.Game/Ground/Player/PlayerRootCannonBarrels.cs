@@ -11,7 +11,7 @@ namespace BunkerDuel.Game.Ground.Player;
 /// The barrel of a player cannon: one pooled shell at a time from its single muzzle point, lobbed at a random tilt
 /// between 45 and 75 degrees, on two timers that follow the cannon's kind and level.
 /// </summary>
-public class PlayerRootCannonBarrels : Behaviour
+public class PlayerRootCannonBarrels : Behaviour, IBattleReporter
 {
     public const string DataErrorStart = PlayerBarrel.DataErrorStart;
     public const string DataErrorEnd = PlayerBarrel.DataErrorEnd;
@@ -38,14 +38,16 @@ public class PlayerRootCannonBarrels : Behaviour
     private protected static readonly BarrelRow Cannon3Barrel = new("PC3", () => TanksDataSaving.current?.Cannon3Level,
         () => CannonUpgradeManager.current?.Cannon3Power, 0.6f, 2f, -0.05f, (1.2f, 1.2f), (1.3f, 1.3f));
 
-    private BattleReport? report;
+    /// <summary>The barrel of cannon kind 1 to 3, as the armory shows what a level changes.</summary>
+    internal static BarrelRow KindRow(int kind) => kind switch { 1 => Cannon1Barrel, 2 => Cannon2Barrel, _ => Cannon3Barrel };
+
+    public BattleReport? Report { get; set; }
 
     /// <summary>The kind's numbers, chosen by the kind before the base <see cref="Decider"/> runs.</summary>
     private protected BarrelRow? Row { get; set; }
 
     protected override void OnStart()
     {
-        report = BattleReport.Of(this);
         Decider();
     }
 
@@ -87,7 +89,7 @@ public class PlayerRootCannonBarrels : Behaviour
         shell.Transform.Rotation = spawner.Transform.Rotation;
         var direction = ProjectileLaunch.Direction2(Transform.Position, spawner.Transform.Position);
         ProjectileLaunch.Push(shell, direction, Power, Torque);
-        report?.CountShot(BattleSide.Player);
+        Report?.CountShot(BattleSide.Player);
         FieldCues.Of(this).Shot(BattleSide.Player, spawner.Transform.Position, direction, FieldCues.CannonShot);
     }
 

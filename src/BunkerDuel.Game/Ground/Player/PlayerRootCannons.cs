@@ -12,7 +12,7 @@ namespace BunkerDuel.Game.Ground.Player;
 /// The player's cannons: like its tanks, they roll along +x at their stat sheet's speed and ram with their full
 /// health, but one destroyed by damage leaves no effect; only the ground leaves one.
 /// </summary>
-public class PlayerRootCannons : Behaviour, IDamageable, IRanked
+public class PlayerRootCannons : Behaviour, IDamageable, IRanked, IBattleReporter
 {
     public const string BadNumberMessage = "Something went wrong in cannon number in Cannon data fetching";
 
@@ -36,14 +36,13 @@ public class PlayerRootCannons : Behaviour, IDamageable, IRanked
         s => (s.Cannon3Speed, s.Cannon3Health, s.Cannon3Weight),
     ];
 
-    private BattleReport? report;
+    public BattleReport? Report { get; set; }
 
     public int Rank => CannonLevel;
     private bool dead;
 
     protected override void OnStart()
     {
-        report = BattleReport.Of(this);
         CannonSpeedDecider();
     }
 
@@ -92,7 +91,7 @@ public class PlayerRootCannons : Behaviour, IDamageable, IRanked
     private void Wreck(bool withEffect)
     {
         if (withEffect) GroundUnit.LeaveEffect(this, OnDestroyEffect);
-        GroundUnit.CountLoss(report, BattleSide.Player, this);
+        GroundUnit.CountLoss(Report, BattleSide.Player, this);
         Destroy(Object);
     }
 }

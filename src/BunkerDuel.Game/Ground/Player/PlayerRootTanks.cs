@@ -14,7 +14,7 @@ namespace BunkerDuel.Game.Ground.Player;
 /// The player's tanks. They take speed, health and mass from the tanks' stat sheet, drive along +x, ram whatever
 /// damageable they touch with their full health, and die into their destroy effect, by damage or on the ground.
 /// </summary>
-public class PlayerRootTanks : Behaviour, IRanked
+public class PlayerRootTanks : Behaviour, IRanked, IBattleReporter
 {
     public const string BadNumberError = "Error in TankSpeed Assignment";
 
@@ -39,7 +39,7 @@ public class PlayerRootTanks : Behaviour, IRanked
         s => (s.Tank4Speed, s.Tank4Health, s.Tank4Weight),
     ];
 
-    private BattleReport? report;
+    public BattleReport? Report { get; set; }
 
     public int Rank => TankLevel;
 
@@ -48,7 +48,6 @@ public class PlayerRootTanks : Behaviour, IRanked
 
     protected override void OnStart()
     {
-        report = BattleReport.Of(this);
         TankLevelFetcher();
     }
 
@@ -106,7 +105,7 @@ public class PlayerRootTanks : Behaviour, IRanked
     private void Wreck()
     {
         GroundUnit.LeaveEffect(this, OnDestroyEffect);
-        GroundUnit.CountLoss(report, BattleSide.Player, this);
+        GroundUnit.CountLoss(Report, BattleSide.Player, this);
         Destroy(Object);
     }
 }

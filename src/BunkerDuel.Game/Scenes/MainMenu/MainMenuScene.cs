@@ -25,7 +25,7 @@ public static class MainMenuScene
         // Creation order is start order: the store loads first, the managers compute their sheets before any reader.
         var audio = scene.CreateObject("AudioManager").AddComponent<AudioManager>();
         audio.sounds = GameSounds.Entries();
-        scene.CreateObject("Progress").AddComponent<TanksDataSaving>();
+        var store = scene.CreateObject("Progress").AddComponent<TanksDataSaving>();
         T Add<T>() where T : Component, new() => scene.CreateObject(typeof(T).Name).AddComponent<T>();
         IArmoryManager[] managers =
         [
@@ -35,7 +35,9 @@ public static class MainMenuScene
         var inventoryObject = scene.CreateObject("Inventory");
         var inventory = inventoryObject.AddComponent<InventoryDataDisplayManager>();
         var activation = inventoryObject.AddComponent<WeaponActivationManagement>();
-        inventoryObject.AddComponent<InventoryFollower>().Inventory = inventory;
+        var follower = inventoryObject.AddComponent<InventoryFollower>();
+        follower.Inventory = inventory;
+        follower.Store = store;
         var menuObject = scene.CreateObject("Menu");
         var menu = menuObject.AddComponent<MainMenuUIManager>();
         var adverts = menuObject.AddComponent<Ad_Manager>();
@@ -43,18 +45,22 @@ public static class MainMenuScene
         var screens = menuObject.AddComponent<MenuScreens>();
         var fighters = menuObject.AddComponent<FighterSwitch>();
         fighters.Activation = activation;
+        fighters.Store = store;
         var settings = menuObject.AddComponent<SettingsPanel>();
+        settings.Store = store;
 
         Backdrop.Build(scene);
 
         var ui = UiKit.Object(scene, null, "UI");
-        var zazuz = TopBar(scene, ui, menuObject.AddComponent<HighScoreLabel>());
+        var highScore = menuObject.AddComponent<HighScoreLabel>();
+        highScore.Store = store;
+        var zazuz = TopBar(scene, ui, highScore);
         menu.text = zazuz;
         inventory.MainDispay_AvailableKC = zazuz;
 
         var settingsPanel = SettingsDialog(scene, ui, settings, out var closeSettings);
         var main = MainScreen(scene, ui, menu, adverts, screens, settingsPanel);
-        var armory = ArmoryScreen.Build(scene, ui, managers, inventory, activation, fighters);
+        var armory = ArmoryScreen.Build(scene, ui, store, managers, inventory, activation, fighters);
         for (int i = 0; i < armory.Tabs.Length; i++)
         {
             int page = i;
@@ -68,6 +74,7 @@ public static class MainMenuScene
         screens.FamilyPages = armory.FamilyPages;
         screens.Tabs = armory.Tabs;
         screens.Adverts = adverts;
+        screens.Store = store;
         screens.ResetPanel = ResetPanel(scene, ui, screens, out var keepProgress);
         screens.LoadingPanel = LoadingPanel(scene, ui, menu);
         screens.Dialogs =
@@ -116,8 +123,10 @@ public static class MainMenuScene
         Button(scene, box, "ArmoryButton", "Armory", Anchor.Top, new Vector2(0, y += 72), size).AddListener(screens.ShowArmory);
         Button(scene, box, "SettingsButton", "Settings", Anchor.Top, new Vector2(0, y += 72), size, Palette.SwitchOn)
             .AddListener(() => settings.SetActive(true));
-        Button(scene, box, "AdvertButton", "Watch advert: +" + ReadableNumber.Of(Ad_Manager.Reward) + " ZAzuz", Anchor.Top,
-            new Vector2(0, y += 72), size, Palette.Gold.Mix(Colour.Black, 0.45f)).AddListener(adverts.Show_Rewarded_Video_Ad);
+        var advert = Button(scene, box, "AdvertButton", "Watch advert: +" + ReadableNumber.Of(Ad_Manager.Reward) + " ZAzuz", Anchor.Top,
+            new Vector2(0, y += 72), size, Palette.Gold.Mix(Colour.Black, 0.45f));
+        advert.AddListener(adverts.Show_Rewarded_Video_Ad);
+        AdvertButton.Follow(advert, adverts.Object);
         Button(scene, box, "ResetButton", "Reset progress", Anchor.Top, new Vector2(0, y += 72), size, Palette.Danger)
             .AddListener(screens.AskReset);
         Button(scene, box, "ExitButton", "Exit", Anchor.Top, new Vector2(0, y += 72), size, Palette.Disabled).AddListener(menu.ExitGame);
@@ -127,14 +136,16 @@ public static class MainMenuScene
     private static SceneObject SettingsDialog(Scene scene, SceneObject ui, SettingsPanel settings, out Button close)
     {
         var dim = Shade(scene, ui, "SettingsPanel", DialogOrder).Object;
-        var box = Panel(scene, dim, "SettingsBox", Anchor.Centre, Vector2.Zero, new Vector2(560, 520), Palette.PanelSolid).Object;
+        var box = Panel(scene, dim, "SettingsBox", Anchor.Centre, Vector2.Zero, new Vector2(760, 480), Palette.PanelSolid).Object;
         Label(scene, box, "SettingsTitle", "Settings", Anchor.Top, new Vector2(0, 24), new Vector2(500, 40), Heading, TextAlign.Centre);
         foreach (var which in Enum.GetValues<Volume>()) VolumeRow(scene, box, settings, which, 76 + (int)which * 50);
-        var toggle = new Vector2(500, ButtonHeight);
-        settings.MuteButton = Toggle(scene, box, "MuteButton", "Sound: on", 232, toggle, settings.ToggleMute);
-        settings.FullscreenButton = Toggle(scene, box, "FullscreenButton", "Fullscreen: off", 286, toggle, settings.ToggleFullscreen);
-        settings.FrameRateButton = Toggle(scene, box, "FrameRateButton", "Frame rate: hidden", 340, toggle, settings.ToggleFrameRate);
-        settings.MotionButton = Toggle(scene, box, "MotionButton", "Reduce motion: off", 394, toggle, settings.ToggleMotion);
+        var toggle = new Vector2(340, ButtonHeight);
+        // The sound's switch across, the others in two columns, so that every setting fits under the menu's top bar.
+        settings.MuteButton = Toggle(scene, box, "MuteButton", "Sound: on", new Vector2(0, 232), new Vector2(700, ButtonHeight), settings.ToggleMute);
+        settings.FullscreenButton = Toggle(scene, box, "FullscreenButton", "Fullscreen: off", new Vector2(-180, 288), toggle, settings.ToggleFullscreen);
+        settings.FrameRateButton = Toggle(scene, box, "FrameRateButton", "Frame rate: hidden", new Vector2(180, 288), toggle, settings.ToggleFrameRate);
+        settings.MotionButton = Toggle(scene, box, "MotionButton", "Reduce motion: off", new Vector2(-180, 344), toggle, settings.ToggleMotion);
+        settings.GuideButton = Toggle(scene, box, "GuideButton", "Guide: off", new Vector2(180, 344), toggle, settings.ToggleGuide);
         close = Button(scene, box, "SettingsClose", "Close", Anchor.Bottom, new Vector2(0, -20), new Vector2(220, ButtonHeight), Palette.Disabled,
             EscKey);
         close.AddListener(() => dim.SetActive(false));
@@ -148,19 +159,20 @@ public static class MainMenuScene
     {
         string name = which == Volume.Master ? "Volume" : which.ToString();
         string caption = which switch { Volume.Music => "Music", Volume.Effects => "Sound effects", _ => "Master volume" };
-        Label(scene, box, name + "Caption", caption, Anchor.TopLeft, new Vector2(30, y), new Vector2(180, 44), Body, colour: Palette.SecondaryText);
-        Button(scene, box, name + "Down", "-", Anchor.TopLeft, new Vector2(218, y), new Vector2(52, 44), Palette.SwitchOn)
+        const float x = 130;
+        Label(scene, box, name + "Caption", caption, Anchor.TopLeft, new Vector2(x, y), new Vector2(180, 44), Body, colour: Palette.SecondaryText);
+        Button(scene, box, name + "Down", "-", Anchor.TopLeft, new Vector2(x + 188, y), new Vector2(52, 44), Palette.SwitchOn)
             .AddListener(() => settings.Quieter(which));
-        settings.VolumeBars[(int)which] = Bar(scene, box, name + "Bar", 0, 1, Anchor.TopLeft, new Vector2(280, y + 16), new Vector2(120, 12));
-        Button(scene, box, name + "Up", "+", Anchor.TopLeft, new Vector2(410, y), new Vector2(52, 44), Palette.SwitchOn)
+        settings.VolumeBars[(int)which] = Bar(scene, box, name + "Bar", 0, 1, Anchor.TopLeft, new Vector2(x + 250, y + 16), new Vector2(120, 12));
+        Button(scene, box, name + "Up", "+", Anchor.TopLeft, new Vector2(x + 380, y), new Vector2(52, 44), Palette.SwitchOn)
             .AddListener(() => settings.Louder(which));
-        settings.VolumeValues[(int)which] = Label(scene, box, name + "Value", "100%", Anchor.TopLeft, new Vector2(468, y), new Vector2(66, 44), Body,
-            TextAlign.Right);
+        settings.VolumeValues[(int)which] = Label(scene, box, name + "Value", "100%", Anchor.TopLeft, new Vector2(x + 438, y), new Vector2(66, 44),
+            Body, TextAlign.Right);
     }
 
-    private static Button Toggle(Scene scene, SceneObject box, string name, string label, float y, Vector2 size, Action toggle)
+    private static Button Toggle(Scene scene, SceneObject box, string name, string label, Vector2 at, Vector2 size, Action toggle)
     {
-        var button = Button(scene, box, name, label, Anchor.Top, new Vector2(0, y), size, Palette.SwitchOn);
+        var button = Button(scene, box, name, label, Anchor.Top, at, size, Palette.SwitchOn);
         button.LabelColour = Palette.PlayerHighlight;
         button.AddListener(toggle);
         return button;

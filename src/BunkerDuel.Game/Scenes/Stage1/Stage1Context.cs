@@ -1,6 +1,7 @@
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Scenes.Stage1.Templates;
 
 namespace BunkerDuel.Game.Scenes.Stage1;
@@ -15,6 +16,9 @@ public sealed class Stage1Context(Scene scene)
     private EffectTemplates? effects;
     private SpawnPoints? spawns;
     private HudParts? hud;
+    private BattleReport? report;
+    private TanksDataSaving? store;
+    private FlightTips? tips;
 
     public Scene Scene { get; } = scene;
 
@@ -34,6 +38,24 @@ public sealed class Stage1Context(Scene scene)
     {
         get => hud ?? throw Missing(nameof(Hud));
         set => hud = value;
+    }
+
+    public TanksDataSaving Store
+    {
+        get => store ?? throw Missing(nameof(Store));
+        set => store = value;
+    }
+
+    public FlightTips Tips
+    {
+        get => tips ?? throw Missing(nameof(Tips));
+        set => tips = value;
+    }
+
+    public BattleReport Report
+    {
+        get => report ?? throw Missing(nameof(Report));
+        set => report = value;
     }
 
     /// <summary>The player's units in weapon-number order: Tank1 to Tank4, Cannon1 to Cannon3, FA1 to FA3.</summary>

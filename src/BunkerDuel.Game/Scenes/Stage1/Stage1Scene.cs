@@ -1,5 +1,6 @@
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.UI;
+using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Scenes.Stage1.Builders;
 using BunkerDuel.Game.Scenes.Stage1.Templates;
 
@@ -28,5 +29,17 @@ public static class Stage1Scene
         AirForcesBuilder.Build(ctx);
         DeploymentBuilder.Build(ctx);
         SpawnersBuilder.Build(ctx);
+        WarningsBuilder.Build(ctx);
+        Tell(ctx.Report, ctx);
+    }
+
+    // Everything in the scene and every unit that will come into it tells the one report.
+    private static void Tell(BattleReport report, Stage1Context ctx)
+    {
+        foreach (var o in ctx.Scene.Objects.Where(o => o.Parent is null).ToList()) report.HandTo(o);
+        SceneObject?[] templates = [.. ctx.PlayerTanks, .. ctx.PlayerCannons, .. ctx.PlayerAircraft, .. ctx.EnemyGround,
+            .. ctx.EnemyAircraft, ctx.Spacecraft, ctx.Effects.Token];
+        foreach (var template in templates)
+            if (template is not null) report.HandTo(template);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using BunkerDuel.Game.Tests.Battle;
 using BunkerDuel.Game.Tests.Progress;
 
@@ -13,8 +12,6 @@ public sealed class AirDefenseTests
     [Fact]
     public void Asking_for_the_instance_while_there_is_none_logs_it()
     {
-        // Never cleared in play; a test has to forget the last one to see the empty case.
-        typeof(HomingMissile).GetField("_instance", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, null);
         using var rig = new BattleRig();
         rig.Start();
 

@@ -185,8 +185,8 @@ public sealed class FeedbackTests
         Assert.Equal("50000", battle.Label("ScoreText"));
         Assert.NotEqual("1000", battle.Label("ZazuzValue"));
         Assert.Equal("Cruise missile x3", battle.Find("CruiseMissileButton").GetComponent<Button>()!.Label);
-        Assert.Equal("+50,000 ZAzuz, stocks refilled", battle.Label("VictoryDetail"));
-        Assert.True(battle.Shown("VictoryBox"));
+        Assert.True(battle.Shown("VictoryCard"));
+        Assert.Equal("Next battle the enemy is stronger: level 2", battle.Label("VictoryNextLevel"));
     }
 
     // A banner holds two real seconds even over a battle that stops with it, then fades; one that comes meanwhile waits.
@@ -196,21 +196,21 @@ public sealed class FeedbackTests
         using var battle = new BattleGame();
         battle.StopEnemyAir();
         var rewards = PlayerRewardManager.current!;
-        battle.Scene.Instantiate(rewards.EnemyBunkerDestroyed_Object!, Vector3.Zero, 0f);
+        battle.Scene.Instantiate(rewards.PlayerBunkerDestroyed_Object!, Vector3.Zero, 0f);
         battle.Castle.Damage(battle.Castle.Health);
         battle.Scene.Instantiate(rewards.LevelUp!, Vector3.Zero, 0f);
         battle.Frames(1);
         Assert.Equal(0f, battle.TimeScale);
-        Assert.True(battle.Shown("VictoryBox"));
+        Assert.True(battle.Shown("LossBox"));
         Assert.False(battle.Shown("LevelUpBox"));
 
         battle.Seconds(1.9);
-        Assert.Equal(Palette.PanelSolid, battle.Find("VictoryFill").GetComponent<Image>()!.Colour);
+        Assert.Equal(Palette.Danger, battle.Find("LossFill").GetComponent<Image>()!.Colour);
         battle.Seconds(0.3);
-        Assert.True(battle.Find("VictoryFill").GetComponent<Image>()!.Colour.A < Palette.PanelSolid.A);
+        Assert.True(battle.Find("LossFill").GetComponent<Image>()!.Colour.A < Palette.Danger.A);
         Assert.False(battle.Shown("LevelUpBox"));
         battle.Seconds(0.3);
-        Assert.Equal(0, battle.Count("Victory"));
+        Assert.Equal(0, battle.Count("Loss"));
         Assert.True(battle.Shown("LevelUpBox"));
         battle.Seconds(2.5);
         Assert.Equal(0, battle.Count("LevelUp"));

@@ -3,15 +3,17 @@ using BunkerDuel.Engine;
 using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Hud;
 using BunkerDuel.Game.Looks;
 
 namespace BunkerDuel.Game.Scenes.Stage1.Templates;
 
 /// <summary>
-/// The banners of the battle's big moments, on the screen rather than in the field, under the units' bars and the HUD:
-/// a level reached, the enemy bunker's fall, and the loss of ZAzuz that nothing calls. The castle's fall is told by the
-/// game over panel's title: a banner under that panel's shade would read dimmed.
-/// Solid colours and large text, so that they read over any explosion.
+/// The displays of the battle's big moments: banners on the screen rather than in the field, under the units' bars and
+/// the HUD, for a level reached and the loss of ZAzuz that nothing calls, in solid colours and large text so that they
+/// read over any explosion; and the enemy bunker's fall, whose display opens the HUD's victory card (the HUD's builder
+/// ties it to the card). The castle's fall is told by the game over panel's title: a banner under that panel's shade
+/// would read dimmed.
 /// </summary>
 public sealed record MomentBanners(SceneObject LevelUp, SceneObject Victory, SceneObject Loss)
 {
@@ -23,17 +25,23 @@ public sealed record MomentBanners(SceneObject LevelUp, SceneObject Victory, Sce
 
     public static MomentBanners Build()
     {
-        // One line for all of them, so that each waits for every banner before it.
+        // One line for both, so that each waits for every banner before it.
         var line = new BannerLine();
         var levelUp = Banner(line, "LevelUp", "Level up!", "The enemy grows stronger", Palette.PanelSolid, Palette.PlayerHighlight,
             Palette.PlayerHighlight, out var levelTitle);
         levelUp.AddComponent<LevelBanner>().Title = levelTitle;
         return new(
             levelUp,
-            Banner(line, "Victory", "Enemy bunker destroyed!", "+" + ReadableNumber.Of(PlayerRewardManager.BunkerReward) + " ZAzuz, stocks refilled",
-                Palette.PanelSolid, Palette.Gold, Palette.Gold, out _),
+            VictoryDisplayTemplate(),
             Banner(line, "Loss", "-" + ReadableNumber.Of(PlayerRewardManager.BunkerReward) + " ZAzuz", null, Palette.Danger, Palette.Text,
                 Palette.Text, out _));
+    }
+
+    private static SceneObject VictoryDisplayTemplate()
+    {
+        var o = UnitParts.Template("Victory");
+        o.AddComponent<VictoryDisplay>();
+        return o;
     }
 
     private static SceneObject Banner(BannerLine line, string name, string title, string? detail, Colour fill, Colour edge, Colour titleColour,

@@ -1,0 +1,205 @@
+using System.Numerics;
+using BunkerDuel.Game.Air.FighterAircraft;
+using BunkerDuel.Game.Scenes.Stage1.Tuning;
+using static BunkerDuel.Game.Autoplay.PilotWeights;
+
+namespace BunkerDuel.Game.Autoplay;
+
+/// <summary>
+/// How the built-in pilot flies, decided on the field as it has it in mind: it weighs every height the fighter could
+/// fly at against what is coming (rams, bullets, missiles), lines the guns up with what they can bring down first,
+/// climbs out through the ceiling when a missile the guns cannot stop is about to strike (the ceiling costs no
+/// aircraft), launches its air-to-air missiles at the dangerous aircraft, its cruise missiles at the bunker when
+/// nothing presses, and bombs the enemy's ground units below. It keeps only the pace of its launches.
+/// </summary>
+internal sealed class PilotRules
+{
+    private static readonly float BulletSpeed = Bullet_PlayerAircraft1.StartSpeed, BulletDamage = Bullet_PlayerAircraft1.StartDamage;
+
+    private double nextAirToAir, nextCruise, nextBomb;
+
+    /// <summary>The height it wants the fighter at now; over the ceiling when it leaves.</summary>
+    public static float TargetHeight(PilotField field, FighterSight me) =>
+        Escaping(field, me) ? FieldTuning.AircraftCeilingY + EscapeOvershoot : BestHeight(field, me);
+
+    /// <summary>A missile nothing stops, about to strike: the ceiling is the one way out.</summary>
+    public static bool Escaping(PilotField field, FighterSight me)
+    {
+        float climb = (FieldTuning.AircraftCeilingY + me.Half.Y + ClearOfCeiling - me.Position.Y) / me.Speed;
+        foreach (var t in field.Threats)
+            if (t.Kind == ThreatKind.Unstoppable && TimeToStrike(t, me.Position) < climb + EscapeMargin) return true;
+        return false;
+    }
+
+    public static float TimeToStrike(in Threat t, Vector2 me)
+    {
+        var gap = me - t.Position;
+        float distance = MathF.Max(0, gap.Length() - StrikeReach);
+        float closing = Vector2.Dot(t.Velocity, Vector2.Normalize(gap + new Vector2(1e-4f)));
+        return distance / MathF.Max(SlowestClosing, closing);
+    }
+
+    /// <summary>The height of least cost between the fighter's floor and the sky under the ceiling.</summary>
+    public static float BestHeight(PilotField field, FighterSight me)
+    {
+        float low = FieldTuning.AircraftFloorY;
+        float high = FieldTuning.AircraftCeilingY - me.Half.Y - CeilingClearance;
+        float best = me.Position.Y, bestCost = float.MaxValue;
+        for (float y = low; y <= high + 1e-3f; y += HeightStep)
+        {
+            float cost = Cost(field, me, y);
+            if (cost < bestCost - 1e-3f)
+            {
+                best = y;
+                bestCost = cost;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>What flying at <paramref name="y"/> costs: the move, the harm on the way and there, less what the guns bring down.</summary>
+    public static float Cost(PilotField field, FighterSight me, float y)
+    {
+        float cost = MoveCost * MathF.Abs(y - me.Position.Y);
+        foreach (var t in field.Threats)
+        {
+            switch (t.Kind)
+            {
+                case ThreatKind.Aircraft:
+                    cost += AircraftCost(t, me, y);
+                    break;
+                case ThreatKind.Straight:
+                    if (Meets(t, me, y, out float when)) cost += Harm(t.Damage, me.Health) * Urgency(when);
+                    else if (t.Value > 0 && InSights(t, me, y, out float hit)) cost -= t.Value * Urgency(hit);
+                    break;
+                case ThreatKind.Homing:
+                    // Met head-on it runs into the guns; from behind, or passing, they cannot turn on it.
+                    bool ahead = t.Position.X > me.Position.X + me.Half.X && t.Velocity.X < 0;
+                    float urgency = Urgency(TimeToStrike(t, me.Position));
+                    cost += ahead ? HeadOnMissileCost * t.Damage * MathF.Min(1, MathF.Abs(y - t.Position.Y) / HeadOnMissileWidth) * urgency
+                        : ChasingMissileCost * t.Damage * urgency;
+                    break;
+                case ThreatKind.Unstoppable:
+                    cost += UnstoppableDepthCost * t.Damage * (FieldTuning.AircraftCeilingY - y);
+                    break;
+            }
+        }
+        return cost;
+    }
+
+    // An aircraft in the way rams the fighter unless the guns bring it down first; one in the sights is worth its value.
+    private static float AircraftCost(in Threat t, FighterSight me, float y)
+    {
+        float approach = -t.Velocity.X;
+        float front = t.Position.X - t.Half.X - (me.Position.X + me.Half.X);
+        bool inSights = MathF.Abs(y - t.Position.Y) < t.Half.Y && front > 0 && approach > 0.01f;
+        float kill = float.PositiveInfinity;
+        if (inSights)
+        {
+            float arrive = MathF.Abs(y - me.Position.Y) / me.Speed;
+            float closing = BulletSpeed + approach;
+            float firstHit = arrive + MathF.Max(0, front - approach * arrive) / closing;
+            float hits = MathF.Ceiling(MathF.Max(1, t.Health) / BulletDamage);
+            float bulletGap = BulletSpeed * me.VolleySeconds;
+            kill = firstHit + (hits - 1) * bulletGap / (closing * me.Muzzles);
+        }
+        if (Meets(t, me, y, out float ram) && kill > ram - RamMargin) return Harm(t.Damage, me.Health) * Urgency(ram);
+        return inSights && kill < Horizon * 2 ? -t.Value * Urgency(kill) : 0;
+    }
+
+    // Whether the guns at this height meet something that keeps its line before it passes the fighter, and when.
+    private static bool InSights(in Threat t, FighterSight me, float y, out float when)
+    {
+        when = 0;
+        float approach = -t.Velocity.X;
+        float gap = t.Position.X - t.Half.X - me.Position.X;
+        if (approach <= 0.01f || gap <= 0) return false;
+        float arrive = MathF.Abs(y - me.Position.Y) / me.Speed;
+        when = arrive + MathF.Max(0, gap - approach * arrive) / (BulletSpeed + approach);
+        float theirs = t.Position.Y + t.Velocity.Y * when;
+        return when < Horizon && gap - approach * when > 0 && MathF.Abs(theirs - y) < t.Half.Y + LineSlack;
+    }
+
+    /// <summary>
+    /// Whether something that keeps its line crosses the fighter's box within the horizon, on the fighter's way to this
+    /// height or once there, and when first. Both move in straight lines, the fighter's bent once where it arrives.
+    /// </summary>
+    public static bool Meets(in Threat t, FighterSight me, float y, out float when)
+    {
+        var half = me.Half;
+        var at = me.Position;
+        when = 0;
+        float approach = -t.Velocity.X;
+        float enter, leave;
+        if (MathF.Abs(t.Position.X - at.X) < t.Half.X + half.X)
+        {
+            enter = 0;
+            leave = approach > 0.01f ? (t.Position.X + t.Half.X - (at.X - half.X)) / approach
+                : approach < -0.01f ? (at.X + half.X - (t.Position.X - t.Half.X)) / -approach : Horizon;
+        }
+        else if (approach > 0.01f && t.Position.X > at.X)
+        {
+            enter = (t.Position.X - t.Half.X - (at.X + half.X)) / approach;
+            leave = (t.Position.X + t.Half.X - (at.X - half.X)) / approach;
+        }
+        else return false;
+        leave = MathF.Min(leave, Horizon);
+        if (enter > leave) return false;
+        float reach = half.Y + t.Half.Y + LineSlack;
+        float arrive = MathF.Abs(y - at.Y) / me.Speed;
+        float climb = MathF.Sign(y - at.Y) * me.Speed;
+        // The gap between the two heights is straight on [0, arrive] and on [arrive, horizon].
+        float d0 = at.Y - t.Position.Y, theirY = t.Position.Y, theirClimb = t.Velocity.Y;
+        float Gap(float moment) => moment <= arrive ? d0 + (climb - theirClimb) * moment : y - (theirY + theirClimb * moment);
+        return Close(enter, MathF.Min(leave, arrive), out when) || Close(MathF.Max(enter, arrive), leave, out when);
+
+        bool Close(float from, float to, out float moment)
+        {
+            moment = from;
+            if (from > to) return false;
+            float a = Gap(from), b = Gap(to);
+            if (MathF.Abs(a) < reach) return true;
+            if (MathF.Sign(a) == MathF.Sign(b) && MathF.Abs(b) >= reach) return false;
+            // It closes in over the piece: the first moment the gap falls within reach.
+            float target = a > 0 ? reach : -reach;
+            moment = from + (to - from) * (a - target) / (a - b);
+            return true;
+        }
+    }
+
+    /// <summary>What a hit costs the fighter: dearer the less health it has left; one that would bring it down is the worst.</summary>
+    public static float Harm(float damage, float health) =>
+        damage >= health ? LethalHarm : damage * (HarmPerDamage + HarmPerShareOfHealth * damage / MathF.Max(1, health));
+
+    public static float Urgency(float seconds) =>
+        seconds <= UrgentSeconds ? 1f : MathF.Max(UrgencyFloor, 1f - (seconds - UrgentSeconds) / Horizon);
+
+    /// <summary>What it launches now, at its pace: air-to-air at a hunted aircraft worth it, cruise when nothing presses, bombs on what is below.</summary>
+    public PilotLaunch Launches(PilotField field, FighterSight me, double now)
+    {
+        var launch = PilotLaunch.None;
+        var at = me.Position;
+        bool busy = field.Threats.Any(t => t.Kind != ThreatKind.Aircraft && TimeToStrike(t, at) < BusySeconds);
+        // The missile hunts the first enemy aircraft there is: launched when that one is worth it.
+        if (now >= nextAirToAir && field.AirToAirLeft > 0 && field.Hunted is { } hunted && hunted.X > at.X + AirToAirLead)
+        {
+            var prey = field.Threats.FirstOrDefault(t => t.Kind == ThreatKind.Aircraft && Vector2.Distance(t.Position, hunted) < 0.01f);
+            if (prey.Value >= AirToAirWorth || field.AirToAirLeft >= AirToAirPlenty)
+            {
+                launch |= PilotLaunch.AirToAir;
+                nextAirToAir = now + AirToAirPause;
+            }
+        }
+        if (now >= nextCruise && !busy && field.CruiseLeft > 0)
+        {
+            launch |= PilotLaunch.Cruise;
+            nextCruise = now + CruisePause;
+        }
+        if (now >= nextBomb && field.GroundUnits.Any(unit => unit.X - at.X is >= BombLeadFrom and <= BombLeadTo))
+        {
+            launch |= PilotLaunch.Bomb;
+            nextBomb = now + BombPause;
+        }
+        return launch;
+    }
+}
