@@ -7,7 +7,6 @@ using BunkerDuel.Game.Tests.Scenes;
 
 namespace BunkerDuel.Game.Tests.Menu;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class SettingsPanelTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using BunkerDuel.Game.Tests.Scenes;
 
 namespace BunkerDuel.Game.Tests.Settings;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class SettingsStoreTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "bunkerduel-settings-" + Guid.NewGuid().ToString("N"));

@@ -12,7 +12,6 @@ using BunkerDuel.Game.Tests.Progress;
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 
 /// <summary>What the player sees of hits, kills, rewards and stocks in the real battle.</summary>
-[Collection(OneGameAtATime.Name)]
 public sealed class FeedbackTests
 {
     private static Look BarLook(BattleGame battle) => battle.Castle.HealthBar!.GetComponent<Look>()!;

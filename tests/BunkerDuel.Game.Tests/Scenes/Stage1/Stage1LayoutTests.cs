@@ -10,7 +10,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class Stage1LayoutTests
 {
     // The longest texts the battle writes into its labels: the rules' number text of a float past a billion, the air
