@@ -61,6 +61,7 @@ public sealed class FieldEffects : IDisposable
     /// <summary>Once a frame, after the game's: ages what is shown and follows the fighter. A new scene starts clear.</summary>
     public void Update()
     {
+        game.EnterThisThread();
         SceneNow();
         float dt = game.Time.DeltaTime;
         Shake.Update(game.Time.UnscaledDeltaTime);

@@ -43,6 +43,7 @@ public sealed class MusicDirector
 
     public void Update(Engine.Game game, float realSeconds)
     {
+        game.EnterThisThread();
         string? scene = game.Scene?.Name;
         float step = FadePerSecond * realSeconds;
         Menu = Toward(Menu, scene == MainMenuScene.Name ? 1 : 0, step);

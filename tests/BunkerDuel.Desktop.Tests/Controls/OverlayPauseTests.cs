@@ -9,7 +9,6 @@ using Raylib_cs;
 
 namespace BunkerDuel.Desktop.Tests.Controls;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class OverlayPauseTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "bunkerduel-overlay-" + Guid.NewGuid().ToString("N"));
@@ -22,7 +21,6 @@ public sealed class OverlayPauseTests : IDisposable
     public OverlayPauseTests()
     {
         Directory.CreateDirectory(folder);
-        AudioManager.instance = null;
         game = new Engine.Game(new GameServices { Scenes = GameScenes.Create(), Data = new DataFolder(folder), Seed = 2 });
         game.LoadSceneNow("Stage1");
         host = new HeadlessHost(game);

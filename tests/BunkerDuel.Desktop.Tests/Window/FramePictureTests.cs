@@ -9,7 +9,6 @@ using BunkerDuel.Game.Sound;
 
 namespace BunkerDuel.Desktop.Tests.Window;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class FramePictureTests : IDisposable
 {
     private static readonly string[] BarParts = ["HealthBar", "HealthBarBack", "LevelBadge"];
@@ -23,7 +22,6 @@ public sealed class FramePictureTests : IDisposable
     public void No_unit_or_banner_is_drawn_after_a_bar_and_the_hud_is_drawn_after_them_all()
     {
         Directory.CreateDirectory(folder);
-        AudioManager.instance = null;
         var game = new Engine.Game(new GameServices { Scenes = GameScenes.Create(), Data = new DataFolder(folder), Seed = 4 });
         var scene = game.LoadSceneNow("Stage1");
         var host = new HeadlessHost(game);

@@ -16,7 +16,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Looks;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class FieldEffectsTests
 {
     private const double BattleSeconds = 150;
@@ -43,7 +42,6 @@ public sealed class FieldEffectsTests
         try
         {
             Assert.True(BalanceProfiles.Write(folder, BalanceProfile.Late, new Log()));
-            AudioManager.instance = null;
             var game = new Engine.Game(new GameServices { Scenes = GameScenes.Create(), Data = new DataFolder(folder), Seed = 11 });
             game.LoadSceneNow(Stage1Scene.Name);
             var host = new HeadlessHost(game);

@@ -5,7 +5,6 @@ using BunkerDuel.Game.Tests.Scenes.Stage1;
 
 namespace BunkerDuel.Game.Tests.Sound;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class MusicDirectorTests
 {
     private const float Frame = 1 / 60f;
