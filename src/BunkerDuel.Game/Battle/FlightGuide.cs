@@ -14,8 +14,9 @@ namespace BunkerDuel.Game.Battle;
 /// The first battles' guide: one step at a time on a card under the fighter's floor, each waiting until the player has
 /// done it (climb, meet an aircraft with the guns, launch a missile, bomb, key the strike console's code, save a hurt
 /// fighter through the ceiling). It never stops the battle: a new step waits for a calm moment, when the fighter's
-/// warnings tell of nothing coming at it, while a hurt fighter's step comes at once. What was done is kept in the settings, so a
-/// battle that ends first leaves the rest to the next one; skipping ends it, and the settings can ask for it again.
+/// warnings tell of nothing coming at it, while a badly hurt fighter's step comes at once. What was done is kept in the
+/// settings, so a battle that ends first leaves the rest to the next one; skipping ends it, and the settings can ask
+/// for it again.
 /// </summary>
 public sealed class FlightGuide : Behaviour
 {
@@ -67,7 +68,7 @@ public sealed class FlightGuide : Behaviour
     private float gapLeft, waitLeft, climbed, farewellLeft, metLeft;
     private PlayerRootFighterAircrafts? fighter;
     private int lostBeforeFighter, aircraftDown, missilesLeft;
-    private bool fighterHurt;
+    private bool fighterHurt, badlyHurt;
     private GuideCardText strikeClosed = StrikeWithoutCode, strikeOpen = StrikeWithoutCode;
 
     private readonly List<EnemyRootAircrafts> aircraft = new();
@@ -151,6 +152,7 @@ public sealed class FlightGuide : Behaviour
         if (fighter is not null)
         {
             fighterHurt = fighter.Health > 0 && fighter.Health < fighter.FullHealth;
+            badlyHurt = fighterHurt && fighter.Health < fighter.FullHealth * FlightTips.HurtShare;
             if (fighter.VerticalSpeed > 0 && (climbed += dt) >= ClimbSeconds) Mark(GuideSteps.Climb);
             if (Game.Buttons.GetButtonDown(VirtualButtonNames.DropBomb) && !Time.IsStopped) Mark(GuideSteps.Bomb);
         }
@@ -173,7 +175,8 @@ public sealed class FlightGuide : Behaviour
         return GuideSteps.None;
     }
 
-    private bool Urgent() => fighterHurt && fighter is not null && (done & GuideSteps.Ceiling) == 0 && (possible & GuideSteps.Ceiling) != 0;
+    // Told at once as the warnings and the tip tell it: badly hurt. Any hurt fighter that gets away teaches it.
+    private bool Urgent() => badlyHurt && fighter is not null && (done & GuideSteps.Ceiling) == 0 && (possible & GuideSteps.Ceiling) != 0;
 
     // A done step leaves the card at once; the next one comes after a gap, when the fighter has a calm moment.
     private void Choose(GuideSteps next)

@@ -157,7 +157,10 @@ public sealed class FlightGuideTests
         fighter = Fighter(battle);
         fighter.Damage(fighter.FullHealth * 0.3f);
         battle.Frames(1);
-        // A hurt fighter's step comes at once, in its own words.
+        Assert.Equal("Last: save a hurt fighter", battle.Label("GuideTitle"));
+        fighter.Damage(fighter.FullHealth * 0.3f);
+        battle.Frames(1);
+        // A badly hurt fighter's step comes at once, in its own words.
         Assert.Equal("Hurt? Climb off the top of the sky", battle.Label("GuideTitle"));
         fighter.Damage(fighter.Health);
         battle.Frames(2);
