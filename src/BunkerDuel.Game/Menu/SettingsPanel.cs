@@ -1,10 +1,15 @@
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.UI;
+using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Settings;
 
 namespace BunkerDuel.Game.Menu;
 
-/// <summary>The settings dialog: each button changes one setting at once, which is then written and applied.</summary>
+/// <summary>
+/// The settings dialog: each button changes one setting at once, which is then written and applied; one of them asks
+/// for the first battles' guide in the next battle, or puts it away.
+/// </summary>
 public sealed class SettingsPanel : Behaviour
 {
     public Text? VolumeValue;
@@ -12,6 +17,8 @@ public sealed class SettingsPanel : Behaviour
     public Button? MuteButton;
     public Button? FullscreenButton;
     public Button? FrameRateButton;
+    public Button? GuideButton;
+    public TanksDataSaving? Store;
 
     private SettingsStore? store;
     private int shown = -1;
@@ -29,6 +36,7 @@ public sealed class SettingsPanel : Behaviour
         MuteButton?.Label = SoundLabel(s.Muted, Game.Audio.IsAudible);
         FullscreenButton?.Label = s.Fullscreen ? "Fullscreen: on" : "Fullscreen: off";
         FrameRateButton?.Label = s.ShowFrameRate ? "Frame rate: shown" : "Frame rate: hidden";
+        GuideButton?.Label = GuideComes(s) ? "Guide: in the next battle" : "Guide: off";
     }
 
     // The setting still counts for when a device is there; without one the player is told why nothing sounds.
@@ -44,6 +52,13 @@ public sealed class SettingsPanel : Behaviour
     public void ToggleFullscreen() => Change(s => s with { Fullscreen = !s.Fullscreen });
 
     public void ToggleFrameRate() => Change(s => s with { ShowFrameRate = !s.ShowFrameRate });
+
+    /// <summary>Asked for, the guide starts over in the next battle, whatever the profile; put away, it counts as done.</summary>
+    public void ToggleGuide() => Change(s => GuideComes(s)
+        ? s with { GuideDone = GuideSteps.All, GuideNextBattle = false }
+        : s with { GuideDone = GuideSteps.None, GuideNextBattle = true });
+
+    private bool GuideComes(GameSettings s) => FlightGuide.Wanted(s, Store);
 
     private void Change(Func<GameSettings, GameSettings> change)
     {

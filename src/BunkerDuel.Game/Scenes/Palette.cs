@@ -24,6 +24,9 @@ public static class Palette
     public static readonly Colour Gold = Colour.FromHex("#F5C542");
     public static readonly Colour Confirm = Colour.FromHex("#3FA36B");
     public static readonly Colour Danger = Colour.FromHex("#C8493A");
+
+    /// <summary>A number that a choice makes worse, on the armory's cards: the danger colour, light enough to read as text.</summary>
+    public static readonly Colour Worse = Danger.Mix(Colour.White, 0.35f);
     public static readonly Colour Disabled = Colour.FromHex("#5A6672");
     public static readonly Colour Accent = Colour.FromHex("#3B6EA8");
     public static readonly Colour BarBack = Colour.FromHex("#2C3A48");

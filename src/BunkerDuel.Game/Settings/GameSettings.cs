@@ -4,10 +4,15 @@ namespace BunkerDuel.Game.Settings;
 
 /// <summary>
 /// The player's choices for the program around the game: how loud, whether the window fills the screen, whether the
-/// frame rate shows. Kept in a file of their own, never in the save file: they are not progress.
+/// frame rate shows; and what the game has taught this player so far. Kept in a file of their own, never in the save
+/// file: they are not progress.
 /// </summary>
 /// <param name="MasterVolume">0 (silent) to 1 (every sound at its own volume).</param>
-public sealed record GameSettings(float MasterVolume = 1f, bool Muted = false, bool Fullscreen = false, bool ShowFrameRate = false)
+/// <param name="GuideDone">The guide's steps the player has done; all of them once it is finished or skipped.</param>
+/// <param name="GuideNextBattle">Asked for again from the settings: the next battle starts the guide whatever the profile.</param>
+/// <param name="TipsSeen">The tips shown at least once, each of which comes the first time its moment does.</param>
+public sealed record GameSettings(float MasterVolume = 1f, bool Muted = false, bool Fullscreen = false, bool ShowFrameRate = false,
+    GuideSteps GuideDone = GuideSteps.None, bool GuideNextBattle = false, FlightTip TipsSeen = FlightTip.None)
 {
     /// <summary>The volume buttons move the volume in tenths.</summary>
     public const int VolumeSteps = 10;

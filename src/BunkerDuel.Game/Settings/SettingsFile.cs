@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Logging;
 
@@ -12,10 +13,11 @@ public static class SettingsFile
 {
     public const string FileName = "settings.json";
 
-    // Four values need a few dozen bytes; anything this large is not a settings file.
+    // A few values need a few dozen bytes; anything this large is not a settings file.
     private const int LargestFile = 64 * 1024;
 
-    private static readonly JsonSerializerOptions Written = new() { WriteIndented = true };
+    // Steps and tips by name ("Climb, Guns"), so that the file reads as what it says.
+    private static readonly JsonSerializerOptions Written = new() { WriteIndented = true, Converters = { new JsonStringEnumConverter() } };
 
     public static string PathIn(string folder) => Path.Combine(folder, FileName);
 
@@ -92,7 +94,21 @@ public static class SettingsFile
             volume,
             Flag(root, nameof(GameSettings.Muted), defaults.Muted, path, log),
             Flag(root, nameof(GameSettings.Fullscreen), defaults.Fullscreen, path, log),
-            Flag(root, nameof(GameSettings.ShowFrameRate), defaults.ShowFrameRate, path, log));
+            Flag(root, nameof(GameSettings.ShowFrameRate), defaults.ShowFrameRate, path, log),
+            Names(root, nameof(GameSettings.GuideDone), defaults.GuideDone, GuideSteps.All, path, log),
+            Flag(root, nameof(GameSettings.GuideNextBattle), defaults.GuideNextBattle, path, log),
+            Names(root, nameof(GameSettings.TipsSeen), defaults.TipsSeen, FlightTip.Steer | FlightTip.Escape, path, log));
+    }
+
+    // A set of named flags as the file writes it: known names only, joined by commas.
+    private static T Names<T>(JsonElement root, string name, T fallback, T known, string path, Log log) where T : struct, Enum
+    {
+        if (!root.TryGetProperty(name, out var value)) return fallback;
+        if (value.ValueKind == JsonValueKind.String && Enum.TryParse<T>(value.GetString(), out var read)
+            && (Convert.ToInt64(read) & ~Convert.ToInt64(known)) == 0)
+            return read;
+        log.Warning($"{path}: {name} is not a list of {typeof(T).Name} names; the default is used.");
+        return fallback;
     }
 
     private static bool Flag(JsonElement root, string name, bool fallback, string path, Log log)

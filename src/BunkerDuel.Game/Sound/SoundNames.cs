@@ -19,5 +19,11 @@ public static class SoundNames
     /// <summary>The armory's chime when a purchase or an upgrade goes through.</summary>
     public const string Purchase = "Purchase";
 
-    public static IReadOnlyList<string> All { get; } = [CS2, Start, AF1, Blast, MissileFly, GameOver, Purchase];
+    /// <summary>The fanfare of the enemy bunker's fall.</summary>
+    public const string Victory = "Victory";
+
+    /// <summary>A fighter of the stock is lost.</summary>
+    public const string FighterDown = "FighterDown";
+
+    public static IReadOnlyList<string> All { get; } = [CS2, Start, AF1, Blast, MissileFly, GameOver, Purchase, Victory, FighterDown];
 }

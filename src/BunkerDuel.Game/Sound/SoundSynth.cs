@@ -23,6 +23,8 @@ public static class SoundSynth
         SoundNames.MissileFly => MissileWhoosh.Render(),
         SoundNames.GameOver => GameOverPhrase.Render(),
         SoundNames.Purchase => CoinChime.Render(),
+        SoundNames.Victory => VictoryFanfare.Render(),
+        SoundNames.FighterDown => FighterDownAlarm.Render(),
         _ => [],
     };
 }

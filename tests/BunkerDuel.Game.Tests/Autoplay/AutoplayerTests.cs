@@ -155,7 +155,8 @@ public sealed class AutoplayerTests
     [InlineData("FA1ActiveButton", "LastFighterPanel")]
     public void A_dialog_it_finds_open_it_answers_the_careful_way_and_goes_on_to_battle(string opener, string dialog)
     {
-        using var menu = Menu(store => store.HighScore = 500);
+        // A reset would take back every ZAzuz ever earned; a battle only adds to them.
+        using var menu = Menu(store => store._UZazuz = 120000);
         if (opener.StartsWith("FA1", StringComparison.Ordinal))
         {
             menu.Click("ArmoryButton");
@@ -169,7 +170,7 @@ public sealed class AutoplayerTests
 
         Assert.Equal(Stage1Scene.Name, menu.Scene.Name);
         Assert.True(menu.Store.FA1ActiveInGame);
-        Assert.Equal(500f, menu.Store.HighScore);
+        Assert.True(menu.Store._UZazuz >= 120000, "universal ZAzuz: " + menu.Store._UZazuz);
     }
 
     // Half an hour of the whole loop from a new game: battles, continues, the armory, and progress that grows in the file.

@@ -51,6 +51,41 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Empty(sink.Messages(LogLevel.Error));
     }
 
+    public static TheoryData<string, GuideSteps, bool, FlightTip, int> Lessons => new()
+    {
+        // What the game has taught the player, by name; anything else is nobody's lesson and counts as none.
+        { """{"GuideDone": "Climb, Guns", "GuideNextBattle": true, "TipsSeen": "Escape"}""", GuideSteps.Climb | GuideSteps.Guns, true,
+            FlightTip.Escape, 0 },
+        { """{"GuideDone": "All", "TipsSeen": "Steer, Escape"}""", GuideSteps.All, false, FlightTip.Steer | FlightTip.Escape, 0 },
+        { """{"GuideDone": "Flying", "TipsSeen": "Steer, Later"}""", GuideSteps.None, false, FlightTip.None, 2 },
+        { """{"GuideDone": 3, "GuideNextBattle": "yes"}""", GuideSteps.None, false, FlightTip.None, 2 },
+        { """{"GuideDone": "64", "TipsSeen": ""}""", GuideSteps.None, false, FlightTip.None, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lessons))]
+    public void The_guides_steps_and_the_tips_seen_read_by_name_and_nothing_else(string text, GuideSteps guide, bool nextBattle,
+        FlightTip tips, int warnings)
+    {
+        File.WriteAllText(FilePath, text);
+
+        var read = SettingsFile.Read(folder, log);
+
+        Assert.Equal(GameSettings.Defaults with { GuideDone = guide, GuideNextBattle = nextBattle, TipsSeen = tips }, read);
+        Assert.Equal(warnings, sink.Messages(LogLevel.Warning).Count());
+    }
+
+    [Fact]
+    public void The_guides_steps_are_written_by_name_and_read_back()
+    {
+        var settings = GameSettings.Defaults with { GuideDone = GuideSteps.Climb | GuideSteps.Strike, TipsSeen = FlightTip.Steer };
+
+        Assert.True(SettingsFile.Write(folder, settings, log));
+
+        Assert.Contains("\"Climb, Strike\"", File.ReadAllText(FilePath));
+        Assert.Equal(settings, SettingsFile.Read(folder, log));
+    }
+
     [Fact]
     public void A_first_start_without_a_file_plays_on_the_defaults_and_writes_nothing()
     {
@@ -113,7 +148,8 @@ public sealed class SettingsFileTests : IDisposable
         SettingsFile.Write(folder, new GameSettings(0.5f, true, false, true), log);
 
         using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(FilePath));
-        Assert.Equal(["MasterVolume", "Muted", "Fullscreen", "ShowFrameRate"], json.RootElement.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["MasterVolume", "Muted", "Fullscreen", "ShowFrameRate", "GuideDone", "GuideNextBattle", "TipsSeen"],
+            json.RootElement.EnumerateObject().Select(p => p.Name));
         Assert.Equal(0.5, json.RootElement.GetProperty("MasterVolume").GetDouble());
     }
 

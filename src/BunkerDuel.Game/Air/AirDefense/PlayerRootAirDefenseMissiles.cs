@@ -11,6 +11,9 @@ namespace BunkerDuel.Game.Air.AirDefense;
 /// </summary>
 public abstract class PlayerRootAirDefenseMissiles : Behaviour, IMissile
 {
+    /// <summary>The damage a missile deals before its station's level multiplies it.</summary>
+    public const float DamageFactor = 15f;
+
     public const string MissionMessage = "Mission Acomplished!";
 
     public SceneObject? OnDestroyEffect;
@@ -19,7 +22,7 @@ public abstract class PlayerRootAirDefenseMissiles : Behaviour, IMissile
     public float rotationalSpeed;
     public float speed;
     public float MultiplicationFactorFor_AD_Missile_Health = 0.5f;
-    public float MultiplicationFactorFor_AD_Missile_Damage = 15f;
+    public float MultiplicationFactorFor_AD_Missile_Damage = DamageFactor;
     public int ADLevel;
     public float ADMissileDamageValue;
     public float ADMissileHealth;

@@ -50,8 +50,10 @@ public abstract class PlayerRootFighterAircrafts : Behaviour, IRanked, IBattleRe
     /// <summary>The bottom of its range of travel: it dives no lower (the scene sets it).</summary>
     public float LowestY = float.NegativeInfinity;
 
+    /// <summary>A new pilot's tips, told when it comes out and when it is hurt (the scene sets it).</summary>
+    public FlightTips? Tips;
+
     public BattleReport? Report { get; set; }
-    private FlightTips? tips;
 
     /// <summary>The kind's level in the store, taken with its stats.</summary>
     public int Rank { get; private set; }
@@ -61,10 +63,9 @@ public abstract class PlayerRootFighterAircrafts : Behaviour, IRanked, IBattleRe
 
     protected override void OnStart()
     {
-        tips = FlightTips.Of(this);
         AircraftVariableDecider();
         AudioManager.instance?.Play(SoundNames.AF1);
-        tips?.FighterCameOut();
+        Tips?.FighterCameOut();
     }
 
     public virtual void AircraftVariableDecider()
@@ -109,7 +110,7 @@ public abstract class PlayerRootFighterAircrafts : Behaviour, IRanked, IBattleRe
         PlayerWeaponHealthBarValue = HealthBarScale.Show(PlayerWeaponHealthBar, Health, FullHealth, BattleSide.Player);
         LocalScale = PlayerWeaponHealthBarValue.X;
         if (shotDown) Lose();
-        else tips?.FighterHit(Health, FullHealth);
+        else Tips?.FighterHit(Health, FullHealth);
     }
 
     /// <summary>One volley: a bullet from every muzzle, with the muzzle's rotation.</summary>

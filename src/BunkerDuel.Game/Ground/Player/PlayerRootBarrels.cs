@@ -39,6 +39,9 @@ public class PlayerRootBarrels : Behaviour, IBattleReporter
     private protected static readonly BarrelRow Tank4Barrel = new("PT4", () => TanksDataSaving.current?.Tank4Level,
         () => TanksUpdater.current?.Tank4Power, 0.3f, 1.2f, -0.1f, (1.1f, 1.2f), (1.2f, 1.5f), "Barrel1");
 
+    /// <summary>The barrel of tank kind 1 to 4, as the armory shows what a level changes.</summary>
+    internal static BarrelRow KindRow(int kind) => kind switch { 1 => Tank1Barrel, 2 => Tank2Barrel, 3 => Tank3Barrel, _ => Tank4Barrel };
+
     public BattleReport? Report { get; set; }
 
     /// <summary>The kind's numbers, chosen by the kind before the base <see cref="Decider"/> runs.</summary>

@@ -37,6 +37,9 @@ public class PlayerRootCannonBarrels : Behaviour, IBattleReporter
     private protected static readonly BarrelRow Cannon3Barrel = new("PC3", () => TanksDataSaving.current?.Cannon3Level,
         () => CannonUpgradeManager.current?.Cannon3Power, 0.6f, 2f, -0.05f, (1.2f, 1.2f), (1.3f, 1.3f));
 
+    /// <summary>The barrel of cannon kind 1 to 3, as the armory shows what a level changes.</summary>
+    internal static BarrelRow KindRow(int kind) => kind switch { 1 => Cannon1Barrel, 2 => Cannon2Barrel, _ => Cannon3Barrel };
+
     public BattleReport? Report { get; set; }
 
     /// <summary>The kind's numbers, chosen by the kind before the base <see cref="Decider"/> runs.</summary>

@@ -24,7 +24,7 @@ public static class MainMenuScene
         // Creation order is start order: the store loads first, the managers compute their sheets before any reader.
         var audio = scene.CreateObject("AudioManager").AddComponent<AudioManager>();
         audio.sounds = GameSounds.Entries();
-        scene.CreateObject("Progress").AddComponent<TanksDataSaving>();
+        var store = scene.CreateObject("Progress").AddComponent<TanksDataSaving>();
         T Add<T>() where T : Component, new() => scene.CreateObject(typeof(T).Name).AddComponent<T>();
         IArmoryManager[] managers =
         [
@@ -34,7 +34,9 @@ public static class MainMenuScene
         var inventoryObject = scene.CreateObject("Inventory");
         var inventory = inventoryObject.AddComponent<InventoryDataDisplayManager>();
         var activation = inventoryObject.AddComponent<WeaponActivationManagement>();
-        inventoryObject.AddComponent<InventoryFollower>().Inventory = inventory;
+        var follower = inventoryObject.AddComponent<InventoryFollower>();
+        follower.Inventory = inventory;
+        follower.Store = store;
         var menuObject = scene.CreateObject("Menu");
         var menu = menuObject.AddComponent<MainMenuUIManager>();
         var adverts = menuObject.AddComponent<Ad_Manager>();
@@ -42,18 +44,22 @@ public static class MainMenuScene
         var screens = menuObject.AddComponent<MenuScreens>();
         var fighters = menuObject.AddComponent<FighterSwitch>();
         fighters.Activation = activation;
+        fighters.Store = store;
         var settings = menuObject.AddComponent<SettingsPanel>();
+        settings.Store = store;
 
         Backdrop.Build(scene);
 
         var ui = UiKit.Object(scene, null, "UI");
-        var zazuz = TopBar(scene, ui, menuObject.AddComponent<HighScoreLabel>());
+        var highScore = menuObject.AddComponent<HighScoreLabel>();
+        highScore.Store = store;
+        var zazuz = TopBar(scene, ui, highScore);
         menu.text = zazuz;
         inventory.MainDispay_AvailableKC = zazuz;
 
         var settingsPanel = SettingsDialog(scene, ui, settings, out var closeSettings);
         var main = MainScreen(scene, ui, menu, adverts, screens, settingsPanel);
-        var armory = ArmoryScreen.Build(scene, ui, managers, inventory, activation, fighters);
+        var armory = ArmoryScreen.Build(scene, ui, store, managers, inventory, activation, fighters);
         for (int i = 0; i < armory.Tabs.Length; i++)
         {
             int page = i;
@@ -67,6 +73,7 @@ public static class MainMenuScene
         screens.FamilyPages = armory.FamilyPages;
         screens.Tabs = armory.Tabs;
         screens.Adverts = adverts;
+        screens.Store = store;
         screens.ResetPanel = ResetPanel(scene, ui, screens, out var keepProgress);
         screens.LoadingPanel = LoadingPanel(scene, ui, menu);
         screens.Dialogs =
@@ -128,7 +135,7 @@ public static class MainMenuScene
     private static SceneObject SettingsDialog(Scene scene, SceneObject ui, SettingsPanel settings, out Button close)
     {
         var dim = Shade(scene, ui, "SettingsPanel", DialogOrder).Object;
-        var box = Panel(scene, dim, "SettingsBox", Anchor.Centre, Vector2.Zero, new Vector2(560, 420), Palette.PanelSolid).Object;
+        var box = Panel(scene, dim, "SettingsBox", Anchor.Centre, Vector2.Zero, new Vector2(560, 480), Palette.PanelSolid).Object;
         Label(scene, box, "SettingsTitle", "Settings", Anchor.Top, new Vector2(0, 24), new Vector2(500, 40), Heading, TextAlign.Centre);
         Label(scene, box, "VolumeCaption", "Master volume", Anchor.TopLeft, new Vector2(30, 90), new Vector2(180, 44), Body,
             colour: Palette.SecondaryText);
@@ -143,6 +150,7 @@ public static class MainMenuScene
         settings.MuteButton = Toggle(scene, box, "MuteButton", "Sound: on", 150, toggle, settings.ToggleMute);
         settings.FullscreenButton = Toggle(scene, box, "FullscreenButton", "Fullscreen: off", 210, toggle, settings.ToggleFullscreen);
         settings.FrameRateButton = Toggle(scene, box, "FrameRateButton", "Frame rate: hidden", 270, toggle, settings.ToggleFrameRate);
+        settings.GuideButton = Toggle(scene, box, "GuideButton", "Guide: off", 330, toggle, settings.ToggleGuide);
         close = Button(scene, box, "SettingsClose", "Close", Anchor.Bottom, new Vector2(0, -24), new Vector2(220, ButtonHeight), Palette.Disabled,
             EscKey);
         close.AddListener(() => dim.SetActive(false));

@@ -185,8 +185,8 @@ public sealed class FeedbackTests
         Assert.Equal("50000", battle.Label("ScoreText"));
         Assert.NotEqual("1000", battle.Label("ZazuzValue"));
         Assert.Equal("Cruise missile x3", battle.Find("CruiseMissileButton").GetComponent<Button>()!.Label);
-        Assert.Equal("+50,000 ZAzuz, stocks refilled", battle.Label("VictoryDetail"));
-        Assert.True(battle.Shown("VictoryBox"));
+        Assert.True(battle.Shown("VictoryCard"));
+        Assert.Equal("Next battle the enemy is stronger: level 2", battle.Label("VictoryNextLevel"));
     }
 
     // A banner holds two real seconds even over a battle that stops with it, then fades; one that comes meanwhile waits.

@@ -65,7 +65,7 @@ public static class BasesBuilder
         component.Health_UI = bar;
         component.Fill = fill;
         component.LowHealthColor = Palette.Danger;
-        component.Bunker_OnDestroyEffect = ctx.Effects.BigExplosion;
+        component.Bunker_OnDestroyEffect = ctx.Effects.BunkerFall;
         component.EnemyBunker = bunker;
         var flash = bunker.AddComponent<Looks.HitFlash>();
         flash.Bar = bar;

@@ -17,6 +17,8 @@ public static class DrawOrder
     public const int Effect = 40;
     /// <summary>A reward's token rises over the explosion it came from.</summary>
     public const int Token = 45;
+    /// <summary>The warnings at the fighter read over the fight.</summary>
+    public const int Warning = 48;
     /// <summary>A new pilot's tip reads over the fight it explains.</summary>
     public const int Tip = 50;
 }

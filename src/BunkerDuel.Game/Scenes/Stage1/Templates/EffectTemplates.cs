@@ -7,13 +7,14 @@ using BunkerDuel.Game.Looks;
 namespace BunkerDuel.Game.Scenes.Stage1.Templates;
 
 /// <summary>
-/// The effects every family leaves behind, each vanishing on its own: explosions with smoke, a small spark for a
-/// bullet's hit, the gold token that rises with its reward over them all, and a new pilot's two tips; the moments'
-/// banners are on the screen (<see cref="MomentBanners"/>).
+/// The effects every family leaves behind, each vanishing on its own: explosions with smoke, the enemy bunker's golden
+/// fall, a small spark for a bullet's hit, the gold token that rises with its reward over them all, and a new pilot's
+/// two tips; the moments' banners are on the screen (<see cref="MomentBanners"/>).
 /// </summary>
 public sealed record EffectTemplates(
     SceneObject Explosion,
     SceneObject BigExplosion,
+    SceneObject BunkerFall,
     SceneObject Spark,
     SceneObject Token,
     SceneObject SteerTip,
@@ -34,6 +35,8 @@ public sealed record EffectTemplates(
     public static EffectTemplates Build() => new(
         Effect("Explosion", 0.8f, 0.35f, 1.7f, 0.4f, Blast(1.6f)),
         Effect("BigExplosion", 1.3f, 0.4f, 2.4f, 0.3f, Blast(4f)),
+        // The enemy bunker's fall is the player's victory: gold rays burst out of the blast.
+        Effect("BunkerFall", 1.8f, 0.5f, 2.3f, 0.2f, [.. Rays(12), .. Blast(3.2f)]),
         Effect("Spark", 0.25f, 0.5f, 1.2f, 0f,
             [Shape.Circle(0, 0, 0.5f, FireLight.WithAlpha(0.9f)), Shape.Circle(0, 0, 0.22f, Colour.White)]),
         // A dark shadow under the amount keeps it readable over fire and sky alike.
@@ -52,6 +55,18 @@ public sealed record EffectTemplates(
         Shape.Label(0, 0.3f, 0.46f, title, Palette.PlayerHighlight),
         Shape.Label(0, -0.3f, 0.38f, detail, Palette.Text),
     ], DrawOrder.Tip, fadeShare: 0.1f);
+
+    private static IEnumerable<Shape> Rays(int count)
+    {
+        for (int k = 0; k < count; k++)
+        {
+            float a = MathF.Tau * k / count, b = a + MathF.PI / count;
+            var along = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var across = new Vector2(-along.Y, along.X) * 0.14f;
+            yield return Shape.Polygon((k % 2 == 0 ? Palette.Gold : FireLight).WithAlpha(0.9f), along + across, along - across, along * 3f);
+            yield return Shape.Circle(2.3f * MathF.Cos(b), 2.3f * MathF.Sin(b), 0.16f, Palette.Gold);
+        }
+    }
 
     // Fire in the middle, smoke around it, scaled to the size of what blew up.
     private static Shape[] Blast(float size) =>

@@ -55,6 +55,7 @@ public static class FighterAircraftTemplates
         UnitParts.Child(o, "LaunchPoint", row.LaunchPoint).Tag = Tags.WarriorAircraftBombSpawner;
         aircraft.timeForFire = FighterAircraftTuning.TimeForFire;
         aircraft.LowestY = FieldTuning.AircraftFloorY;
+        aircraft.Tips = ctx.Tips;
         aircraft.OnDestroyEffect = ctx.Effects.Explosion;
         aircraft.Aircraft_Bullet = bullet;
         aircraft.Bomb = bomb;

@@ -3,14 +3,16 @@ using BunkerDuel.Engine;
 using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Hud;
 using BunkerDuel.Game.Looks;
 
 namespace BunkerDuel.Game.Scenes.Stage1.Templates;
 
 /// <summary>
-/// The banners of the battle's big moments, on the screen rather than in the field, under the top bar and above the
-/// panels' shade: a level reached, the enemy bunker's fall, the castle's fall, and the loss of ZAzuz that nothing calls.
-/// Solid colours and large text, so that they read over any explosion.
+/// The displays of the battle's big moments: banners on the screen rather than in the field, under the top bar and
+/// above the panels' shade, for a level reached, the castle's fall and the loss of ZAzuz that nothing calls, in solid
+/// colours and large text so that they read over any explosion; and the enemy bunker's fall, whose display opens the
+/// HUD's victory card (the HUD's builder ties it to the card).
 /// </summary>
 public sealed record MomentBanners(SceneObject LevelUp, SceneObject Victory, SceneObject CastleFall, SceneObject Loss)
 {
@@ -22,18 +24,24 @@ public sealed record MomentBanners(SceneObject LevelUp, SceneObject Victory, Sce
 
     public static MomentBanners Build()
     {
-        // One line for all four, so that each waits for every banner before it.
+        // One line for all three, so that each waits for every banner before it.
         var line = new BannerLine();
         var levelUp = Banner(line, "LevelUp", "Level up!", "The enemy grows stronger", Palette.PanelSolid, Palette.PlayerHighlight,
             Palette.PlayerHighlight, out var levelTitle);
         levelUp.AddComponent<LevelBanner>().Title = levelTitle;
         return new(
             levelUp,
-            Banner(line, "Victory", "Enemy bunker destroyed!", "+" + ReadableNumber.Of(PlayerRewardManager.BunkerReward) + " ZAzuz, stocks refilled",
-                Palette.PanelSolid, Palette.Gold, Palette.Gold, out _),
+            VictoryDisplayTemplate(),
             Banner(line, "CastleFall", "Your castle has fallen!", null, Palette.Danger, Palette.Text, Palette.Text, out _),
             Banner(line, "Loss", "-" + ReadableNumber.Of(PlayerRewardManager.BunkerReward) + " ZAzuz", null, Palette.Danger, Palette.Text,
                 Palette.Text, out _));
+    }
+
+    private static SceneObject VictoryDisplayTemplate()
+    {
+        var o = UnitParts.Template("Victory");
+        o.AddComponent<VictoryDisplay>();
+        return o;
     }
 
     private static SceneObject Banner(BannerLine line, string name, string title, string? detail, Colour fill, Colour edge, Colour titleColour,
