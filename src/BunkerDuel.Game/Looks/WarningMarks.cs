@@ -2,6 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.Drawing;
+using BunkerDuel.Game.Air.EnemyAircraft;
+using BunkerDuel.Game.Air.FighterAircraft;
+using BunkerDuel.Game.Air.SpaceCraft;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Scenes;
 
@@ -24,10 +27,10 @@ public sealed class WarningMarks : Behaviour
     public const string WayOutDetail = "no aircraft is lost";
 
     // Arrowheads sit on a ring around the fighter, outside its bar, and keep this many degrees off the guns' line.
-    private const float Ring = 1.75f, ClearOfGuns = 40f, RingStep = 0.6f;
+    private const float Ring = 1.75f, ClearOfGuns = 40f, RingStep = 0.75f;
     // Arrowheads closer than this (the cosine of the angle between them) go one behind the other.
     private const float Crowded = 0.97f;
-    private const float ActionHeight = 0.42f, DetailHeight = 0.38f, CharWidth = 0.56f, CardHeight = 0.95f;
+    private const float Glyph = 0.55f, ActionHeight = 0.42f, DetailHeight = 0.38f, CharWidth = 0.56f, CardHeight = 0.95f;
     // What shows of the field between the HUD's two bars, for the cards' centres.
     private const float HighestCard = 10.75f - CardHeight / 2, LowestCard = 3.2f, Widest = 13.4f;
     // Gunfire from where a ram already points is the same threat told twice.
@@ -50,6 +53,8 @@ public sealed class WarningMarks : Behaviour
     public float CeilingY = 10.4f;
 
     private readonly List<HealthBarTint> bars = new();
+    private readonly List<EnemyRootAircrafts> aircraft = new();
+    private readonly List<SpaceCraft> crafts = new();
     private readonly List<(Vector2 Centre, Vector2 Half)> taken = new();
     private readonly List<Vector2> pointed = new();
     private Look? look;
@@ -106,6 +111,15 @@ public sealed class WarningMarks : Behaviour
             taken.Add((new Vector2(at.X, at.Y), new Vector2(width + 0.05f, 0.18f)));
         }
         bars.Clear();
+        // Nor an aircraft of the enemy's, warned of or not yet.
+        Scene.FindObjectsOfType(aircraft);
+        foreach (var a in aircraft)
+            if (!a.Object.IsDestroyed) taken.Add((StrikeBox.Centre(a.Object), StrikeBox.Half(a.Object) + new Vector2(0.15f)));
+        aircraft.Clear();
+        Scene.FindObjectsOfType(crafts);
+        foreach (var c in crafts)
+            if (!c.Object.IsDestroyed) taken.Add((StrikeBox.Centre(c.Object), StrikeBox.Half(c.Object) + new Vector2(0.15f)));
+        crafts.Clear();
         taken.Add((me + new Vector2(0, 0.35f), new Vector2(half.X + 0.85f, half.Y + 0.55f)));
         taken.Add((new Vector2(me.X + half.X + 20, me.Y), new Vector2(20, 0.32f)));
     }
@@ -119,19 +133,20 @@ public sealed class WarningMarks : Behaviour
             if (Vector2.Dot(other, d) > Crowded) ring += RingStep;
         pointed.Add(d);
         var at = me + d * ring;
-        var side = new Vector2(-d.Y, d.X);
-        look!.Add(Shape.Polygon(colour, at + d * 0.34f, at - d * 0.22f + side * 0.19f, at - d * 0.22f - side * 0.19f)
-            with { Outline = Edge, Thickness = 0.04f });
+        Arrow(at, d, 1, colour);
 
+        // The card carries the arrowhead too: where the field leaves no room beside it, the card still says which it is.
         var (action, detail) = Words(w, Warnings!.Hunts(w.Source));
-        float width = MathF.Max(action.Length * ActionHeight, detail.Length * DetailHeight) * CharWidth + 0.3f;
+        float text = MathF.Max(action.Length * ActionHeight, detail.Length * DetailHeight) * CharWidth + 0.3f;
+        float width = text + Glyph;
         float toward = d.X >= -0.2f ? 1 : -1;
         if (Place(at, toward, width, d.Y >= 0 ? 1 : -1) is { } card)
         {
-            look.Add(Shape.Rect(card.X, card.Y, width, CardHeight, Card));
-            look.Add(Shape.Rect(card.X - width / 2 + 0.05f, card.Y, 0.1f, CardHeight, colour));
-            look.Add(Shape.Label(card.X + 0.05f, card.Y + 0.2f, ActionHeight, action, colour));
-            look.Add(Shape.Label(card.X + 0.05f, card.Y - 0.22f, DetailHeight, detail, Palette.Text));
+            look!.Add(Shape.Rect(card.X, card.Y, width, CardHeight, Card));
+            Arrow(new Vector2(card.X - width / 2 + Glyph / 2 + 0.05f, card.Y), d, 0.75f, colour);
+            float middle = card.X + Glyph / 2;
+            look.Add(Shape.Label(middle, card.Y + 0.2f, ActionHeight, action, colour));
+            look.Add(Shape.Label(middle, card.Y - 0.22f, DetailHeight, detail, Palette.Text));
         }
 
         // The threat itself, framed, unless it is already on the guns' line, where the frame would hide the shots.
@@ -139,9 +154,16 @@ public sealed class WarningMarks : Behaviour
         var own = StrikeBox.Half(w.Source);
         if (source.X > me.X && MathF.Abs(source.Y - me.Y) < 0.5f) return;
         if (w.Kind is WarningKind.Missile or WarningKind.Gunfire)
-            look.Add(Shape.Circle(source.X, source.Y, 2 * MathF.Max(own.X, own.Y) + 0.45f, Colour.Transparent) with { Outline = colour, Thickness = 0.07f });
+            look!.Add(Shape.Circle(source.X, source.Y, 2 * MathF.Max(own.X, own.Y) + 0.45f, Colour.Transparent) with { Outline = colour, Thickness = 0.07f });
         else
-            look.Add(Shape.Rect(source.X, source.Y, 2 * own.X + 0.3f, 2 * own.Y + 0.24f, Colour.Transparent) with { Outline = colour, Thickness = 0.07f });
+            look!.Add(Shape.Rect(source.X, source.Y, 2 * own.X + 0.3f, 2 * own.Y + 0.24f, Colour.Transparent) with { Outline = colour, Thickness = 0.07f });
+    }
+
+    private void Arrow(Vector2 at, Vector2 d, float scale, Colour colour)
+    {
+        var side = new Vector2(-d.Y, d.X) * scale;
+        look!.Add(Shape.Polygon(colour, at + d * (0.34f * scale), at - d * (0.22f * scale) + side * 0.19f, at - d * (0.22f * scale) - side * 0.19f)
+            with { Outline = Edge, Thickness = 0.04f });
     }
 
     private bool ToldAlready(in FighterWarning gunfire)
@@ -208,7 +230,7 @@ public sealed class WarningMarks : Behaviour
     }
 
     // The health left in words, right of the fighter's bar, in the bar's own colour on a dark ground.
-    private void Health(Air.FighterAircraft.PlayerRootFighterAircrafts fighter)
+    private void Health(PlayerRootFighterAircrafts fighter)
     {
         if (fighter.PlayerWeaponHealthBar?.GetComponent<Look>() is not { Shapes.Count: > 0 } bar || fighter.FullHealth <= 0) return;
         var fill = bar.Shapes[0];

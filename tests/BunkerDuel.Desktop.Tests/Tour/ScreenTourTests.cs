@@ -10,7 +10,6 @@ using BunkerDuel.Game.Sound;
 
 namespace BunkerDuel.Desktop.Tests.Tour;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class ScreenTourTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "bunkerduel-tour-test-" + Guid.NewGuid().ToString("N"));

@@ -19,7 +19,6 @@ using BunkerDuel.Game.Scenes.Stage1;
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 
 /// <summary>The warnings at the fighter, in the real battle: raised for what will reach it, and for nothing else.</summary>
-[Collection(OneGameAtATime.Name)]
 public sealed class FighterWarningsTests
 {
     private static readonly Vector3 FighterAt = new(-5.8f, 7f, 0);

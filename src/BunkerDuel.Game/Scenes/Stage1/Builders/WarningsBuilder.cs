@@ -20,6 +20,8 @@ public static class WarningsBuilder
         warnings.SpacecraftSeconds = WarningTuning.SpacecraftSeconds;
         warnings.HurtShare = FlightTips.HurtShare;
         warnings.CeilingY = FieldTuning.AircraftCeilingY;
+        // The guide's next step waits for a moment they tell of nothing.
+        ctx.Hud.Guide.Warnings = warnings;
 
         // Drawn after they are read, in the same frame.
         var marks = o.CreateChild("WarningMarks");
