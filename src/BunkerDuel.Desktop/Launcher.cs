@@ -157,6 +157,7 @@ internal static class Launcher
             stderr.WriteLine(message);
             if (!headless) windows.Ask(message, ["Close"], RefusalSeconds, log);
         }
+        else if (taken?.Replaced is { } replaced) log.Warning(replaced + ".");
         else if (taken is null)
             log.Warning("The data folder " + data.Path + " cannot be locked for this run (" + problem + "); another copy of the game could use it at the same time.");
         return taken;
