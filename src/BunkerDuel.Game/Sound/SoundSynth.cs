@@ -25,6 +25,9 @@ public static class SoundSynth
         SoundNames.Purchase => CoinChime.Render(),
         SoundNames.Victory => VictoryFanfare.Render(),
         SoundNames.FighterDown => FighterDownAlarm.Render(),
+        SoundNames.Wreck => WreckSound.Render(),
+        SoundNames.Coin => CoinPop.Render(),
+        SoundNames.Alarm => AlarmBeep.Render(),
         _ => [],
     };
 }

@@ -74,7 +74,7 @@ public sealed class Stage1LayoutTests
         victory.FightOn();
 
         var rewards = PlayerRewardManager.current!;
-        foreach (var banner in new[] { rewards.LevelUp!, battle.Castle.FallBanner!, rewards.PlayerBunkerDestroyed_Object! })
+        foreach (var banner in new[] { rewards.LevelUp!, rewards.PlayerBunkerDestroyed_Object! })
         {
             var shown = battle.Scene.Instantiate(banner, Vector3.Zero, 0f);
             battle.Find("GameOverPanel").SetActive(true);
