@@ -22,7 +22,7 @@ internal sealed class CommandLineGrammar
         Root = new Command("BunkerDuel") { Help, DataDir, Headless, Seconds, Seed, Scene, Screenshot, Autoplay, Battles, Pilot, Record, Replay, Tour, Force };
         Show = new Command("show") { SaveFile, Json, ShowDataDir };
         Save = new Command("save") { Show };
-        Balance = new Command("balance") { BalanceSeeds, BalanceProfiles, BalanceSeconds, BalanceOut, BalancePilots, BalanceOne, BalanceForce };
+        Balance = new Command("balance") { BalanceCampaign, BalanceSeeds, BalanceFirstSeed, BalanceProfiles, BalanceSeconds, BalanceOut, BalancePilots, BalanceOne, BalanceForce };
         Root.Subcommands.Add(Save);
         Root.Subcommands.Add(Balance);
         // An action marks a command that runs on its own; "save" alone needs its subcommand. The launcher does the running.
@@ -77,6 +77,17 @@ internal sealed class CommandLineGrammar
     public Option<string?> ShowDataDir { get; } = FolderOption("--data-dir");
 
     public Option<int?> BalanceSeeds { get; } = CountOption("--seeds", "seeds");
+
+    // A minute at least: the campaign samples once a minute of play; a year at most, to keep the number sane.
+    public Option<double?> BalanceCampaign { get; } = Valued("--campaign", static (text, result) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double hours)
+        && double.IsFinite(hours) && hours >= 1 / 60.0 && hours <= 24 * 365
+            ? hours
+            : Refuse<double?>(result, $"--campaign needs hours of play, from 1/60 (a minute) to {24 * 365}, not '{text}'"));
+    public Option<int?> BalanceFirstSeed { get; } = Valued("--first-seed", static (text, result) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed)
+            ? seed
+            : Refuse<int?>(result, $"--first-seed needs a whole number from {int.MinValue} to {int.MaxValue}, not '{text}'"));
     public Option<IReadOnlyList<BalanceProfile>?> BalanceProfiles { get; } = Valued("--profiles", static (text, result) =>
         ReadNames<BalanceProfile>("--profiles", text, result));
     public Option<double?> BalanceSeconds { get; } = SecondsOption();

@@ -8,6 +8,9 @@ public sealed record BalanceOptions
 {
     public int Seeds { get; init; } = 8;
 
+    /// <summary>The seeds run from this one up: another run's battles can be played again, or new ones added.</summary>
+    public int FirstSeed { get; init; } = 1;
+
     /// <summary>Distinct, in the order given.</summary>
     public IReadOnlyList<BalanceProfile> Profiles { get; init; } = Enum.GetValues<BalanceProfile>();
 
@@ -23,12 +26,18 @@ public sealed record BalanceOptions
     /// <summary>Who plays the player's side; distinct, in the order given.</summary>
     public IReadOnlyList<PilotKind> Pilots { get; init; } = [PilotKind.Auto];
 
+    /// <summary>
+    /// Hours of play of a campaign from a new game, per seed, in place of battles from the profiles; with
+    /// <see cref="One"/>, the child run of one seed's campaign.
+    /// </summary>
+    public double? CampaignHours { get; init; }
+
     /// <summary>The lab's own child run: this one battle, played here, its record printed.</summary>
     public BalanceJob? One { get; init; }
 
     // The lists compare by what they hold, so that a parsed line equals the options it means.
-    public bool Equals(BalanceOptions? other) => other is not null && Seeds == other.Seeds && Profiles.SequenceEqual(other.Profiles)
-        && Seconds.Equals(other.Seconds) && Out == other.Out && Force == other.Force && Pilots.SequenceEqual(other.Pilots) && One == other.One;
+    public bool Equals(BalanceOptions? other) => other is not null && Seeds == other.Seeds && FirstSeed == other.FirstSeed && Profiles.SequenceEqual(other.Profiles)
+        && Seconds.Equals(other.Seconds) && Out == other.Out && Force == other.Force && Pilots.SequenceEqual(other.Pilots) && One == other.One && CampaignHours == other.CampaignHours;
 
     public override int GetHashCode() => HashCode.Combine(Seeds, Profiles.Count, Seconds, Out, Pilots.Count, One);
 }

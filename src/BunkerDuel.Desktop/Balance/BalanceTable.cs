@@ -9,8 +9,8 @@ public static class BalanceTable
     public static string Markdown(IReadOnlyList<BalanceGroup> groups, BalanceOptions options)
     {
         var text = new StringBuilder();
-        text.Append("Each cell: median (quartiles). ").Append(options.Seeds.ToString(CultureInfo.InvariantCulture))
-            .Append(" seeds, battles of at most ").Append(Number(options.Seconds)).AppendLine(" s.").AppendLine();
+        text.Append("Each cell: median (quartiles). ").Append(SeedsText(options))
+            .Append(", battles of at most ").Append(Number(options.Seconds)).AppendLine(" s.").AppendLine();
         text.Append("| Profile | Pilot | Battles (cut) | ");
         foreach (var m in BalanceMeasure.All) text.Append(m.Name).Append(" | ");
         text.AppendLine("Stopped before a bunker fell |");
@@ -36,6 +36,14 @@ public static class BalanceTable
         text.AppendLine().AppendLine("Aircraft lifetime: battle seconds per fighter shot down or crashed (a fighter that left through the ceiling is not lost); "
             + "pooled: all the group's battle seconds over all its fighters lost (≥: none was lost). A cut battle was still going when its time ran out.");
         return text.ToString();
+    }
+
+    /// <summary>"8 seeds (1-8)", "1 seed (7001)".</summary>
+    public static string SeedsText(BalanceOptions options)
+    {
+        string first = options.FirstSeed.ToString(CultureInfo.InvariantCulture);
+        string last = (options.FirstSeed + options.Seeds - 1).ToString(CultureInfo.InvariantCulture);
+        return options.Seeds.ToString(CultureInfo.InvariantCulture) + (options.Seeds == 1 ? " seed (" + first + ")" : " seeds (" + first + "-" + last + ")");
     }
 
     public static string Csv(IReadOnlyList<BalanceGroup> groups)
