@@ -50,9 +50,9 @@ internal static class CommandLine
 
     public const string BalanceUsage = """
         usage: BunkerDuel balance [--seeds N] [--first-seed N] [--profiles new,mid,late] [--seconds S]
-                                  [--out DIR] [--pilot auto,idle,strike,human,none] [--force]
+                                  [--out DIR] [--pilot auto,idle,strike,human,none] [--steps] [--advert-wait S] [--force]
                BunkerDuel balance --campaign HOURS [--pilot human|auto|...] [--seeds N] [--first-seed N]
-                                  [--out DIR] [--force]
+                                  [--out DIR] [--advert-wait S] [--force]
 
         Plays headless battles for the game's makers, each seed with each progress profile and pilot,
         as many at once as there are processor cores, and writes a table (balance.md, balance.csv),
@@ -70,6 +70,9 @@ internal static class CommandLine
                              console's code whenever it will fire), human (a person's pace and eyes: flies
                              as auto on what the screen shows, five looks a second, a quarter second late)
                              and none (every fighter switched off, nobody at the controls) (auto unless given)
+          --steps            beside each profile, the profile with one step more of each weapon that has one (its
+                             next level, or its purchase), and a table of what each step does to ZAzuz a minute
+          --advert-wait S    the wait after each advert, in seconds of play, in place of the game's own 120
           --force            write over files in DIR with the lab's names that the lab did not make
           --campaign HOURS   instead of battles from the profiles, play each seed's whole campaign from a new
                              game for HOURS of play (menu, the menu's advert whenever one is ready, armory,
@@ -164,7 +167,7 @@ internal static class CommandLine
         var pilots = result.GetValue(grammar.BalancePilots) ?? defaults.Pilots;
         if (campaign is not null)
         {
-            foreach (var other in new Option[] { grammar.BalanceProfiles, grammar.BalanceSeconds })
+            foreach (var other in new Option[] { grammar.BalanceProfiles, grammar.BalanceSeconds, grammar.BalanceSteps })
                 if (Given(result, other))
                     return Fail($"--campaign cannot go with {other.Name}: a campaign starts from a new game and plays for its hours");
             if (pilots.Count > 1) return Fail("--campaign takes one pilot, not a list");
@@ -183,6 +186,8 @@ internal static class CommandLine
                 Pilots = pilots,
                 One = result.GetValue(grammar.BalanceOne),
                 Force = result.GetValue(grammar.BalanceForce),
+                Steps = result.GetValue(grammar.BalanceSteps),
+                AdvertWait = result.GetValue(grammar.BalanceAdvertWait),
             },
         };
     }

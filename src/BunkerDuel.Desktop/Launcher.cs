@@ -45,8 +45,8 @@ internal static class Launcher
         if (parsed.Kind == CommandKind.Balance)
             return parsed.Balance switch
             {
-                { One: { } one, CampaignHours: { } hours } => CampaignRun.Play(one.Pilot, one.Seed, hours, stdout),
-                { One: { } one } => BalanceBattle.Play(one, parsed.Balance.Seconds, stdout, stderr),
+                { One: { } one, CampaignHours: { } hours } => CampaignRun.Play(one.Pilot, one.Seed, hours, parsed.Balance.AdvertWait, stdout),
+                { One: { } one } => BalanceBattle.Play(one, parsed.Balance.Seconds, parsed.Balance.AdvertWait, stdout, stderr),
                 _ => BalanceLab.Run(parsed.Balance, stdout, stderr, stderrIsTerminal),
             };
         var options = parsed.Options;

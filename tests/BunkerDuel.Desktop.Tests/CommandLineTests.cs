@@ -128,6 +128,9 @@ public sealed class CommandLineTests : IDisposable
     [InlineData(new[] { "balance", "--campaign", "3", "--seconds", "60" }, "--campaign cannot go with --seconds")]
     [InlineData(new[] { "balance", "--campaign", "3", "--pilot", "auto,human" }, "--campaign takes one pilot")]
     [InlineData(new[] { "balance", "--campaign", "3", "--pilot", "none" }, "--campaign cannot fly --pilot none")]
+    [InlineData(new[] { "balance", "--campaign", "3", "--steps" }, "--campaign cannot go with --steps")]
+    [InlineData(new[] { "balance", "--advert-wait", "-1" }, "--advert-wait needs seconds, 0 or more")]
+    [InlineData(new[] { "balance", "--one", "late:auto:1:Tank1" }, "or PROFILE:PILOT:SEED:WEAPON with a step the profile has")]
     [InlineData(new[] { "balance", "--first-seed", "2147483647", "--seeds", "2" }, "--first-seed 2147483647 with 2 seeds runs past the largest seed")]
     [InlineData(new[] { "balance", "--profiles", "new,new" }, "--profiles names 'new' twice")]
     [InlineData(new[] { "balance", "--profiles", "new,,mid" }, "a comma list of new, mid, late")]
@@ -212,6 +215,8 @@ public sealed class CommandLineTests : IDisposable
         { ["balance", "--pilot", "human,none"], new BalanceOptions { Pilots = [PilotKind.Human, PilotKind.None] } },
         { ["balance", "--first-seed", "-3", "--seeds", "2"], new BalanceOptions { FirstSeed = -3, Seeds = 2 } },
         { ["balance", "--campaign", "3", "--pilot", "human"], new BalanceOptions { CampaignHours = 3, Pilots = [PilotKind.Human] } },
+        { ["balance", "--steps", "--advert-wait", "60"], new BalanceOptions { Steps = true, AdvertWait = 60 } },
+        { ["balance", "--one", "mid:human:7:Bunker1"], new BalanceOptions { One = new BalanceJob(BalanceProfile.Mid, PilotKind.Human, 7, "Bunker1") } },
         { ["balance", "--campaign", "0.5", "--one", "new:auto:4"], new BalanceOptions { CampaignHours = 0.5, One = new BalanceJob(BalanceProfile.New, PilotKind.Auto, 4) } },
         { ["balance", "--first-seed", "2147483647", "--seeds", "1"], new BalanceOptions { FirstSeed = int.MaxValue, Seeds = 1 } },
         // The lab's own child run.

@@ -34,7 +34,7 @@ public static class BalanceChart
             for (int g = 0; g < groups.Count; g++)
             {
                 // Two lines, so that nine groups still fit under a plot a third of the picture wide.
-                ticks.AddMajor(g, BalanceJob.Name(groups[g].Profile) + "\n" + BalanceJob.Name(groups[g].Pilot));
+                ticks.AddMajor(g, groups[g].Start.Replace("+", "\n+", StringComparison.Ordinal) + "\n" + BalanceJob.Name(groups[g].Pilot));
                 var colour = Colours[(int)groups[g].Pilot % Colours.Length];
                 double Scale(double v) => measure.Logarithmic ? Math.Log10(Math.Max(1, v)) : v;
                 var results = groups[g].Results;

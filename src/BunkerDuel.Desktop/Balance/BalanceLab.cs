@@ -55,12 +55,13 @@ internal static class BalanceLab
     {
         if (options.CampaignHours is not null) return CampaignLab.Run(options, stdout, stderr, stderrIsTerminal);
         var jobs = (from profile in options.Profiles
+                    from step in StepsOf(profile, options)
                     from pilot in options.Pilots
                     from seed in Enumerable.Range(options.FirstSeed, options.Seeds)
-                    select new BalanceJob(profile, pilot, seed)).ToArray();
+                    select new BalanceJob(profile, pilot, seed, step)).ToArray();
         string seconds = options.Seconds.ToString("R", CultureInfo.InvariantCulture);
-        var results = InChildren<BalanceResult>(jobs.Select(job => (job.ToString(), (string[])["--one", job.ToString(), "--seconds", seconds])).ToArray(),
-            "battles", stderr, stderrIsTerminal);
+        var results = InChildren<BalanceResult>(jobs.Select(job => (job.ToString(),
+            ChildArgs(options, "--one", job.ToString(), "--seconds", seconds))).ToArray(), "battles", stderr, stderrIsTerminal);
         if (results is null) return Launcher.Failed;
 
         var groups = BalanceGroup.Of(results, options);
@@ -74,6 +75,15 @@ internal static class BalanceLab
         foreach (var path in written) stdout.WriteLine("balance: wrote " + Path.GetFullPath(path));
         return Launcher.Ok;
     }
+
+    /// <summary>No step, then with <see cref="BalanceOptions.Steps"/> each one the profile has.</summary>
+    internal static IEnumerable<string?> StepsOf(Game.Balance.BalanceProfile profile, BalanceOptions options) =>
+        options.Steps ? [null, .. Game.Balance.BalanceProfiles.StepsOf(profile)] : [null];
+
+    /// <summary>A child's words after "balance", with the options every child takes from the lab.</summary>
+    internal static string[] ChildArgs(BalanceOptions options, params string[] args) => options.AdvertWait is { } wait
+        ? [.. args, "--advert-wait", wait.ToString("R", CultureInfo.InvariantCulture)]
+        : args;
 
     /// <summary>
     /// Runs each job's child, as many at once as there are cores, showing the count on a terminal; every record in the

@@ -29,7 +29,7 @@ internal static class CampaignLab
         string h = hours.ToString("R", CultureInfo.InvariantCulture);
         var jobs = Enumerable.Range(options.FirstSeed, options.Seeds)
             .Select(seed => new BalanceJob(Game.Balance.BalanceProfile.New, pilot, seed))
-            .Select(job => ("campaign " + job, (string[])["--campaign", h, "--one", job.ToString()])).ToArray();
+            .Select(job => ("campaign " + job, BalanceLab.ChildArgs(options, "--campaign", h, "--one", job.ToString()))).ToArray();
         var records = BalanceLab.InChildren<CampaignRecord>(jobs, "campaigns", stderr, stderrIsTerminal);
         if (records is null) return Launcher.Failed;
 

@@ -1,12 +1,8 @@
 using System.Text.Json;
 using BunkerDuel.Engine;
-using BunkerDuel.Engine.Audio;
-using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Logging;
-using BunkerDuel.Game.Adverts;
 using BunkerDuel.Game.Autoplay;
 using BunkerDuel.Game.Progress;
-using BunkerDuel.Game.Scenes;
 using BunkerDuel.Game.Scenes.MainMenu;
 
 namespace BunkerDuel.Desktop.Balance;
@@ -23,24 +19,13 @@ internal static class CampaignRun
     // The first weapon of each family is owned from the start.
     private const int WeaponsAtStart = 6;
 
-    public static int Play(PilotKind pilot, int seed, double hours, TextWriter stdout)
+    public static int Play(PilotKind pilot, int seed, double hours, double? advertWait, TextWriter stdout)
     {
         var folder = Directory.CreateTempSubdirectory("bunkerduel-campaign-");
         try
         {
             var log = new Log();
-            var data = new DataFolder(folder.FullName);
-            var game = new Engine.Game(new GameServices
-            {
-                Scenes = GameScenes.Create(),
-                Data = data,
-                Log = log,
-                Seed = seed,
-                Audio = new SilentAudio(),
-                Adverts = GameAdverts.Create(data, log),
-                WaitForSceneLoads = true,
-                CollectAfterSceneLoads = true,
-            });
+            var game = LabGame.Create(folder.FullName, log, seed, advertWait);
             game.LoadSceneNow(MainMenuScene.Name);
             var host = new HeadlessHost(game);
             // Back to the menu after every battle, as a person who spends what a battle paid before the next.

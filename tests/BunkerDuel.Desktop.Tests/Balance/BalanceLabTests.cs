@@ -96,4 +96,25 @@ public sealed class BalanceLabTests : IDisposable
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png[..4]);
         Assert.True(PngColours.Distinct(png) > 10, "the chart is nearly one flat colour");
     }
+
+    // What each purchase or upgrade is worth: a group per step beside the profile alone, the largest first.
+    [Fact]
+    public void With_steps_the_table_ranks_every_weapon_s_next_step_against_the_profile_alone()
+    {
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+
+        int code = Launcher.Run(["balance", "--steps", "--profiles", "mid", "--seeds", "1", "--seconds", "5", "--out", root], stdout, stderr,
+            stderrIsTerminal: false, new ScriptedWindows());
+
+        Assert.True(code == 0, stderr.ToString());
+        var table = File.ReadAllLines(Path.Combine(root, BalanceLab.Table));
+        var steps = table.SkipWhile(l => l != "## One step more").Where(l => l.StartsWith("| mid |", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(18, steps.Length);
+        var times = steps.Select(l => double.Parse(l.Split('|')[5], CultureInfo.InvariantCulture)).ToArray();
+        Assert.Equal(times.OrderDescending(), times);
+        var battles = File.ReadAllLines(Path.Combine(root, BalanceLab.Battles))[1..].Select(row => row.Split(',')[0]).ToArray();
+        Assert.Equal(19, battles.Length);
+        Assert.Contains("mid+Bunker1", battles);
+    }
 }
