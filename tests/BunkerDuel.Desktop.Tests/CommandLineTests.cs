@@ -7,7 +7,6 @@ using BunkerDuel.Game.Balance;
 namespace BunkerDuel.Desktop.Tests;
 
 // A bad line is read through the launcher, for its exit code; a line wrongly taken for good would start a game.
-[Collection(OneGameAtATime.Name)]
 public sealed class CommandLineTests : IDisposable
 {
     private const string DataHome = "XDG_DATA_HOME";

@@ -5,8 +5,6 @@ using BunkerDuel.Game.Progress;
 
 namespace BunkerDuel.Desktop.Tests;
 
-// A headless run loads the game's own scenes, which set the static current fields.
-[Collection(OneGameAtATime.Name)]
 public sealed class LauncherTests : IDisposable
 {
     private readonly string root = Path.Combine(Path.GetTempPath(), "bunkerduel-launcher-" + Guid.NewGuid().ToString("N"));

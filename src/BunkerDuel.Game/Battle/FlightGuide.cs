@@ -3,9 +3,6 @@ using BunkerDuel.Engine;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Air.EnemyAircraft;
 using BunkerDuel.Game.Air.FighterAircraft;
-using BunkerDuel.Game.Air.Missiles;
-using BunkerDuel.Game.Air.AirDefense;
-using BunkerDuel.Game.Air.SpaceCraft;
 using BunkerDuel.Game.Air.StrikeConsole;
 using BunkerDuel.Game.Hud;
 using BunkerDuel.Game.Progress;
@@ -16,15 +13,13 @@ namespace BunkerDuel.Game.Battle;
 /// <summary>
 /// The first battles' guide: one step at a time on a card under the fighter's floor, each waiting until the player has
 /// done it (climb, meet an aircraft with the guns, launch a missile, bomb, key the strike console's code, save a hurt
-/// fighter through the ceiling). It never stops the battle: a new step waits for a calm moment, with nothing of the
-/// enemy's near the fighter, while a hurt fighter's step comes at once. What was done is kept in the settings, so a
-/// battle that ends first leaves the rest to the next one; skipping ends it, and the settings can ask for it again.
+/// fighter through the ceiling). It never stops the battle: a new step waits for a calm moment, when the fighter's
+/// warnings tell of nothing coming at it, while a badly hurt fighter's step comes at once. What was done is kept in the
+/// settings, so a battle that ends first leaves the rest to the next one; skipping ends it, and the settings can ask
+/// for it again.
 /// </summary>
 public sealed class FlightGuide : Behaviour
 {
-    /// <summary>World units around the fighter that must be free of the enemy's aircraft and missiles for a new step.</summary>
-    public const float CalmDistance = 9f;
-
     /// <summary>Battle seconds between one step and the next, and the longest a step waits for calm.</summary>
     public const float GapSeconds = 1f, LongestWait = 8f;
 
@@ -64,6 +59,7 @@ public sealed class FlightGuide : Behaviour
     public BattleReport? Report;
     public FlightTips? Tips;
     public Launcher? Launcher;
+    public FighterWarnings? Warnings;
 
     private SettingsStore? settings;
     private GuideSteps done, possible;
@@ -72,13 +68,10 @@ public sealed class FlightGuide : Behaviour
     private float gapLeft, waitLeft, climbed, farewellLeft, metLeft;
     private PlayerRootFighterAircrafts? fighter;
     private int lostBeforeFighter, aircraftDown, missilesLeft;
-    private bool fighterHurt;
-    private GuideCardText strikeClosed = Farewell, strikeOpen = Farewell;
+    private bool fighterHurt, badlyHurt;
+    private GuideCardText strikeClosed = StrikeWithoutCode, strikeOpen = StrikeWithoutCode;
 
     private readonly List<EnemyRootAircrafts> aircraft = new();
-    private readonly List<SpaceCraft> spacecraft = new();
-    private readonly List<EnemyRootAircraft_AirToAirMissiles> airToAir = new();
-    private readonly List<EnemyRootAirDefenseMissiles> airDefense = new();
 
     /// <summary>The guide is on in this battle: on the card, or waiting for its next step.</summary>
     public bool Running { get; private set; }
@@ -159,6 +152,7 @@ public sealed class FlightGuide : Behaviour
         if (fighter is not null)
         {
             fighterHurt = fighter.Health > 0 && fighter.Health < fighter.FullHealth;
+            badlyHurt = fighterHurt && fighter.Health < fighter.FullHealth * FlightTips.HurtShare;
             if (fighter.VerticalSpeed > 0 && (climbed += dt) >= ClimbSeconds) Mark(GuideSteps.Climb);
             if (Game.Buttons.GetButtonDown(VirtualButtonNames.DropBomb) && !Time.IsStopped) Mark(GuideSteps.Bomb);
         }
@@ -181,7 +175,8 @@ public sealed class FlightGuide : Behaviour
         return GuideSteps.None;
     }
 
-    private bool Urgent() => fighterHurt && fighter is not null && (done & GuideSteps.Ceiling) == 0 && (possible & GuideSteps.Ceiling) != 0;
+    // Told at once as the warnings and the tip tell it: badly hurt. Any hurt fighter that gets away teaches it.
+    private bool Urgent() => badlyHurt && fighter is not null && (done & GuideSteps.Ceiling) == 0 && (possible & GuideSteps.Ceiling) != 0;
 
     // A done step leaves the card at once; the next one comes after a gap, when the fighter has a calm moment.
     private void Choose(GuideSteps next)
@@ -209,7 +204,7 @@ public sealed class FlightGuide : Behaviour
     private void Finish()
     {
         showing = GuideSteps.None;
-        if ((done & possible) != GuideSteps.All)
+        if (done != GuideSteps.All)
         {
             // This battle has taught all it can; the next with a fighter goes on.
             Stop();
@@ -256,19 +251,12 @@ public sealed class FlightGuide : Behaviour
         return false;
     }
 
-    // Nothing of the enemy's in the air near the fighter, or no fighter to threaten.
+    // Nothing on its way to the fighter but what its own hurt asks for.
     private bool Calm()
     {
-        if (fighter is null) return true;
-        var at = fighter.Transform.Position;
-        return Clear(aircraft, at) && Clear(spacecraft, at) && Clear(airToAir, at) && Clear(airDefense, at);
-    }
-
-    private bool Clear<T>(List<T> found, Vector3 at) where T : Behaviour
-    {
-        Scene.FindObjectsOfType(found);
-        foreach (var o in found)
-            if (Vector3.Distance(o.Transform.Position, at) < CalmDistance) return false;
+        if (Warnings is null) return true;
+        foreach (var warning in Warnings.Current)
+            if (warning.Kind != WarningKind.Hurt) return false;
         return true;
     }
 
@@ -329,6 +317,8 @@ public sealed class FlightGuide : Behaviour
 
     private static readonly GuideCardText CeilingNow = new("Hurt? Climb off the top of the sky", "Hold W: the next fighter comes out",
         "whole, and you keep your aircraft.");
+
+    private static readonly GuideCardText StrikeWithoutCode = new("Press K: the strike console", "Key its code and SST, then Fire.", "");
 
     private static readonly GuideCardText Farewell = new("Guide done: bring the bunker down!",
         "Its fall pays " + ReadableNumber.Of(PlayerRewardManager.BunkerReward) + " ZAzuz.", "Settings can show the guide again.");

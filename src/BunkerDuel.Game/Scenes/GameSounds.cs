@@ -22,6 +22,10 @@ public static class GameSounds
         [SoundNames.GameOver] = 0.52f,
         [SoundNames.Purchase] = 0.6f,
         [SoundNames.Victory] = 0.47f,
+        [SoundNames.FighterDown] = 0.55f,
+        [SoundNames.Wreck] = 0.45f,
+        [SoundNames.Coin] = 0.3f,
+        [SoundNames.Alarm] = 0.3f,
     };
 
     /// <summary>Fresh entries for an audio manager's list.</summary>

@@ -16,6 +16,14 @@ public static class Palette
     public static readonly Colour Ground = Colour.FromHex("#6B8F4E");
     public static readonly Colour GroundEdge = Colour.FromHex("#4E6B38");
 
+    public static readonly Colour Cloud = Colour.FromHex("#FFFFFF");
+
+    /// <summary>Effects: fire from its light edge to its deep heart, and smoke.</summary>
+    public static readonly Colour FireLight = Colour.FromHex("#FFB347");
+    public static readonly Colour FireDeep = Colour.FromHex("#FF5E3A");
+    public static readonly Colour Smoke = Colour.FromHex("#6E7277");
+    public static readonly Colour SmokeLight = Colour.FromHex("#A3A7AC");
+
     public static readonly Colour Panel = Colour.FromHex("#1F2A36E6");
     public static readonly Colour PanelSolid = Colour.FromHex("#1F2A36");
     public static readonly Colour Card = Colour.FromHex("#273545");

@@ -10,7 +10,6 @@ namespace BunkerDuel.Game.Tests.Adverts;
 
 // The wait after an advert belongs to the service: the menu's reward and the battle's continues share it, it holds
 // across scenes, and it holds across runs through its own file in the data folder.
-[Collection(OneGameAtATime.Name)]
 public sealed class AdvertWaitTests : IDisposable
 {
     private const float AdvertSeconds = 2f, WaitSeconds = 120f;

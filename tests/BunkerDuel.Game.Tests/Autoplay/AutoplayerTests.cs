@@ -13,7 +13,6 @@ using BunkerDuel.Game.Tests.Scenes.Stage1;
 
 namespace BunkerDuel.Game.Tests.Autoplay;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class AutoplayerTests
 {
     // The menu, shaped by the test and saved, then entered again so that every manager reads it, as after a battle.

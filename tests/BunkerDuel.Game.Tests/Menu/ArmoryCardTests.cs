@@ -10,7 +10,6 @@ using BunkerDuel.Game.Tests.Scenes;
 
 namespace BunkerDuel.Game.Tests.Menu;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class ArmoryCardTests
 {
     // Without the follower these waited for the inventory's own redraw, up to a second after the click.

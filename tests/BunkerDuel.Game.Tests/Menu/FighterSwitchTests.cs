@@ -4,7 +4,6 @@ using BunkerDuel.Game.Tests.Scenes;
 
 namespace BunkerDuel.Game.Tests.Menu;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class FighterSwitchTests
 {
     // A battle with no fighter switched on has no aircraft at all; the castle fell after 90 s with no word why.

@@ -7,7 +7,6 @@ using BunkerDuel.Game.Tests.Scenes;
 
 namespace BunkerDuel.Game.Tests.Menu;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class MenuScreensTests
 {
     // The boxes a player can see at once: a dialog's box, or a screen-wide shade that dims.

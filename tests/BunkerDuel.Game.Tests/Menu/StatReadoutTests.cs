@@ -7,7 +7,6 @@ namespace BunkerDuel.Game.Tests.Menu;
 
 // A card says what its button changes in the numbers the battle uses: the stat sheet's at the next level, and the
 // numbers the battle takes from the level (fire intervals, missiles, radar) or from what else is owned (shares).
-[Collection(OneGameAtATime.Name)]
 public sealed class StatReadoutTests
 {
     public static TheoryData<string, string, int, string, string> Cards => new()

@@ -1,5 +1,7 @@
 using System.Numerics;
 using BunkerDuel.Engine;
+using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Looks;
 
 namespace BunkerDuel.Game.Air.EnemyAircraft;
 
@@ -23,7 +25,11 @@ public sealed class Bullet_EnemyAircraft1 : Behaviour
 
     protected override void OnTriggerEnter(SceneObject other)
     {
-        other.GetComponent<IDamageable>()?.Damage(damageValue);
+        if (other.GetComponent<IDamageable>() is { } struck)
+        {
+            struck.Damage(damageValue);
+            FieldCues.Of(this).Hit(BattleSide.Player, Transform.Position);
+        }
         Destroy(Object);
     }
 }

@@ -122,6 +122,7 @@ public abstract class PlayerRootFighterAircrafts : Behaviour, IRanked, IBattleRe
             if (muzzle is null) continue;
             Instantiate(Aircraft_Bullet, muzzle.Transform.Position, muzzle.Transform.Rotation);
             Report?.CountShot(BattleSide.Player);
+            FieldCues.Of(this).Shot(BattleSide.Player, muzzle.Transform.Position, Vector2.UnitX, FieldCues.GunShot);
         }
     }
 

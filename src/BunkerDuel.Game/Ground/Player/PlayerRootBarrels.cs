@@ -1,4 +1,5 @@
 using BunkerDuel.Engine;
+using BunkerDuel.Game.Looks;
 using BunkerDuel.Game.Armory;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Ground.Ammunition;
@@ -91,8 +92,10 @@ public class PlayerRootBarrels : Behaviour, IBattleReporter
             shot.Transform.Position = muzzle.Transform.Position;
             shot.Transform.Rotation = muzzle.Transform.Rotation;
             shot.SetActive(true);
-            ProjectileLaunch.Push(shot, ProjectileLaunch.Direction3(Transform.Position, muzzle.Transform.Position), Power, Torque);
+            var direction = ProjectileLaunch.Direction3(Transform.Position, muzzle.Transform.Position);
+            ProjectileLaunch.Push(shot, direction, Power, Torque);
             Report?.CountShot(BattleSide.Player);
+            FieldCues.Of(this).Shot(BattleSide.Player, muzzle.Transform.Position, direction);
         }
     }
 

@@ -1,4 +1,5 @@
 using BunkerDuel.Engine;
+using BunkerDuel.Game.Looks;
 using BunkerDuel.Game.Armory;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Ground.Ammunition;
@@ -86,8 +87,10 @@ public class PlayerRootCannonBarrels : Behaviour, IBattleReporter
         shell.SetActive(true);
         shell.Transform.Position = spawner.Transform.Position;
         shell.Transform.Rotation = spawner.Transform.Rotation;
-        ProjectileLaunch.Push(shell, ProjectileLaunch.Direction2(Transform.Position, spawner.Transform.Position), Power, Torque);
+        var direction = ProjectileLaunch.Direction2(Transform.Position, spawner.Transform.Position);
+        ProjectileLaunch.Push(shell, direction, Power, Torque);
         Report?.CountShot(BattleSide.Player);
+        FieldCues.Of(this).Shot(BattleSide.Player, spawner.Transform.Position, direction, FieldCues.CannonShot);
     }
 
     private void CannonBarrelAngleChanger() => Transform.LocalRotation = Random.Range(45f, 75f);

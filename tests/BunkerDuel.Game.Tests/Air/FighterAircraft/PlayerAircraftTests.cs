@@ -10,7 +10,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Air.FighterAircraft;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class PlayerAircraftTests
 {
     private static readonly Vector3 Home = new(-8, 2, 0);

@@ -5,7 +5,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Scenes.MainMenu;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class MainMenuLayoutTests
 {
     // Past ten million the rules' own number text would turn to "1.025E+07"; the menus group it instead.

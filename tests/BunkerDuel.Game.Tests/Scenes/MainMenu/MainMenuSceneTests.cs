@@ -7,7 +7,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Scenes.MainMenu;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class MainMenuSceneTests
 {
     [Fact]

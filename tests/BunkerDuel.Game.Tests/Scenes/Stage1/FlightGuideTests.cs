@@ -11,7 +11,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class FlightGuideTests
 {
     private static FlightGuide Guide(BattleGame battle) => battle.Scene.FindObjectOfType<FlightGuide>()!;
@@ -50,10 +49,7 @@ public sealed class FlightGuideTests
                 battle.Tap(VirtualButtonNames.DropBomb);
                 break;
             case GuideSteps.Strike:
-                battle.Tap(VirtualButtonNames.StrikeConsole);
-                foreach (int digit in StrikeTuning.LaunchCode) battle.Tap(VirtualButtonNames.Digits[digit]);
-                battle.Click("Sst" + (StrikeTuning.LaunchSst - 1));
-                battle.Click("StrikeFire");
+                KeyTheCode(battle);
                 break;
             case GuideSteps.Ceiling:
                 fighter.Damage(fighter.FullHealth * 0.3f);
@@ -63,6 +59,14 @@ public sealed class FlightGuideTests
                 battle.Frames(1);
                 break;
         }
+    }
+
+    private static void KeyTheCode(BattleGame battle)
+    {
+        battle.Tap(VirtualButtonNames.StrikeConsole);
+        foreach (int digit in StrikeTuning.LaunchCode) battle.Tap(VirtualButtonNames.Digits[digit]);
+        battle.Click("Sst" + (StrikeTuning.LaunchSst - 1));
+        battle.Click("StrikeFire");
     }
 
     public static TheoryData<GuideSteps, string> Steps => new()
@@ -153,7 +157,10 @@ public sealed class FlightGuideTests
         fighter = Fighter(battle);
         fighter.Damage(fighter.FullHealth * 0.3f);
         battle.Frames(1);
-        // A hurt fighter's step comes at once, in its own words.
+        Assert.Equal("Last: save a hurt fighter", battle.Label("GuideTitle"));
+        fighter.Damage(fighter.FullHealth * 0.3f);
+        battle.Frames(1);
+        // A badly hurt fighter's step comes at once, in its own words.
         Assert.Equal("Hurt? Climb off the top of the sky", battle.Label("GuideTitle"));
         fighter.Damage(fighter.Health);
         battle.Frames(2);
@@ -163,7 +170,8 @@ public sealed class FlightGuideTests
         Assert.Equal(GuideSteps.All, battle.Settings.Current.GuideDone);
     }
 
-    // With something of the enemy's near the fighter the next step waits, though never for long; the battle runs on.
+    // While the warnings tell of something coming at the fighter the next step waits, though never for long; the
+    // battle runs on.
     [Fact]
     public void The_next_step_waits_for_a_calm_moment()
     {
@@ -172,23 +180,26 @@ public sealed class FlightGuideTests
         var guide = Guide(battle);
         var fighter = Fighter(battle);
         var spawner = battle.Scene.FindObjectOfType<EnemyAircraftSpawnerScript>()!;
-        // Kept over the fighter, inside the calm distance, out of its guns' line and firing nothing.
-        var enemy = battle.Scene.Instantiate(spawner.EnemyAircrafts[0]!, fighter.Transform.Position + new Vector3(0, 5, 0), 0f);
-        enemy.GetComponent<EnemyRootAircrafts>()!.Enabled = false;
-        // The castle's air defense would bring it down.
+        var enemy = battle.Scene.Instantiate(spawner.EnemyAircrafts[0]!, fighter.Transform.Position + new Vector3(5, 0, 0), 0f);
+        battle.Frames(1);
+        // Flying at the fighter on its line, kept a little way off, firing nothing and not to be shot down.
+        var aircraft = enemy.GetComponent<EnemyRootAircrafts>()!;
+        aircraft.Enabled = false;
+        aircraft.EA_Health = 1e9f;
         foreach (var station in battle.Scene.FindObjectsOfType<AirDefenseStation>()) station.Enabled = false;
         Do(battle, GuideSteps.Climb);
 
         for (int i = 0; i < 60 * (FlightGuide.GapSeconds + 3); i++)
         {
-            enemy.Transform.Position = fighter.Transform.Position + new Vector3(0, 5, 0);
+            enemy.Transform.Position = fighter.Transform.Position + new Vector3(5, 0, 0);
             battle.Frames(1);
         }
+        Assert.Contains(FighterWarnings.Of(battle.Scene)!.Current, w => w.Kind == WarningKind.Ram);
         Assert.Equal(GuideSteps.None, guide.Showing);
         Assert.False(battle.Shown("GuideCard"));
 
         battle.Scene.Destroy(enemy);
-        battle.Frames(2);
+        battle.Frames(3);
         Assert.Equal(GuideSteps.Guns, guide.Showing);
         Assert.Equal(1f, battle.TimeScale);
     }
@@ -233,6 +244,21 @@ public sealed class FlightGuideTests
         Assert.True(Guide(battle).Running);
         Assert.Equal(GuideSteps.Climb, Guide(battle).Showing);
         Assert.True(battle.Shown("GuideCard"));
+    }
+
+    // Without a fighter switched on only the strike can be taught; the rest waits for a battle with one.
+    [Fact]
+    public void A_battle_without_a_fighter_teaches_the_strike_and_leaves_the_rest()
+    {
+        using var battle = new BattleGame(store => store.FA1ActiveInGame = false);
+        battle.Frames(2);
+        Assert.Equal(GuideSteps.Strike, Guide(battle).Showing);
+
+        KeyTheCode(battle);
+        battle.Frames(1);
+
+        Assert.False(Guide(battle).Running);
+        Assert.Equal(GuideSteps.Strike, battle.Settings.Current.GuideDone);
     }
 
     // A first battle that ends early leaves the rest of the guide to the next; a late profile that never asked sees none.

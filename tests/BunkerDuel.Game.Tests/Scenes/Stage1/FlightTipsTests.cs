@@ -7,7 +7,6 @@ using BunkerDuel.Game.Settings;
 
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class FlightTipsTests
 {
     private const FlightTip Both = FlightTip.Steer | FlightTip.Escape;

@@ -7,7 +7,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class LeavingTheBattleTests
 {
     // Left from a paused battle: the menu must not inherit the stopped clock, and what was earned must be saved.

@@ -10,7 +10,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class Stage1LayoutTests
 {
     // The longest texts the battle writes into its labels: the rules' number text of a float past a billion, the air
@@ -75,7 +74,7 @@ public sealed class Stage1LayoutTests
         victory.FightOn();
 
         var rewards = PlayerRewardManager.current!;
-        foreach (var banner in new[] { rewards.LevelUp!, battle.Castle.FallBanner!, rewards.PlayerBunkerDestroyed_Object! })
+        foreach (var banner in new[] { rewards.LevelUp!, rewards.PlayerBunkerDestroyed_Object! })
         {
             var shown = battle.Scene.Instantiate(banner, Vector3.Zero, 0f);
             battle.Find("GameOverPanel").SetActive(true);

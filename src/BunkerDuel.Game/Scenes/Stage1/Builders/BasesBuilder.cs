@@ -32,7 +32,6 @@ public static class BasesBuilder
         warrior.GameOverPanel_PlayerBunker = ctx.Hud.GameOverPanel;
         warrior.PauseButton = ctx.Hud.PauseButton;
         warrior.OndestroyEffect = ctx.Effects.BigExplosion;
-        warrior.FallBanner = ctx.Effects.Banners.CastleFall;
 
         scene.Instantiate(BunkerTemplate(ctx), new Vector3(BunkerX, GroundY, 0), 0f).Name = "EnemyBunker";
     }

@@ -21,10 +21,6 @@ public sealed record EffectTemplates(
     SceneObject EscapeTip,
     MomentBanners Banners)
 {
-    private static readonly Colour FireLight = Colour.FromHex("#FFB347");
-    private static readonly Colour FireDeep = Colour.FromHex("#FF5E3A");
-    private static readonly Colour Smoke = Colour.FromHex("#6E7277");
-    private static readonly Colour SmokeLight = Colour.FromHex("#A3A7AC");
     private static readonly Colour TokenShadow = Colour.FromHex("#1B2026E6");
 
     /// <summary>How long a tip stays, in battle seconds (a pause holds it), the last tenth fading.</summary>
@@ -33,16 +29,17 @@ public sealed record EffectTemplates(
     public static readonly Vector2 TipSize = new(8.6f, 1.5f);
 
     public static EffectTemplates Build() => new(
-        Effect("Explosion", 0.8f, 0.35f, 1.7f, 0.4f, Blast(1.6f)),
-        Effect("BigExplosion", 1.3f, 0.4f, 2.4f, 0.3f, Blast(4f)),
+        Cue(Effect("Explosion", 0.8f, 0.35f, 1.7f, 0.4f, Blast(1.6f)), FieldCueKind.Blast),
+        Cue(Effect("BigExplosion", 1.3f, 0.4f, 2.4f, 0.3f, Blast(4f)), FieldCueKind.Blast, FieldCues.BigBlast),
         // The enemy bunker's fall is the player's victory: gold rays burst out of the blast.
-        Effect("BunkerFall", 1.8f, 0.5f, 2.3f, 0.2f, [.. Rays(12), .. Blast(3.2f)]),
-        Effect("Spark", 0.25f, 0.5f, 1.2f, 0f,
-            [Shape.Circle(0, 0, 0.5f, FireLight.WithAlpha(0.9f)), Shape.Circle(0, 0, 0.22f, Colour.White)]),
+        Cue(Effect("BunkerFall", 1.8f, 0.5f, 2.3f, 0.2f, [.. Rays(12), .. Blast(3.2f)]), FieldCueKind.Blast, FieldCues.BigBlast),
+        Cue(Effect("Spark", 0.25f, 0.5f, 1.2f, 0f,
+            [Shape.Circle(0, 0, 0.5f, Palette.FireLight.WithAlpha(0.9f)), Shape.Circle(0, 0, 0.22f, Colour.White)]), FieldCueKind.Hit),
         // A dark shadow under the amount keeps it readable over fire and sky alike.
-        With<RewardToken>(Effect("Token", 1.3f, 1f, 1f, 1.1f,
+        Cue(With<RewardToken>(Effect("Token", 1.3f, 1f, 1f, 1.1f,
             [Shape.Circle(0, 0, 0.5f, Palette.Gold), Shape.Circle(0, 0, 0.3f, Palette.Gold.Mix(Colour.Black, 0.25f)),
              Shape.Label(0.045f, 0.555f, 0.5f, "+", TokenShadow), Shape.Label(0, 0.6f, 0.5f, "+", Palette.Gold)], DrawOrder.Token)),
+            FieldCueKind.Reward),
         Tip("SteerTip", "Hold Up or Down (W, S) to steer", "Meet what comes at you with your guns"),
         Tip("EscapeTip", "Hurt? Climb off the top of the sky", "The next fighter comes whole, at no cost"),
         MomentBanners.Build());
@@ -63,7 +60,7 @@ public sealed record EffectTemplates(
             float a = MathF.Tau * k / count, b = a + MathF.PI / count;
             var along = new Vector2(MathF.Cos(a), MathF.Sin(a));
             var across = new Vector2(-along.Y, along.X) * 0.14f;
-            yield return Shape.Polygon((k % 2 == 0 ? Palette.Gold : FireLight).WithAlpha(0.9f), along + across, along - across, along * 3f);
+            yield return Shape.Polygon((k % 2 == 0 ? Palette.Gold : Palette.FireLight).WithAlpha(0.9f), along + across, along - across, along * 3f);
             yield return Shape.Circle(2.3f * MathF.Cos(b), 2.3f * MathF.Sin(b), 0.16f, Palette.Gold);
         }
     }
@@ -71,10 +68,10 @@ public sealed record EffectTemplates(
     // Fire in the middle, smoke around it, scaled to the size of what blew up.
     private static Shape[] Blast(float size) =>
     [
-        Shape.Circle(-0.25f * size, 0.15f * size, 0.7f * size, Smoke.WithAlpha(0.75f)),
-        Shape.Circle(0.3f * size, 0.25f * size, 0.6f * size, SmokeLight.WithAlpha(0.7f)),
-        Shape.Circle(0, 0, 0.75f * size, FireDeep.WithAlpha(0.9f)),
-        Shape.Circle(0.05f * size, 0.05f * size, 0.45f * size, FireLight),
+        Shape.Circle(-0.25f * size, 0.15f * size, 0.7f * size, Palette.Smoke.WithAlpha(0.75f)),
+        Shape.Circle(0.3f * size, 0.25f * size, 0.6f * size, Palette.SmokeLight.WithAlpha(0.7f)),
+        Shape.Circle(0, 0, 0.75f * size, Palette.FireDeep.WithAlpha(0.9f)),
+        Shape.Circle(0.05f * size, 0.05f * size, 0.45f * size, Palette.FireLight),
         Shape.Circle(0.05f * size, 0.05f * size, 0.18f * size, Colour.White.WithAlpha(0.9f)),
     ];
 
@@ -91,6 +88,15 @@ public sealed record EffectTemplates(
         if (fadeShare is { } share) animation.FadeShare = share;
         o.AddComponent<DestroyEffect>().DestroyTime = life;
         return o;
+    }
+
+    // The effect tells the drawn-only effects that it came, and how big it is.
+    private static SceneObject Cue(SceneObject effect, FieldCueKind kind, float size = 1f)
+    {
+        var cue = effect.AddComponent<EffectCue>();
+        cue.Kind = kind;
+        cue.Size = size;
+        return cue.Object;
     }
 
     // The effect and the behaviour that writes its text.
