@@ -28,8 +28,8 @@ internal static class Launcher
     public const string GameFolderName = "BunkerDuel";
 
     /// <param name="windows">Where a window run gets its window.</param>
-    /// <summary>How the log names the temporary folder a replay plays in.</summary>
-    public const string ReplayFolderPrefix = "The replay plays in the temporary folder ";
+    /// <summary>How the log names the temporary folder a replay or the tour plays in.</summary>
+    public const string TemporaryFolderLine = "This run plays in the temporary folder ";
 
     public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr, bool stderrIsTerminal, IWindowSystem windows)
     {
@@ -85,7 +85,7 @@ internal static class Launcher
             ?? (options.Tour is null ? DataFolderOf(options) : new DataFolder(Directory.CreateTempSubdirectory("bunkerduel-tour-").FullName));
         var log = new Log();
         log.AddSink(new ConsoleLogSink(stderr));
-        if (replay is { OwnsFolder: true }) log.Info(ReplayFolderPrefix + data.Path + ", removed when it ends.");
+        if (replay is { OwnsFolder: true } || options.Tour is not null) log.Info(TemporaryFolderLine + data.Path + ", removed when it ends.");
         if (!data.Ensure(out var folderError))
             log.Warning("The data folder " + data.Path + " cannot be created (" + folderError + "); progress will not be saved.");
         // Before anything in the folder is touched: a second copy must not even start the log over the first one's.
