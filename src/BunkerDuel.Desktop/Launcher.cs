@@ -46,9 +46,12 @@ internal static class Launcher
         if (parsed.Kind == CommandKind.SaveShow)
             return SaveShowCommand.Run(parsed.SubcommandArgs, stdout, stderr, DataFolderOf(parsed.Options).Path);
         if (parsed.Kind == CommandKind.Balance)
-            return parsed.Balance.One is { } one
-                ? BalanceBattle.Play(one, parsed.Balance.Seconds, stdout, stderr)
-                : BalanceLab.Run(parsed.Balance, stdout, stderr, stderrIsTerminal);
+            return parsed.Balance switch
+            {
+                { One: { } one, CampaignHours: { } hours } => CampaignRun.Play(one.Pilot, one.Seed, hours, parsed.Balance.AdvertWait, stdout),
+                { One: { } one } => BalanceBattle.Play(one, parsed.Balance.Seconds, parsed.Balance.AdvertWait, stdout, stderr),
+                _ => BalanceLab.Run(parsed.Balance, stdout, stderr, stderrIsTerminal),
+            };
         var options = parsed.Options;
         string? replayProblem = null;
         using var replay = options.Replay is { } replayFile ? ReplaySession.Open(replayFile, options.DataDir, out replayProblem) : null;
