@@ -28,8 +28,8 @@ internal static class Launcher
     public const string GameFolderName = "BunkerDuel";
 
     /// <param name="windows">Where a window run gets its window.</param>
-    /// <summary>How the log names the temporary folder a replay plays in.</summary>
-    public const string ReplayFolderPrefix = "The replay plays in the temporary folder ";
+    /// <summary>How the log names the temporary folder a replay or the tour plays in.</summary>
+    public const string TemporaryFolderLine = "This run plays in the temporary folder ";
 
     public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr, bool stderrIsTerminal, IWindowSystem windows)
     {
@@ -46,9 +46,12 @@ internal static class Launcher
         if (parsed.Kind == CommandKind.SaveShow)
             return SaveShowCommand.Run(parsed.SubcommandArgs, stdout, stderr, DataFolderOf(parsed.Options).Path);
         if (parsed.Kind == CommandKind.Balance)
-            return parsed.Balance.One is { } one
-                ? BalanceBattle.Play(one, parsed.Balance.Seconds, stdout, stderr)
-                : BalanceLab.Run(parsed.Balance, stdout, stderr, stderrIsTerminal);
+            return parsed.Balance switch
+            {
+                { One: { } one, CampaignHours: { } hours } => CampaignRun.Play(one.Pilot, one.Seed, hours, parsed.Balance.AdvertWait, stdout),
+                { One: { } one } => BalanceBattle.Play(one, parsed.Balance.Seconds, parsed.Balance.AdvertWait, stdout, stderr),
+                _ => BalanceLab.Run(parsed.Balance, stdout, stderr, stderrIsTerminal),
+            };
         var options = parsed.Options;
         string? replayProblem = null;
         using var replay = options.Replay is { } replayFile ? ReplaySession.Open(replayFile, options.DataDir, out replayProblem) : null;
@@ -82,7 +85,7 @@ internal static class Launcher
             ?? (options.Tour is null ? DataFolderOf(options) : new DataFolder(Directory.CreateTempSubdirectory("bunkerduel-tour-").FullName));
         var log = new Log();
         log.AddSink(new ConsoleLogSink(stderr));
-        if (replay is { OwnsFolder: true }) log.Info(ReplayFolderPrefix + data.Path + ", removed when it ends.");
+        if (replay is { OwnsFolder: true } || options.Tour is not null) log.Info(TemporaryFolderLine + data.Path + ", removed when it ends.");
         if (!data.Ensure(out var folderError))
             log.Warning("The data folder " + data.Path + " cannot be created (" + folderError + "); progress will not be saved.");
         // Before anything in the folder is touched: a second copy must not even start the log over the first one's.
@@ -157,6 +160,7 @@ internal static class Launcher
             stderr.WriteLine(message);
             if (!headless) windows.Ask(message, ["Close"], RefusalSeconds, log);
         }
+        else if (taken?.Replaced is { } replaced) log.Warning(replaced + ".");
         else if (taken is null)
             log.Warning("The data folder " + data.Path + " cannot be locked for this run (" + problem + "); another copy of the game could use it at the same time.");
         return taken;

@@ -248,14 +248,13 @@ public sealed class LauncherTests : IDisposable
     [Fact]
     public void A_tour_leaves_no_folder_of_its_own_behind_and_never_touches_a_data_folder()
     {
-        string[] Tours() => Directory.GetDirectories(Path.GetTempPath(), "bunkerduel-tour-*");
-        var before = Tours();
-
         int code = Run("--tour", Path.Combine(root, "shots"));
 
         Assert.Equal(1, code);
         Assert.Contains("no window in tests", stderr.ToString());
-        Assert.Equal(before, Tours());
+        var folder = TemporaryFolder.NamedIn(stderr.ToString());
+        Assert.StartsWith(Path.GetTempPath(), folder);
+        Assert.False(Directory.Exists(folder));
         Assert.False(Directory.Exists(DataDir));
     }
 

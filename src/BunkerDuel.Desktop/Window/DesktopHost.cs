@@ -102,6 +102,12 @@ internal sealed class DesktopHost : IPicturePainter
             recorder?.Attach(game);
             replay?.Attach(game);
             host = new DesktopHost(game, log, applier, player, recorder, replay);
+            DisplayLoss.Watch(() =>
+            {
+                game.Shutdown();
+                log.Error("The display " + Environment.GetEnvironmentVariable("DISPLAY") + " went away (its X server closed the connection); "
+                          + "the progress was saved first, and the game exits.");
+            });
             return host.Loop(options.Seconds, screenshot);
         }
         finally

@@ -60,15 +60,16 @@ public sealed class UiTree
     private void Add(SceneObject o, UiRect outer, float scale, int rootOrder)
     {
         // Children hang from the object's first widget, as ParentWidget has it.
+        var hangFrom = Widget.FirstOn(o);
         UiRect? inner = null;
         var components = o.Components;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Widget widget || !shown.Contains(widget)) continue;
-            var rect = UiLayout.Place(widget.Anchor, widget.Offset.X, widget.Offset.Y, widget.Size.X, widget.Size.Y, outer, scale);
+            var rect = UiLayout.Place(widget, outer, scale);
             placed.Add(new PlacedWidget(widget, rect));
             rootOrders.Add(rootOrder);
-            inner ??= rect;
+            if (widget == hangFrom) inner = rect;
         }
         var children = o.Transform.Children;
         for (int i = 0; i < children.Count; i++)

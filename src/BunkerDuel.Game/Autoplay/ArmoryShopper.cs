@@ -66,12 +66,9 @@ internal sealed class ArmoryShopper(Hands hands, ScreenObjects screen, AutoplayR
         var weapon = d.Item.Weapon;
         if (Done(store, d))
         {
-            if (d.Kind == DealKind.Upgrade) report.Upgrades++;
-            if (d.Kind == DealKind.Purchase)
-            {
-                report.Purchases++;
-                if (Switchable.Contains(weapon)) toSwitchOn.Add(weapon);
-            }
+            if (d.Kind != DealKind.SwitchOn)
+                report.Add(new ArmoryDeal(game.Time.UnscaledTime, weapon.Name, d.Kind == DealKind.Purchase, weapon.Level(store)));
+            if (d.Kind == DealKind.Purchase && Switchable.Contains(weapon)) toSwitchOn.Add(weapon);
             deal = null;
             return;
         }

@@ -21,7 +21,7 @@ public sealed class BalanceTableTests
         Assert.Equal(expected, Spread.Of(values));
 
     // Five battles whose bunker falls are 1 to 5 (in no order): median 3, quartiles 2 and 4.
-    private static readonly BalanceGroup Group = new(BalanceProfile.New, PilotKind.Auto,
+    private static readonly BalanceGroup Group = new(BalanceProfile.New, Step: null, PilotKind.Auto,
         new[] { 4, 1, 5, 2, 3 }.Select((falls, seed) => new BalanceResult(new BalanceJob(BalanceProfile.New, PilotKind.Auto, seed),
             new BattleRecord(1, 600, 1, 300, 0, falls, 0, 0, 10, Finished: true), Errors: 0)).ToArray());
 

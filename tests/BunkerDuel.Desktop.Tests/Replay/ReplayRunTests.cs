@@ -33,11 +33,6 @@ public sealed class ReplayRunTests : IDisposable
         return Launcher.Run(args, stdout, stderr, stderrIsTerminal: false, new ScriptedWindows());
     }
 
-    // The temporary folder this test's last run played in, as its log names it; null when it made none.
-    private string? ItsReplayFolder() => stderr.ToString().Split('\n')
-        .Where(line => line.Contains(Launcher.ReplayFolderPrefix))
-        .Select(line => line[(line.IndexOf(Launcher.ReplayFolderPrefix) + Launcher.ReplayFolderPrefix.Length)..line.LastIndexOf(", removed")])
-        .SingleOrDefault();
 
     private byte[] SaveIn(string folder) => File.ReadAllBytes(Path.Combine(In(folder), SaveSystem.FileNames[0]));
 
@@ -68,7 +63,7 @@ public sealed class ReplayRunTests : IDisposable
         // In a folder of its own, which goes when it is done.
         Assert.Equal(0, Run("--headless", "--replay", In("battle.replay")));
         Assert.Contains("the replay matched the recording", stderr.ToString());
-        var folder = ItsReplayFolder();
+        var folder = TemporaryFolder.NamedIn(stderr.ToString());
         Assert.StartsWith(Path.GetTempPath(), folder);
         Assert.False(Directory.Exists(folder));
     }
@@ -179,7 +174,7 @@ public sealed class ReplayRunTests : IDisposable
         Assert.Contains("BunkerDuel: the replay file '" + In("x.replay") + "' " + message, stderr.ToString());
         Assert.Equal("", stdout.ToString());
         Assert.False(Directory.Exists(In("data")));
-        Assert.Null(ItsReplayFolder());
+        Assert.Null(TemporaryFolder.NamedIn(stderr.ToString()));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ namespace BunkerDuel.Desktop.Tests.Tour;
 
 public sealed class ScreenTourTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "bunkerduel-tour-test-" + Guid.NewGuid().ToString("N"));
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "bunkerduel-screen-tour-test-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
     {

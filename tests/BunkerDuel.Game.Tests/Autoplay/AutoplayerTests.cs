@@ -1,4 +1,5 @@
 using System.Text.Json;
+using BunkerDuel.Engine.Ads;
 using BunkerDuel.Engine.Input;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Engine.UI;
@@ -104,6 +105,25 @@ public sealed class AutoplayerTests
         Assert.Equal(expected, deals);
         Assert.Equal(profile == "all upgraded", menu.Store.FA2ActiveInGame);
         Assert.Equal(1, new[] { menu.Store.FA1ActiveInGame, menu.Store.FA2ActiveInGame, menu.Store.FA3ActiveInGame }.Count(on => on));
+    }
+
+    // A person who takes the menu's adverts watches one as soon as it is ready, spends what it paid, and plays while the
+    // next one waits; one who does not goes straight to the armory.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Told_to_it_watches_the_menu_s_advert_when_one_is_ready_spends_the_reward_and_does_not_wait_for_the_next(bool watch)
+    {
+        var adverts = new HouseAdverts(new AdvertPacing(AdvertSeconds: 1f, WaitSeconds: 120f), null, Game.Adverts.Ad_Manager.BannerPlacement);
+        using var menu = new MenuGame(adverts: adverts);
+        var player = new Autoplayer(new AutoplaySettings(Battles: 1, WatchAdverts: watch), new RecordingInput(menu.Game));
+        menu.Host.Sources.Add(player);
+
+        menu.Host.RunSeconds(20);
+
+        Assert.Equal(Stage1Scene.Name, menu.Scene.Name);
+        Assert.Equal(watch ? 1 : 0, player.Report.MenuAdverts);
+        Assert.Equal(watch ? ["Tank1 2"] : [], player.Report.Deals.Select(d => d.Weapon + " " + d.Level));
     }
 
     // In the menu it clicks its way into the armory, buys and upgrades, each through a confirmation: many clicks in a row.

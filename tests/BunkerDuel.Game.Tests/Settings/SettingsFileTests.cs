@@ -193,4 +193,24 @@ public sealed class SettingsFileTests : IDisposable
 
         Assert.Equal(progress, File.ReadAllBytes(save));
     }
+
+    public static TheoryData<string> Kinds() => new(BunkerDuel.Tests.HostileEntry.Kinds());
+
+    // A link to /dev/zero once took the game to 4 GB: nothing standing at the file's names is read or written through.
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void What_stands_at_the_files_name_gives_the_defaults_with_its_name_and_is_never_written_through(string how)
+    {
+        var entry = BunkerDuel.Tests.HostileEntry.Make(how, FilePath, Path.GetTempPath());
+        var atTemporary = BunkerDuel.Tests.HostileEntry.Make(BunkerDuel.Tests.HostileEntry.LinkToFile, FilePath + ".tmp", Path.GetTempPath());
+
+        Assert.Equal(GameSettings.Defaults, SettingsFile.Read(folder, log));
+        Assert.Contains(FilePath, Assert.Single(sink.Messages(LogLevel.Warning)));
+        Assert.Equal(how != BunkerDuel.Tests.HostileEntry.Folder, SettingsFile.Write(folder, GameSettings.Defaults with { Muted = true }, log));
+
+        Assert.Null(entry.Harm());
+        Assert.Null(atTemporary.Harm());
+        atTemporary.Remove();
+        entry.Remove();
+    }
 }

@@ -26,7 +26,9 @@ public static class WarningsBuilder
         // Drawn after they are read, in the same frame.
         var marks = o.CreateChild("WarningMarks");
         UnitParts.Look(marks, DrawOrder.Warning, []);
+        var under = o.CreateChild("WarningMarksUnder");
         var look = marks.AddComponent<WarningMarks>();
+        look.Under = UnitParts.Look(under, DrawOrder.Placeholder + 1, []);
         look.Warnings = warnings;
         look.CeilingY = FieldTuning.AircraftCeilingY;
 
@@ -41,5 +43,16 @@ public static class WarningsBuilder
             Shape.Label(0.1f, 0, 0.46f, FighterDownNotice.Text(0), Palette.Text),
         ]);
         notice.AddComponent<FighterDownNotice>().HoldSeconds = WarningTuning.FighterDownSeconds;
+
+        var held = ctx.Scene.CreateObject("SpawnHeldNotice");
+        held.Transform.Position = spawn + new Vector3(WarningTuning.SpawnHeldOffset, 0);
+        UnitParts.Look(held, DrawOrder.Warning,
+        [
+            Shape.Rect(0, 0, WarningTuning.SpawnHeldSize.X, WarningTuning.SpawnHeldSize.Y, Palette.PanelSolid.WithAlpha(0.92f)),
+            Shape.Rect(0.05f - WarningTuning.SpawnHeldSize.X / 2, 0, 0.1f, WarningTuning.SpawnHeldSize.Y, Palette.Danger),
+            Shape.Label(0.1f, 0.2f, 0.38f, SpawnHeldNotice.Title, Palette.Danger.Mix(Palette.Text, 0.35f)),
+            Shape.Label(0.1f, -0.22f, 0.38f, SpawnHeldNotice.Detail, Palette.Text),
+        ]);
+        held.AddComponent<SpawnHeldNotice>().Deployment = ctx.Scene.FindObjectOfType<WeaponActivationCheckingManagement>();
     }
 }
