@@ -8,6 +8,7 @@ using BunkerDuel.Engine.Audio;
 using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Engine.Scenes;
+using BunkerDuel.Game.Settings;
 using BunkerDuel.Game.Adverts;
 using BunkerDuel.Game.Autoplay;
 using BunkerDuel.Game.Balance;
@@ -129,7 +130,7 @@ internal static class Launcher
                 ? HeadlessRun.Run(Services(new SilentAudio(), headless: true), scene, options.Seconds, AutoplayOf(options, seed), stdout,
                     stderrIsTerminal ? stderr : null, recorder, replay?.Player)
                 : DesktopHost.Run(windows, audio => Services(audio, headless: false), scene, options, log, recorder, replay?.Player,
-                    AutoplayOf(options, seed));
+                    AutoplayOf(options, seed), SettingsFile.Read(data.Path, new Log()).Antialiasing);
             if (recorder is not null && !recorder.Save(log)) code = Failed;
             return replay is null ? code : Math.Max(code, replay.Verdict(stderr));
         }

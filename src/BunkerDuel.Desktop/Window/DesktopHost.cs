@@ -73,15 +73,16 @@ internal sealed class DesktopHost : IPicturePainter
 
     /// <param name="recorder">Hears the run for a replay, after the player has acted.</param>
     /// <param name="replay">Plays a recorded run at the display's pace, each frame as long as the recorded one; the window closes at its end.</param>
+    /// <param name="antialiasing">The setting as the window opens; changed later, it holds from the next start.</param>
     public static int Run(IWindowSystem windows, Func<IAudioDevice, GameServices> services, string scene, LaunchOptions options, Log log,
-        ReplayRecorder? recorder = null, ReplayPlayer? replay = null, AutoplaySettings? autoplay = null)
+        ReplayRecorder? recorder = null, ReplayPlayer? replay = null, AutoplaySettings? autoplay = null, Antialiasing antialiasing = Antialiasing.Auto)
     {
         // Before the window opens, in case opening it moves the working folder.
         string? screenshot = options.Screenshot is null ? null : OutputPath.Target(options.Screenshot);
         using (var display = windows.HoldDisplay(out string reason))
         {
             if (display is null) return CannotOpen(log, reason);
-            if (!windows.OpenWindow(DefaultWidth, DefaultHeight, "BunkerDuel", log, out reason)) return CannotOpen(log, reason);
+            if (!windows.OpenWindow(DefaultWidth, DefaultHeight, "BunkerDuel", antialiasing, log, out reason)) return CannotOpen(log, reason);
         }
         var audio = RaylibAudio.Open(log);
         DesktopHost? host = null;

@@ -13,6 +13,7 @@ internal sealed unsafe class DisplayProbe : IDisposable
 {
     private const int GlxDrawableType = 0x8010, GlxWindowBit = 0x1, GlxRenderType = 0x8011, GlxRgbaBit = 0x1, GlxDoubleBuffer = 5;
     private const int GlxContextMajor = 0x2091, GlxContextMinor = 0x2092, GlxContextProfileMask = 0x9126, GlxContextCoreProfile = 0x1;
+    private const int GlxPbufferBit = 0x4, GlxPbufferWidth = 0x8041, GlxPbufferHeight = 0x8040, GlRenderer = 0x1F01;
 
     // The library names and the order in which the windowing library looks for them.
     private static readonly string[] GlxLibraries = ["libGLX.so.0", "libGL.so.1", "libGL.so"];
@@ -27,6 +28,9 @@ internal sealed unsafe class DisplayProbe : IDisposable
         this.display = display;
         this.close = close;
     }
+
+    /// <summary>What draws on the display ("llvmpipe (LLVM 15.0.6, 256 bits)"), as OpenGL names it; null where it was not asked or did not say.</summary>
+    public string? Renderer { get; private init; }
 
     /// <summary>The display held open, or null with the reason when no window could be opened on it.</summary>
     public static DisplayProbe? Open(out string reason)
@@ -52,10 +56,10 @@ internal sealed unsafe class DisplayProbe : IDisposable
             reason = "the display " + name + " cannot be reached";
             return null;
         }
-        var probe = new DisplayProbe(display, (delegate* unmanaged[Cdecl]<IntPtr, int>)closeDisplay);
-        string? glProblem = OpenGlProblem(x11, display);
-        if (glProblem is null) return probe;
-        probe.Dispose();
+        var closer = (delegate* unmanaged[Cdecl]<IntPtr, int>)closeDisplay;
+        string? glProblem = OpenGlProblem(x11, display, out var gl);
+        if (glProblem is null) return new DisplayProbe(display, closer) { Renderer = RendererOf(x11, gl, display) };
+        closer(display);
         reason = "the display " + name + " " + glProblem;
         return null;
     }
@@ -66,11 +70,13 @@ internal sealed unsafe class DisplayProbe : IDisposable
     }
 
     /// <summary>Null when the display can give a double-buffered window an OpenGL 3.3 core context, as the window asks.</summary>
-    private static string? OpenGlProblem(IntPtr x11, IntPtr display)
+    private static string? OpenGlProblem(IntPtr x11, IntPtr display, out IntPtr gl)
     {
-        IntPtr gl = IntPtr.Zero;
-        if (!GlxLibraries.Any(library => NativeLibrary.TryLoad(library, out gl)))
+        gl = IntPtr.Zero;
+        IntPtr found = IntPtr.Zero;
+        if (!GlxLibraries.Any(library => NativeLibrary.TryLoad(library, out found)))
             return "cannot be used: the OpenGL library (libGL.so.1) is not installed";
+        gl = found;
         if (!NativeLibrary.TryGetExport(gl, "glXQueryExtension", out var queryExtension)
             || !NativeLibrary.TryGetExport(gl, "glXQueryVersion", out var queryVersion)
             || !NativeLibrary.TryGetExport(gl, "glXQueryExtensionsString", out var extensionsOf)
@@ -114,6 +120,55 @@ internal sealed unsafe class DisplayProbe : IDisposable
         ((delegate* unmanaged[Cdecl]<IntPtr, IntPtr>)setErrorHandler)(previous);
         ((delegate* unmanaged[Cdecl]<IntPtr, int>)free)((IntPtr)configs);
         return context == IntPtr.Zero || xErrors > 0 ? "could not make an OpenGL 3.3 core context" : null;
+    }
+
+    // A core context drawing into a pixel buffer of its own, asked for its renderer's name: null whatever goes wrong.
+    private static string? RendererOf(IntPtr x11, IntPtr gl, IntPtr display)
+    {
+        if (!NativeLibrary.TryGetExport(gl, "glXChooseFBConfig", out var chooseConfig)
+            || !NativeLibrary.TryGetExport(gl, "glXGetProcAddressARB", out var procAddress)
+            || !NativeLibrary.TryGetExport(gl, "glXCreatePbuffer", out var createPbuffer)
+            || !NativeLibrary.TryGetExport(gl, "glXDestroyPbuffer", out var destroyPbuffer)
+            || !NativeLibrary.TryGetExport(gl, "glXMakeContextCurrent", out var makeCurrent)
+            || !NativeLibrary.TryGetExport(gl, "glXDestroyContext", out var destroyContext)
+            || !NativeLibrary.TryGetExport(x11, "XDefaultScreen", out var defaultScreen)
+            || !NativeLibrary.TryGetExport(x11, "XSetErrorHandler", out var setErrorHandler)
+            || !NativeLibrary.TryGetExport(x11, "XSync", out var sync)
+            || !NativeLibrary.TryGetExport(x11, "XFree", out var free))
+            return null;
+        IntPtr createContext, getString;
+        fixed (byte* entry = "glXCreateContextAttribsARB\0"u8) createContext = ((delegate* unmanaged[Cdecl]<byte*, IntPtr>)procAddress)(entry);
+        fixed (byte* entry = "glGetString\0"u8) getString = ((delegate* unmanaged[Cdecl]<byte*, IntPtr>)procAddress)(entry);
+        if (createContext == IntPtr.Zero || getString == IntPtr.Zero) return null;
+
+        int screen = ((delegate* unmanaged[Cdecl]<IntPtr, int>)defaultScreen)(display);
+        int* configAttributes = stackalloc int[] { GlxDrawableType, GlxPbufferBit, GlxRenderType, GlxRgbaBit, 0 };
+        int count = 0;
+        var configs = ((delegate* unmanaged[Cdecl]<IntPtr, int, int*, int*, IntPtr*>)chooseConfig)(display, screen, configAttributes, &count);
+        if (configs == null) return null;
+        string? renderer = null;
+        xErrors = 0;
+        var previous = ((delegate* unmanaged[Cdecl]<IntPtr, IntPtr>)setErrorHandler)((IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int>)&OnXError);
+        if (count > 0)
+        {
+            int* contextAttributes = stackalloc int[] { GlxContextMajor, 3, GlxContextMinor, 3, GlxContextProfileMask, GlxContextCoreProfile, 0 };
+            int* pbufferAttributes = stackalloc int[] { GlxPbufferWidth, 1, GlxPbufferHeight, 1, 0 };
+            var context = ((delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr, int, int*, IntPtr>)createContext)(display, configs[0], IntPtr.Zero, 1, contextAttributes);
+            var pbuffer = ((delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int*, nuint>)createPbuffer)(display, configs[0], pbufferAttributes);
+            ((delegate* unmanaged[Cdecl]<IntPtr, int, int>)sync)(display, 0);
+            var current = (delegate* unmanaged[Cdecl]<IntPtr, nuint, nuint, IntPtr, int>)makeCurrent;
+            if (context != IntPtr.Zero && pbuffer != 0 && xErrors == 0 && current(display, pbuffer, pbuffer, context) != 0)
+            {
+                renderer = Marshal.PtrToStringUTF8(((delegate* unmanaged[Cdecl]<int, IntPtr>)getString)(GlRenderer));
+                current(display, 0, 0, IntPtr.Zero);
+            }
+            if (pbuffer != 0) ((delegate* unmanaged[Cdecl]<IntPtr, nuint, void>)destroyPbuffer)(display, pbuffer);
+            if (context != IntPtr.Zero) ((delegate* unmanaged[Cdecl]<IntPtr, IntPtr, void>)destroyContext)(display, context);
+            ((delegate* unmanaged[Cdecl]<IntPtr, int, int>)sync)(display, 0);
+        }
+        ((delegate* unmanaged[Cdecl]<IntPtr, IntPtr>)setErrorHandler)(previous);
+        ((delegate* unmanaged[Cdecl]<IntPtr, int>)free)((IntPtr)configs);
+        return renderer;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

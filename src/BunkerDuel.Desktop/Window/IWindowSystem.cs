@@ -1,4 +1,5 @@
 using BunkerDuel.Engine.Logging;
+using BunkerDuel.Game.Settings;
 
 namespace BunkerDuel.Desktop.Window;
 
@@ -10,7 +11,7 @@ internal interface IWindowSystem
 
     /// <summary>Opens the window with its OpenGL context; false with the reason when it did not open.</summary>
     /// <param name="log">Where the window library's own warnings go.</param>
-    bool OpenWindow(int width, int height, string title, Log log, out string reason);
+    bool OpenWindow(int width, int height, string title, Antialiasing antialiasing, Log log, out string reason);
 
     /// <summary>
     /// Says something in a small window of its own before the game's window opens, with a button for each choice;

@@ -1,3 +1,4 @@
+using BunkerDuel.Game.Settings;
 using System.Diagnostics;
 using System.Numerics;
 using BunkerDuel.Engine.Logging;
@@ -20,7 +21,7 @@ internal static class NoticeWindow
     {
         using (var display = windows.HoldDisplay(out string reason))
         {
-            if (display is null || !windows.OpenWindow(Width, Height, "BunkerDuel", log, out reason))
+            if (display is null || !windows.OpenWindow(Width, Height, "BunkerDuel", Antialiasing.Off, log, out reason))
             {
                 log.Warning("The message could not be shown in a window: " + reason + ".");
                 return null;

@@ -1,4 +1,5 @@
 using BunkerDuel.Engine.Logging;
+using BunkerDuel.Game.Settings;
 using Raylib_cs;
 
 namespace BunkerDuel.Desktop.Window;
@@ -6,13 +7,25 @@ namespace BunkerDuel.Desktop.Window;
 /// <summary>The window of Raylib on the display that <see cref="DisplayProbe"/> checked.</summary>
 internal sealed class RaylibWindowSystem : IWindowSystem
 {
-    public IDisposable? HoldDisplay(out string reason) => DisplayProbe.Open(out reason);
+    // What the display's probe found drawing there.
+    private string? renderer;
 
-    public bool OpenWindow(int width, int height, string title, Log log, out string reason)
+    public IDisposable? HoldDisplay(out string reason)
+    {
+        var probe = DisplayProbe.Open(out reason);
+        renderer = probe?.Renderer;
+        return probe;
+    }
+
+    public bool OpenWindow(int width, int height, string title, Antialiasing antialiasing, Log log, out string reason)
     {
         reason = "";
         RaylibTraceLog.Attach(log);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (Multisampling.Wanted(antialiasing, renderer)) flags |= ConfigFlags.Msaa4xHint;
+        else if (antialiasing == Antialiasing.Auto)
+            log.Info("The picture is drawn without antialiasing: " + renderer + " draws in software (\"Antialiasing\": \"On\" in the settings file turns it on).");
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, title);
         // Ready only once the window's OpenGL context is current.
         if (Raylib.IsWindowReady()) return true;

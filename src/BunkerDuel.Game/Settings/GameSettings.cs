@@ -14,9 +14,10 @@ namespace BunkerDuel.Game.Settings;
 /// <param name="MusicVolume">The music's share, 0 to 1, under the master volume.</param>
 /// <param name="EffectsVolume">The sound effects' share, 0 to 1, under the master volume.</param>
 /// <param name="ReduceMotion">The picture never shakes.</param>
+/// <param name="Antialiasing">Whether the window smooths its edges; read when the window opens.</param>
 public sealed record GameSettings(float MasterVolume = 1f, bool Muted = false, bool Fullscreen = false, bool ShowFrameRate = false,
     GuideSteps GuideDone = GuideSteps.None, bool GuideNextBattle = false, FlightTip TipsSeen = FlightTip.None,
-    float MusicVolume = 1f, float EffectsVolume = 1f, bool ReduceMotion = false)
+    float MusicVolume = 1f, float EffectsVolume = 1f, bool ReduceMotion = false, Antialiasing Antialiasing = Antialiasing.Auto)
 {
     /// <summary>The volume buttons move a volume in tenths.</summary>
     public const int VolumeSteps = 10;

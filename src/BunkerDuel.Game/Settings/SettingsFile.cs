@@ -88,7 +88,8 @@ public static class SettingsFile
             Names(root, nameof(GameSettings.TipsSeen), defaults.TipsSeen, FlightTip.Steer | FlightTip.Escape, path, log),
             Level(root, nameof(GameSettings.MusicVolume), defaults.MusicVolume, path, log),
             Level(root, nameof(GameSettings.EffectsVolume), defaults.EffectsVolume, path, log),
-            Flag(root, nameof(GameSettings.ReduceMotion), defaults.ReduceMotion, path, log));
+            Flag(root, nameof(GameSettings.ReduceMotion), defaults.ReduceMotion, path, log),
+            OneOf(root, nameof(GameSettings.Antialiasing), defaults.Antialiasing, path, log));
     }
 
     // A volume: a number from 0 to 1; one outside is brought inside.
@@ -114,6 +115,16 @@ public static class SettingsFile
             && (Convert.ToInt64(read) & ~Convert.ToInt64(known)) == 0)
             return read;
         log.Warning($"{path}: {name} is not a list of {typeof(T).Name} names; the default is used.");
+        return fallback;
+    }
+
+    // One of the choices, by its name.
+    private static T OneOf<T>(JsonElement root, string name, T fallback, string path, Log log) where T : struct, Enum
+    {
+        if (!root.TryGetProperty(name, out var value)) return fallback;
+        if (value.ValueKind == JsonValueKind.String && Enum.GetNames<T>().FirstOrDefault(n => n == value.GetString()) is { } known)
+            return Enum.Parse<T>(known);
+        log.Warning($"{path}: {name} is not one of {string.Join(", ", Enum.GetNames<T>())}; the default is used.");
         return fallback;
     }
 

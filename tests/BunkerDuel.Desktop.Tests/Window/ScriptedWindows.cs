@@ -1,3 +1,4 @@
+using BunkerDuel.Game.Settings;
 using BunkerDuel.Desktop.Window;
 using BunkerDuel.Engine.Logging;
 
@@ -24,7 +25,7 @@ internal sealed class ScriptedWindows(string? displayFailure = null, string wind
         return displayFailure is null ? new Hold(Calls) : null;
     }
 
-    public bool OpenWindow(int width, int height, string title, Log log, out string reason)
+    public bool OpenWindow(int width, int height, string title, Antialiasing antialiasing, Log log, out string reason)
     {
         Calls.Add("open window");
         reason = windowFailure;

@@ -145,14 +145,16 @@ public sealed class SettingsFileTests : IDisposable
     [Fact]
     public void The_file_names_each_setting_in_plain_json()
     {
-        var settings = new GameSettings(0.5f, true, false, true, MusicVolume: 0.2f, EffectsVolume: 0.9f, ReduceMotion: true);
+        var settings = new GameSettings(0.5f, true, false, true, MusicVolume: 0.2f, EffectsVolume: 0.9f, ReduceMotion: true,
+            Antialiasing: Antialiasing.Off);
         SettingsFile.Write(folder, settings, log);
 
         using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(FilePath));
         Assert.Equal(["MasterVolume", "Muted", "Fullscreen", "ShowFrameRate", "GuideDone", "GuideNextBattle", "TipsSeen", "MusicVolume",
-            "EffectsVolume", "ReduceMotion"],
+            "EffectsVolume", "ReduceMotion", "Antialiasing"],
             json.RootElement.EnumerateObject().Select(p => p.Name));
         Assert.Equal(0.5, json.RootElement.GetProperty("MasterVolume").GetDouble());
+        Assert.Equal("Off", json.RootElement.GetProperty("Antialiasing").GetString());
         Assert.Equal(settings, SettingsFile.Read(folder, log));
     }
 
@@ -192,6 +194,22 @@ public sealed class SettingsFileTests : IDisposable
         SettingsFile.Read(folder, log);
 
         Assert.Equal(progress, File.ReadAllBytes(save));
+    }
+
+    [Theory]
+    [InlineData("""{"Antialiasing": "On"}""", Antialiasing.On, 0)]
+    [InlineData("""{"Antialiasing": "Off"}""", Antialiasing.Off, 0)]
+    [InlineData("""{}""", Antialiasing.Auto, 0)]
+    [InlineData("""{"Antialiasing": "off"}""", Antialiasing.Auto, 1)]
+    [InlineData("""{"Antialiasing": "1"}""", Antialiasing.Auto, 1)]
+    [InlineData("""{"Antialiasing": "On, Off"}""", Antialiasing.Auto, 1)]
+    [InlineData("""{"Antialiasing": 2}""", Antialiasing.Auto, 1)]
+    public void Antialiasing_is_one_of_its_names_or_the_default_with_a_warning(string text, Antialiasing expected, int warnings)
+    {
+        File.WriteAllText(FilePath, text);
+
+        Assert.Equal(expected, SettingsFile.Read(folder, log).Antialiasing);
+        Assert.Equal(warnings, sink.Messages(LogLevel.Warning).Count());
     }
 
     public static TheoryData<string> Kinds() => new(BunkerDuel.Tests.HostileEntry.Kinds());
