@@ -63,10 +63,17 @@ internal sealed class VirtualScreen : IDisposable
             if (!File.Exists("/tmp/.X11-unix/X" + n) && !File.Exists("/tmp/.X" + n + "-lock")) return ":" + n.ToString(CultureInfo.InvariantCulture);
     }
 
+    // Asked to stop, the server removes its display's lock and socket; killed, it leaves them for the next one to step round.
     public void Dispose()
     {
-        if (!server.HasExited) server.Kill();
+        if (!server.HasExited && Terminate(server.Id, SigTerm) != 0) server.Kill();
+        if (!server.WaitForExit(TimeSpan.FromSeconds(10))) server.Kill();
         server.WaitForExit();
         server.Dispose();
     }
+
+    private const int SigTerm = 15;
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int Terminate(int pid, int signal);
 }
