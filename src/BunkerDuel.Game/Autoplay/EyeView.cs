@@ -8,10 +8,11 @@ using static BunkerDuel.Game.Autoplay.PilotWeights;
 namespace BunkerDuel.Game.Autoplay;
 
 /// <summary>
-/// The battlefield as a person sees it on the screen: what is drawn in view, where, how big, how full its health bar
-/// is, and how it has moved since the last look, which is all a person knows of its motion. A person also knows what
-/// each kind of thing is (what it hits for and takes, as the armory and a few battles teach), but not what the screen
-/// does not show: no body's velocity, nothing of whether a missile can be damaged but what the warnings say.
+/// The battlefield as a person sees it on the screen: what is drawn in view, where, how full its health bar is, and
+/// how it has moved since the last look, which is all a person knows of its motion. A person also knows what each kind
+/// of thing is (what it hits for and takes, and how close it can pass, as the armory and a few battles teach), but not
+/// what the screen does not show: no body's velocity, nothing of whether a missile can be damaged but what the
+/// warnings say.
 /// </summary>
 internal sealed class EyeView
 {
@@ -90,7 +91,7 @@ internal sealed class EyeView
         var at = new Vector2(p.X, p.Y);
         if (!tracks.TryGetValue(o, out var track))
         {
-            var half = DrawnHalf(o);
+            var half = StrikeBox.Half(o);
             if (!InView(at, half)) return null;
             tracks[o] = track = new Track(at, half, now) { Velocity = drawnMotion };
         }
@@ -128,32 +129,6 @@ internal sealed class EyeView
 
     /// <summary>How full a health bar is drawn: its length against a full one.</summary>
     private static float Filled(SceneObject? bar) => bar is null ? 1 : Math.Clamp(MathF.Abs(bar.Transform.LocalScale.X), 0, 1);
-
-    /// <summary>Half the size of the object's own look, around where it stands, at its scale.</summary>
-    private static Vector2 DrawnHalf(SceneObject o)
-    {
-        if (o.GetComponent<Look>() is not { Shapes.Count: > 0 } look) return new Vector2(SmallestHalf);
-        var reach = Vector2.Zero;
-        foreach (var shape in look.Shapes)
-        {
-            switch (shape.Kind)
-            {
-                case ShapeKind.Polygon when shape.Points is { } points:
-                    foreach (var point in points) reach = Vector2.Max(reach, Vector2.Abs(point));
-                    break;
-                case ShapeKind.Line:
-                    reach = Vector2.Max(reach, Vector2.Max(Vector2.Abs(shape.Centre), Vector2.Abs(shape.Centre + shape.Size)));
-                    break;
-                case ShapeKind.Text:
-                    break;
-                default:
-                    reach = Vector2.Max(reach, Vector2.Abs(shape.Centre) + Vector2.Abs(shape.Size) / 2);
-                    break;
-            }
-        }
-        var scale = o.Transform.LossyScale;
-        return Vector2.Max(new Vector2(SmallestHalf), reach * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
-    }
 
     /// <summary>One object followed from look to look.</summary>
     private sealed class Track(Vector2 position, Vector2 half, double now)

@@ -60,24 +60,9 @@ internal sealed class FieldView
         return Seen(o, stoppable ? ThreatKind.Homing : ThreatKind.Unstoppable, damage, stoppable ? health : float.PositiveInfinity, 0);
     }
 
-    private static Vector2 Position(SceneObject o)
-    {
-        var p = o.Transform.Position;
-        return new Vector2(p.X, p.Y);
-    }
+    private static Vector2 Position(SceneObject o) => StrikeBox.Centre(o);
 
     private static Vector2 Velocity(SceneObject o) => o.GetComponent<Rigidbody2D>()?.Velocity ?? Vector2.Zero;
 
-    // The first collider on the root is the one others strike.
-    private static Vector2 Half(SceneObject o)
-    {
-        var scale = o.Transform.LossyScale;
-        var size = o.GetComponent<Collider2D>() switch
-        {
-            BoxCollider2D box => box.Size / 2,
-            CircleCollider2D circle => new Vector2(circle.Radius),
-            _ => new Vector2(SmallestHalf),
-        };
-        return new Vector2(size.X * MathF.Abs(scale.X), size.Y * MathF.Abs(scale.Y));
-    }
+    private static Vector2 Half(SceneObject o) => StrikeBox.Half(o);
 }

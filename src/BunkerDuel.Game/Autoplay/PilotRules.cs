@@ -22,13 +22,19 @@ internal sealed class PilotRules
     public static float TargetHeight(PilotField field, FighterSight me) =>
         Escaping(field, me) ? FieldTuning.AircraftCeilingY + EscapeOvershoot : BestHeight(field, me);
 
-    /// <summary>A missile nothing stops, about to strike: the ceiling is the one way out.</summary>
+    /// <summary>A missile nothing stops, about to strike: the ceiling is the one way out, unless an aircraft bars the way up.</summary>
     public static bool Escaping(PilotField field, FighterSight me)
     {
         float climb = (FieldTuning.AircraftCeilingY + me.Half.Y + ClearOfCeiling - me.Position.Y) / me.Speed;
+        bool pressed = false;
         foreach (var t in field.Threats)
-            if (t.Kind == ThreatKind.Unstoppable && TimeToStrike(t, me.Position) < climb + EscapeMargin) return true;
-        return false;
+            if (t.Kind == ThreatKind.Unstoppable && TimeToStrike(t, me.Position) < climb + EscapeMargin) pressed = true;
+        if (!pressed) return false;
+        // The spacecraft over the fighter, above all: climbing into it is certain death, the missile only likely.
+        float exit = FieldTuning.AircraftCeilingY + EscapeOvershoot;
+        foreach (var t in field.Threats)
+            if (t.Kind == ThreatKind.Aircraft && t.Position.Y > me.Position.Y && Meets(t, me, exit, out float when) && when < climb) return false;
+        return true;
     }
 
     public static float TimeToStrike(in Threat t, Vector2 me)

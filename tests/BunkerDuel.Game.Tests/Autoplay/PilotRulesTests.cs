@@ -58,11 +58,15 @@ public sealed class PilotRulesTests
     [InlineData("nothing stops it, and it strikes before a climb out", false, 3, true)]
     [InlineData("nothing stops it, but it is far: time to wait", false, 20, false)]
     [InlineData("the guns stop it: no need to leave", true, 3, false)]
-    public void It_leaves_through_the_ceiling_only_when_a_missile_nothing_stops_would_strike_first(string field, bool stoppable, float behind, bool leaves)
+    [InlineData("nothing stops it, but the spacecraft is overhead: the way up is shut", false, 3, false, true)]
+    public void It_leaves_through_the_ceiling_only_when_a_missile_nothing_stops_would_strike_first(string field, bool stoppable, float behind, bool leaves,
+        bool spacecraftOverhead = false)
     {
         var missile = Missile(stoppable ? ThreatKind.Homing : ThreatKind.Unstoppable, MyX - behind, MyY, new Vector2(7.5f, 0));
+        var spacecraft = new Threat(ThreatKind.Aircraft, new Vector2(MyX + 1, 9.7f), new Vector2(-0.5f, 0), new Vector2(2.3f, 0.6f), 1000, 1000,
+            PilotWeights.SpacecraftValue);
 
-        var f = Field(missile);
+        var f = spacecraftOverhead ? Field(missile, spacecraft) : Field(missile);
 
         Assert.True(leaves == PilotRules.Escaping(f, Me()), field);
         Assert.Equal(leaves, PilotRules.TargetHeight(f, Me()) > FieldTuning.AircraftCeilingY);
