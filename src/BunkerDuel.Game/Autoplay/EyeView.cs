@@ -31,8 +31,12 @@ internal sealed class EyeView
     public PilotField Field { get; } = new();
 
     /// <summary>One look at the screen at game time <paramref name="now"/>.</summary>
-    /// <param name="stoppable">For a missile the warnings point at, whether they say the guns can stop it.</param>
-    public PilotField Look(Scene scene, double now, Func<SceneObject, bool?> stoppable)
+    /// <param name="stoppable">
+    /// For a missile the warnings point at, whether they say the guns can stop it; null for one they do not, which will
+    /// not reach the fighter and is left out.
+    /// </param>
+    /// <param name="hurt">Whether the warnings at the fighter say it is badly hurt.</param>
+    public PilotField Look(Scene scene, double now, Func<SceneObject, bool?> stoppable, bool hurt = false)
     {
         look++;
         var field = Field;
@@ -47,6 +51,7 @@ internal sealed class EyeView
                 Filled(fighter.PlayerWeaponHealthBar) * fighter.FullHealth, Math.Max(1, fighter.spawner.Length),
                 fighter.timeForFire - Countdown.Threshold);
         }
+        field.Hurt = hurt && field.Fighter is not null;
         double firstSeen = double.MaxValue;
         foreach (var aircraft in objects.Aircraft)
         {
@@ -66,11 +71,11 @@ internal sealed class EyeView
             if (See(surface.Object, now) is { } seen)
                 field.Threats.Add(Threat(seen, ThreatKind.Straight, surface.E_ATS_Missile_Damage, surface.E_ATS_Missile_Health, surface.E_ATS_Missile_Damage));
         foreach (var hunter in objects.Hunters)
-            if (See(hunter.Object, now) is { } seen)
-                field.Threats.Add(Homing(seen, stoppable(hunter.Object), hunter.E_ATA_Missile_Damage, hunter.E_ATA_Missile_Health));
+            if (See(hunter.Object, now) is { } seen && stoppable(hunter.Object) is { } stops)
+                field.Threats.Add(Homing(seen, stops, hunter.E_ATA_Missile_Damage, hunter.E_ATA_Missile_Health));
         foreach (var interceptor in objects.Interceptors)
-            if (See(interceptor.Object, now) is { } seen)
-                field.Threats.Add(Homing(seen, stoppable(interceptor.Object), interceptor.EADMissileDamageValue, interceptor.EADMissileHealth));
+            if (See(interceptor.Object, now) is { } seen && stoppable(interceptor.Object) is { } stops)
+                field.Threats.Add(Homing(seen, stops, interceptor.EADMissileDamageValue, interceptor.EADMissileHealth));
         foreach (var tank in objects.Tanks)
             if (See(tank.Object, now) is { } seen) field.GroundUnits.Add(seen.Position);
         foreach (var cannon in objects.Cannons)
@@ -121,11 +126,10 @@ internal sealed class EyeView
     private static Threat Threat(Track seen, ThreatKind kind, float damage, float health, float value) =>
         new(kind, seen.Position, seen.Velocity, seen.Half, damage, health, value);
 
-    // One the warnings say the guns cannot stop (from behind, or one that takes no damage) is fled as nothing could stop
-    // it; one they do not point at is taken for one the guns can stop: nothing says otherwise.
-    private static Threat Homing(Track seen, bool? stoppable, float damage, float health) => stoppable == false
-        ? Threat(seen, ThreatKind.Unstoppable, damage, float.PositiveInfinity, 0)
-        : Threat(seen, ThreatKind.Homing, damage, health, 0);
+    // One the warnings say the guns cannot stop (from behind, or one that takes no damage) is fled as nothing could stop it.
+    private static Threat Homing(Track seen, bool stoppable, float damage, float health) => stoppable
+        ? Threat(seen, ThreatKind.Homing, damage, health, 0)
+        : Threat(seen, ThreatKind.Unstoppable, damage, float.PositiveInfinity, 0);
 
     /// <summary>How full a health bar is drawn: its length against a full one.</summary>
     private static float Filled(SceneObject? bar) => bar is null ? 1 : Math.Clamp(MathF.Abs(bar.Transform.LocalScale.X), 0, 1);

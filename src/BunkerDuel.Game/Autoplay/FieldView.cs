@@ -26,6 +26,7 @@ internal sealed class FieldView
             var fighter = objects.Fighters[0];
             field.Fighter = new FighterSight(Position(fighter.Object), Half(fighter.Object), MathF.Max(0.1f, fighter.Speed), fighter.Health,
                 Math.Max(1, fighter.spawner.Length), fighter.timeForFire - Countdown.Threshold);
+            field.Hurt = fighter.Health < fighter.FullHealth * FlightTips.HurtShare;
         }
         foreach (var aircraft in objects.Aircraft)
             field.Threats.Add(Seen(aircraft.Object, ThreatKind.Aircraft, aircraft.FullHealth, aircraft.EA_Health,

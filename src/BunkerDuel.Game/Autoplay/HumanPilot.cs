@@ -72,7 +72,7 @@ internal sealed class HumanPilot : IPilot
             warnings = FighterWarnings.Of(battle);
             lookedForWarnings = true;
         }
-        var field = eyes.Look(battle, now, warned);
+        var field = eyes.Look(battle, now, warned, warnings?.Current.Any(static w => w.Kind == WarningKind.Hurt) == true);
         double at = now + ReactionSeconds;
         if (field.Fighter is not { } seen)
         {
