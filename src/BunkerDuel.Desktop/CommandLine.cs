@@ -36,6 +36,8 @@ internal static class CommandLine
           --replay FILE      play the replay in FILE back, in the window or with --headless; the replay
                              holds its player, seed, scene and length, so it goes without --autoplay,
                              --record, --seed and --scene, and --headless needs no --seconds with it
+          --force            let --record and --screenshot write over a file that is not a replay or a
+                             PNG picture (the data folder's own files are never written over)
           --tour DIR         (window only) the built-in player plays a game of its own, halfway through the
                              campaign, and the pictures of five screens are written to DIR: main-menu.png,
                              armory.png, battle.png, pause.png and game-over.png (takes a few minutes)
@@ -47,14 +49,18 @@ internal static class CommandLine
         """;
 
     public const string BalanceUsage = """
-        usage: BunkerDuel balance [--seeds N] [--profiles new,mid,late] [--seconds S] [--out DIR]
-                                  [--pilot auto,idle,strike,human,none]
+        usage: BunkerDuel balance [--seeds N] [--first-seed N] [--profiles new,mid,late] [--seconds S]
+                                  [--out DIR] [--pilot auto,idle,strike,human,none] [--steps] [--advert-wait S] [--force]
+               BunkerDuel balance --campaign HOURS [--pilot human|auto|...] [--seeds N] [--first-seed N]
+                                  [--out DIR] [--advert-wait S] [--force]
 
         Plays headless battles for the game's makers, each seed with each progress profile and pilot,
         as many at once as there are processor cores, and writes a table (balance.md, balance.csv),
         every battle (battles.csv) and a chart (balance.png) to DIR.
 
           --seeds N          how many seeds (a whole number, 1 or more; 8 unless given)
+          --first-seed N     the seeds run from N up (a whole number; 1 unless given), so a run's battles can be
+                             played again or others added
           --profiles LIST    the progress profiles to start from, a comma list of distinct names
                              among new, mid and late (all three, in that order, unless given)
           --seconds S        game seconds a battle may last at most; one still going then is cut (600 unless given)
@@ -64,8 +70,17 @@ internal static class CommandLine
                              console's code whenever it will fire), human (a person's pace and eyes: flies
                              as auto on what the screen shows, five looks a second, a quarter second late)
                              and none (every fighter switched off, nobody at the controls) (auto unless given)
-          --one P:PILOT:N    play one battle here and print its record as one line of JSON: how the lab
-                             runs each of its battles
+          --steps            beside each profile, the profile with one step more of each weapon that has one (its
+                             next level, or its purchase), and a table of what each step does to ZAzuz a minute
+          --advert-wait S    the wait after each advert, in seconds of play, in place of the game's own 120
+          --force            write over files in DIR with the lab's names that the lab did not make
+          --campaign HOURS   instead of battles from the profiles, play each seed's whole campaign from a new
+                             game for HOURS of play (menu, the menu's advert whenever one is ready, armory,
+                             battles, at a person's pace) and write campaign.md, campaign.csv and campaign.png:
+                             ZAzuz held and earned from battles and from adverts, both universal levels and
+                             the armory over play time; one pilot (auto unless given)
+          --one P:PILOT:N    play one battle (with --campaign: one campaign) here and print its record as one
+                             line of JSON: how the lab runs each of its battles
           --help             show this text
         """;
 
@@ -109,6 +124,7 @@ internal static class CommandLine
             Record = result.GetValue(grammar.Record),
             Replay = result.GetValue(grammar.Replay),
             Tour = result.GetValue(grammar.Tour),
+            Force = result.GetValue(grammar.Force),
         };
         if (options.Tour is not null)
             foreach (var other in new Option[] { grammar.Headless, grammar.Seconds, grammar.Scene, grammar.Screenshot, grammar.Autoplay,
@@ -119,6 +135,8 @@ internal static class CommandLine
         if (options.Headless && options.Seconds is null && options.Replay is null)
             return Fail("--headless needs --seconds S to know when to stop");
         if (Given(result, grammar.Battles) && !options.Autoplay) return Fail("--battles needs --autoplay");
+        if (options.Record is not null && options.Headless && options.Seconds * 60 > Replay.ReplayFormat.MaxFrames)
+            return Fail($"--record holds at most {Replay.ReplayFormat.MaxFrames / 60} seconds of a headless run ({Replay.ReplayFormat.MaxFrames} frames); --seconds asks for more");
         if (Given(result, grammar.Pilot) && !options.Autoplay) return Fail("--pilot needs --autoplay");
         if (options.Replay is not null)
             foreach (var other in new Option[] { grammar.Autoplay, grammar.Record, grammar.Seed, grammar.Scene })
@@ -142,16 +160,34 @@ internal static class CommandLine
     private static ParsedCommandLine Balance(ParseResult result, CommandLineGrammar grammar)
     {
         var defaults = new BalanceOptions();
+        int seeds = result.GetValue(grammar.BalanceSeeds) ?? defaults.Seeds, first = result.GetValue(grammar.BalanceFirstSeed) ?? defaults.FirstSeed;
+        if ((long)first + seeds - 1 > int.MaxValue)
+            return Fail($"--first-seed {first} with {seeds} seeds runs past the largest seed, {int.MaxValue}");
+        var campaign = result.GetValue(grammar.BalanceCampaign);
+        var pilots = result.GetValue(grammar.BalancePilots) ?? defaults.Pilots;
+        if (campaign is not null)
+        {
+            foreach (var other in new Option[] { grammar.BalanceProfiles, grammar.BalanceSeconds, grammar.BalanceSteps })
+                if (Given(result, other))
+                    return Fail($"--campaign cannot go with {other.Name}: a campaign starts from a new game and plays for its hours");
+            if (pilots.Count > 1) return Fail("--campaign takes one pilot, not a list");
+            if (pilots[0] == PilotKind.None) return Fail("--campaign cannot fly --pilot none: its player goes through the armory, which switches a fighter on");
+        }
         return new ParsedCommandLine(CommandKind.Balance)
         {
             Balance = new BalanceOptions
             {
-                Seeds = result.GetValue(grammar.BalanceSeeds) ?? defaults.Seeds,
+                CampaignHours = campaign,
+                Seeds = seeds,
+                FirstSeed = first,
                 Profiles = result.GetValue(grammar.BalanceProfiles) ?? defaults.Profiles,
                 Seconds = result.GetValue(grammar.BalanceSeconds) ?? defaults.Seconds,
                 Out = result.GetValue(grammar.BalanceOut) ?? defaults.Out,
-                Pilots = result.GetValue(grammar.BalancePilots) ?? defaults.Pilots,
+                Pilots = pilots,
                 One = result.GetValue(grammar.BalanceOne),
+                Force = result.GetValue(grammar.BalanceForce),
+                Steps = result.GetValue(grammar.BalanceSteps),
+                AdvertWait = result.GetValue(grammar.BalanceAdvertWait),
             },
         };
     }

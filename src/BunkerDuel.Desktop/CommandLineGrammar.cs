@@ -19,10 +19,10 @@ internal sealed class CommandLineGrammar
 
     public CommandLineGrammar()
     {
-        Root = new Command("BunkerDuel") { Help, DataDir, Headless, Seconds, Seed, Scene, Screenshot, Autoplay, Battles, Pilot, Record, Replay, Tour };
+        Root = new Command("BunkerDuel") { Help, DataDir, Headless, Seconds, Seed, Scene, Screenshot, Autoplay, Battles, Pilot, Record, Replay, Tour, Force };
         Show = new Command("show") { SaveFile, Json, ShowDataDir };
         Save = new Command("save") { Show };
-        Balance = new Command("balance") { BalanceSeeds, BalanceProfiles, BalanceSeconds, BalanceOut, BalancePilots, BalanceOne };
+        Balance = new Command("balance") { BalanceCampaign, BalanceSeeds, BalanceFirstSeed, BalanceProfiles, BalanceSeconds, BalanceOut, BalancePilots, BalanceOne, BalanceForce, BalanceSteps, BalanceAdvertWait };
         Root.Subcommands.Add(Save);
         Root.Subcommands.Add(Balance);
         // An action marks a command that runs on its own; "save" alone needs its subcommand. The launcher does the running.
@@ -62,6 +62,7 @@ internal sealed class CommandLineGrammar
     public Option<string?> Record { get; } = FileOption("--record");
     public Option<string?> Replay { get; } = FileOption("--replay");
     public Option<string?> Tour { get; } = FolderOption("--tour");
+    public Option<bool> Force { get; } = Flag(OutputPath.ForceOption);
 
     public Argument<string?> SaveFile { get; } = new("FILE")
     {
@@ -76,19 +77,37 @@ internal sealed class CommandLineGrammar
     public Option<string?> ShowDataDir { get; } = FolderOption("--data-dir");
 
     public Option<int?> BalanceSeeds { get; } = CountOption("--seeds", "seeds");
+
+    // A minute at least: the campaign samples once a minute of play; a year at most, to keep the number sane.
+    public Option<double?> BalanceCampaign { get; } = Valued("--campaign", static (text, result) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double hours)
+        && double.IsFinite(hours) && hours >= 1 / 60.0 && hours <= 24 * 365
+            ? hours
+            : Refuse<double?>(result, $"--campaign needs hours of play, from 1/60 (a minute) to {24 * 365}, not '{text}'"));
+    public Option<int?> BalanceFirstSeed { get; } = Valued("--first-seed", static (text, result) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed)
+            ? seed
+            : Refuse<int?>(result, $"--first-seed needs a whole number from {int.MinValue} to {int.MaxValue}, not '{text}'"));
     public Option<IReadOnlyList<BalanceProfile>?> BalanceProfiles { get; } = Valued("--profiles", static (text, result) =>
         ReadNames<BalanceProfile>("--profiles", text, result));
     public Option<double?> BalanceSeconds { get; } = SecondsOption();
     public Option<string?> BalanceOut { get; } = FolderOption("--out");
+    public Option<bool> BalanceForce { get; } = Flag(OutputPath.ForceOption);
+    public Option<bool> BalanceSteps { get; } = Flag("--steps");
+    public Option<double?> BalanceAdvertWait { get; } = Valued("--advert-wait", static (text, result) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) && double.IsFinite(seconds) && seconds >= 0
+            ? seconds
+            : Refuse<double?>(result, $"--advert-wait needs seconds, 0 or more, not '{text}'"));
     public Option<IReadOnlyList<PilotKind>?> BalancePilots { get; } = Valued("--pilot", static (text, result) =>
         ReadNames<PilotKind>("--pilot", text, result));
     public Option<BalanceJob?> BalanceOne { get; } = Valued("--one", static (text, result) =>
     {
         var parts = text.Split(':');
-        return parts.Length == 3 && NameOf<BalanceProfile>(parts[0]) is { } profile && NameOf<PilotKind>(parts[1]) is { } pilot
+        return parts.Length is 3 or 4 && NameOf<BalanceProfile>(parts[0]) is { } profile && NameOf<PilotKind>(parts[1]) is { } pilot
             && int.TryParse(parts[2], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed)
-            ? new BalanceJob(profile, pilot, seed)
-            : Refuse<BalanceJob?>(result, $"--one needs PROFILE:PILOT:SEED (new:auto:3), not '{text}'");
+            && (parts.Length == 3 || Game.Balance.BalanceProfiles.StepsOf(profile).Contains(parts[3]))
+            ? new BalanceJob(profile, pilot, seed, parts.Length == 4 ? parts[3] : null)
+            : Refuse<BalanceJob?>(result, $"--one needs PROFILE:PILOT:SEED (new:auto:3), or PROFILE:PILOT:SEED:WEAPON with a step the profile has, not '{text}'");
     });
 
     /// <summary>A value that would be read as an option where it stands: --name, or -h.</summary>

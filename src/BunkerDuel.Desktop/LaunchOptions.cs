@@ -24,6 +24,9 @@ public sealed record LaunchOptions
     /// <summary>With <see cref="Autoplay"/>: who flies in its battles.</summary>
     public PilotKind Pilot { get; init; } = PilotKind.Auto;
 
+    /// <summary>Write --record and --screenshot over files that are not a replay or a picture.</summary>
+    public bool Force { get; init; }
+
     /// <summary>Write a replay of the run to this file.</summary>
     public string? Record { get; init; }
 

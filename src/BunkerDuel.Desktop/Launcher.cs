@@ -28,6 +28,9 @@ internal static class Launcher
     public const string GameFolderName = "BunkerDuel";
 
     /// <param name="windows">Where a window run gets its window.</param>
+    /// <summary>How the log names the temporary folder a replay or the tour plays in.</summary>
+    public const string TemporaryFolderLine = "This run plays in the temporary folder ";
+
     public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr, bool stderrIsTerminal, IWindowSystem windows)
     {
         var parsed = CommandLine.Parse(args);
@@ -43,9 +46,12 @@ internal static class Launcher
         if (parsed.Kind == CommandKind.SaveShow)
             return SaveShowCommand.Run(parsed.SubcommandArgs, stdout, stderr, DataFolderOf(parsed.Options).Path);
         if (parsed.Kind == CommandKind.Balance)
-            return parsed.Balance.One is { } one
-                ? BalanceBattle.Play(one, parsed.Balance.Seconds, stdout, stderr)
-                : BalanceLab.Run(parsed.Balance, stdout, stderr, stderrIsTerminal);
+            return parsed.Balance switch
+            {
+                { One: { } one, CampaignHours: { } hours } => CampaignRun.Play(one.Pilot, one.Seed, hours, parsed.Balance.AdvertWait, stdout),
+                { One: { } one } => BalanceBattle.Play(one, parsed.Balance.Seconds, parsed.Balance.AdvertWait, stdout, stderr),
+                _ => BalanceLab.Run(parsed.Balance, stdout, stderr, stderrIsTerminal),
+            };
         var options = parsed.Options;
         string? replayProblem = null;
         using var replay = options.Replay is { } replayFile ? ReplaySession.Open(replayFile, options.DataDir, out replayProblem) : null;
@@ -79,6 +85,7 @@ internal static class Launcher
             ?? (options.Tour is null ? DataFolderOf(options) : new DataFolder(Directory.CreateTempSubdirectory("bunkerduel-tour-").FullName));
         var log = new Log();
         log.AddSink(new ConsoleLogSink(stderr));
+        if (replay is { OwnsFolder: true } || options.Tour is not null) log.Info(TemporaryFolderLine + data.Path + ", removed when it ends.");
         if (!data.Ensure(out var folderError))
             log.Warning("The data folder " + data.Path + " cannot be created (" + folderError + "); progress will not be saved.");
         // Before anything in the folder is touched: a second copy must not even start the log over the first one's.
@@ -98,7 +105,7 @@ internal static class Launcher
 
         int seed = replay?.Run.Seed ?? options.Seed ?? Environment.TickCount;
         string? recordProblem = null;
-        var recorder = options.Record is { } recordFile ? ReplayRecorder.Start(recordFile, data, seed, scene, out recordProblem) : null;
+        var recorder = options.Record is { } recordFile ? ReplayRecorder.Start(OutputPath.Target(recordFile), data, seed, scene, out recordProblem) : null;
         if (recordProblem is not null)
         {
             log.Error("--record: " + recordProblem + "; nothing was run.");
@@ -153,6 +160,7 @@ internal static class Launcher
             stderr.WriteLine(message);
             if (!headless) windows.Ask(message, ["Close"], RefusalSeconds, log);
         }
+        else if (taken?.Replaced is { } replaced) log.Warning(replaced + ".");
         else if (taken is null)
             log.Warning("The data folder " + data.Path + " cannot be locked for this run (" + problem + "); another copy of the game could use it at the same time.");
         return taken;
@@ -210,23 +218,18 @@ internal static class Launcher
         // A file where a folder should be is a mistake on the command line, not a folder to do without.
         if (options.DataDir is { } dataDir && File.Exists(dataDir)) return $"--data-dir: '{dataDir}' is a file, not a folder";
         if (parsed.Kind == CommandKind.Balance && File.Exists(parsed.Balance.Out)) return $"--out: '{parsed.Balance.Out}' is a file, not a folder";
+        if (parsed.Kind == CommandKind.Balance && parsed.Balance.One is null && BalanceLab.Problem(parsed.Balance, DataFolderOf(options).Path) is { } lab)
+            return lab;
         if (options.Replay is { } replay && !File.Exists(replay))
             return Directory.Exists(replay) ? $"--replay: '{replay}' is a folder, not a replay file" : $"--replay: there is no file '{replay}'";
         if (options.Tour is { } tour && File.Exists(tour)) return $"--tour: '{tour}' is a file, not a folder";
         if (options.Replay is not null && options.DataDir is { } replayDir && ReplaySession.DataDirProblem(replayDir) is { } held) return held;
         string data = DataFolderOf(options).Path;
-        return FileToWriteProblem("--screenshot", options.Screenshot, data) ?? FileToWriteProblem("--record", options.Record, data);
-    }
-
-    private static string? FileToWriteProblem(string option, string? path, string dataFolder)
-    {
-        if (path is null) return null;
-        if (Directory.Exists(path)) return $"{option}: '{path}' is a folder, not a file";
-        // Written over at the end of the run: never the progress or the log the run keeps in its data folder.
-        string full = Path.GetFullPath(path);
-        if (SaveSystem.FileNames.Append(LogFileName).Append(AdvertWaitFile.FileName).Any(name => full == Path.Combine(dataFolder, name)))
-            return $"{option}: '{path}' is the game's own file in its data folder";
-        return Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(path))) ? null : $"{option}: the folder of '{path}' does not exist";
+        if (options.Screenshot is { } shot && OutputPath.Problem("--screenshot", shot, data, options.Force, "a PNG picture", OutputPath.PngStart) is { } shotProblem)
+            return shotProblem;
+        if (options.Record is { } record && OutputPath.Problem("--record", record, data, options.Force, "a replay", OutputPath.ReplayStart) is { } recordProblem)
+            return recordProblem;
+        return null;
     }
 
     private static DataFolder DataFolderOf(LaunchOptions options) =>

@@ -18,6 +18,9 @@ public static class Countdown
     /// <summary>Whether a countdown with <paramref name="left"/> seconds would be due after <paramref name="elapsed"/> more.</summary>
     public static bool DueAfter(float left, float elapsed) => left - elapsed < Threshold;
 
+    /// <summary>How often a repeating countdown of <paramref name="interval"/> falls due, before the rounding to whole frames.</summary>
+    public static float Period(float interval) => MathF.Max(0, interval - Threshold);
+
     /// <summary>
     /// One frame of a repeating countdown: when due it starts again from <paramref name="interval"/>, dropping any
     /// overshoot, and true is returned.

@@ -16,11 +16,15 @@ public static class VirtualButtonNames
 
     /// <summary>
     /// The back key (Esc): closes what is open on top, from the armory goes back to the main menu; in a battle it skips
-    /// the advert on screen, closes the strike console or pauses, and never leaves the battle.
+    /// the advert on screen, closes the strike console, fights on from the victory's card or pauses, and never leaves
+    /// the battle.
     /// </summary>
     public const string Back = "Back";
 
-    /// <summary>The Q key: the Main menu control of the panel on screen (pause, Oops or game over), for a player without a mouse.</summary>
+    /// <summary>
+    /// The Q key: the Main menu control of the panel or card on screen (pause, Oops, game over or the victory's), for a
+    /// player without a mouse.
+    /// </summary>
     public const string Leave = "Leave";
 
     /// <summary>Drops a bomb from the player's aircraft.</summary>
@@ -32,10 +36,13 @@ public static class VirtualButtonNames
     /// <summary>Opens and closes the strike console.</summary>
     public const string StrikeConsole = "StrikeConsole";
 
+    /// <summary>Skips the first battles' guide.</summary>
+    public const string SkipGuide = "SkipGuide";
+
     /// <summary>The strike console's digit keys, "Digit0" to "Digit9".</summary>
     public static IReadOnlyList<string> Digits { get; } = Enumerable.Range(0, 10).Select(d => "Digit" + d).ToArray();
 
     /// <summary>Every virtual button a key holds.</summary>
     public static IReadOnlyList<string> All { get; } =
-        [A_Up, A_Down, CruiseMissile, AirToAirMissile, Back, Leave, DropBomb, Pause, StrikeConsole, .. Digits];
+        [A_Up, A_Down, CruiseMissile, AirToAirMissile, Back, Leave, DropBomb, Pause, StrikeConsole, SkipGuide, .. Digits];
 }

@@ -7,7 +7,6 @@ using BunkerDuel.Game.Balance;
 namespace BunkerDuel.Desktop.Tests;
 
 // A bad line is read through the launcher, for its exit code; a line wrongly taken for good would start a game.
-[Collection(OneGameAtATime.Name)]
 public sealed class CommandLineTests : IDisposable
 {
     private const string DataHome = "XDG_DATA_HOME";
@@ -122,6 +121,16 @@ public sealed class CommandLineTests : IDisposable
     [InlineData(new[] { "--seed", "3", "save", "show" }, "--seed cannot come before 'save show'")]
     [InlineData(new[] { "balance", "--seeds", "0" }, "--seeds needs a whole number of seeds, 1 or more")]
     [InlineData(new[] { "balance", "--seeds", "3", "--seeds", "4" }, "--seeds is given twice")]
+    [InlineData(new[] { "balance", "--first-seed", "x" }, "--first-seed needs a whole number")]
+    [InlineData(new[] { "balance", "--campaign", "0" }, "--campaign needs hours of play, from 1/60 (a minute)")]
+    [InlineData(new[] { "balance", "--campaign", "3", "--profiles", "mid" }, "--campaign cannot go with --profiles")]
+    [InlineData(new[] { "balance", "--campaign", "3", "--seconds", "60" }, "--campaign cannot go with --seconds")]
+    [InlineData(new[] { "balance", "--campaign", "3", "--pilot", "auto,human" }, "--campaign takes one pilot")]
+    [InlineData(new[] { "balance", "--campaign", "3", "--pilot", "none" }, "--campaign cannot fly --pilot none")]
+    [InlineData(new[] { "balance", "--campaign", "3", "--steps" }, "--campaign cannot go with --steps")]
+    [InlineData(new[] { "balance", "--advert-wait", "-1" }, "--advert-wait needs seconds, 0 or more")]
+    [InlineData(new[] { "balance", "--one", "late:auto:1:Tank1" }, "or PROFILE:PILOT:SEED:WEAPON with a step the profile has")]
+    [InlineData(new[] { "balance", "--first-seed", "2147483647", "--seeds", "2" }, "--first-seed 2147483647 with 2 seeds runs past the largest seed")]
     [InlineData(new[] { "balance", "--profiles", "new,new" }, "--profiles names 'new' twice")]
     [InlineData(new[] { "balance", "--profiles", "new,,mid" }, "a comma list of new, mid, late")]
     [InlineData(new[] { "balance", "--profiles", "Late" }, "a comma list of new, mid, late")]
@@ -203,6 +212,12 @@ public sealed class CommandLineTests : IDisposable
         },
         { ["balance", "--pilot", "idle", "--profiles", "mid"], new BalanceOptions { Profiles = [BalanceProfile.Mid], Pilots = [PilotKind.Idle] } },
         { ["balance", "--pilot", "human,none"], new BalanceOptions { Pilots = [PilotKind.Human, PilotKind.None] } },
+        { ["balance", "--first-seed", "-3", "--seeds", "2"], new BalanceOptions { FirstSeed = -3, Seeds = 2 } },
+        { ["balance", "--campaign", "3", "--pilot", "human"], new BalanceOptions { CampaignHours = 3, Pilots = [PilotKind.Human] } },
+        { ["balance", "--steps", "--advert-wait", "60"], new BalanceOptions { Steps = true, AdvertWait = 60 } },
+        { ["balance", "--one", "mid:human:7:Bunker1"], new BalanceOptions { One = new BalanceJob(BalanceProfile.Mid, PilotKind.Human, 7, "Bunker1") } },
+        { ["balance", "--campaign", "0.5", "--one", "new:auto:4"], new BalanceOptions { CampaignHours = 0.5, One = new BalanceJob(BalanceProfile.New, PilotKind.Auto, 4) } },
+        { ["balance", "--first-seed", "2147483647", "--seeds", "1"], new BalanceOptions { FirstSeed = int.MaxValue, Seeds = 1 } },
         // The lab's own child run.
         { ["balance", "--one", "late:strike:-4", "--seconds", "30"], new BalanceOptions { Seconds = 30, One = new BalanceJob(BalanceProfile.Late, PilotKind.Strike, -4) } },
     };

@@ -5,8 +5,6 @@ using BunkerDuel.Game.Progress;
 
 namespace BunkerDuel.Desktop.Tests;
 
-// A headless run loads the game's own scenes, which set the static current fields.
-[Collection(OneGameAtATime.Name)]
 public sealed class LauncherTests : IDisposable
 {
     private readonly string root = Path.Combine(Path.GetTempPath(), "bunkerduel-launcher-" + Guid.NewGuid().ToString("N"));
@@ -94,6 +92,7 @@ public sealed class LauncherTests : IDisposable
     [InlineData(new[] { "--screenshot", "{root}/missing/shot.png", "--data-dir", "{data}" }, "does not exist")]
     [InlineData(new[] { "--record", "{root}/missing/run.replay", "--data-dir", "{data}" }, "--record: the folder of")]
     [InlineData(new[] { "--record", "{data}/TanksData.sst", "--data-dir", "{data}" }, "is the game's own file in its data folder")]
+    [InlineData(new[] { "--headless", "--seconds", "100001", "--record", "{root}/long.replay" }, "--record holds at most 100000 seconds of a headless run")]
     [InlineData(new[] { "--record", "{data}/TanksData.sst.bak", "--data-dir", "{data}" }, "is the game's own file in its data folder")]
     [InlineData(new[] { "--replay", "{root}/none.replay", "--data-dir", "{data}" }, "--replay: there is no file")]
     [InlineData(new[] { "--replay", "{root}", "--data-dir", "{data}" }, "is a folder, not a replay file")]
@@ -221,6 +220,19 @@ public sealed class LauncherTests : IDisposable
         young.Delete(recursive: true);
     }
 
+    // Every battle's result is kept until the table is made: more than memory holds is refused before any is played.
+    [Fact]
+    public void A_balance_lab_larger_than_the_machine_holds_is_refused_at_once()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        Assert.Equal(2, Run("balance", "--seeds", "2147483647", "--out", Path.Combine(root, "lab")));
+
+        Assert.Contains("--seeds: 2147483647 seeds make 6442450941 battles, and this machine's memory holds the results of at most ", stderr.ToString());
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), clock.Elapsed.ToString());
+        Assert.False(Directory.Exists(Path.Combine(root, "lab")));
+    }
+
     [Fact]
     public void A_tour_into_a_file_is_a_bad_argument()
     {
@@ -236,14 +248,13 @@ public sealed class LauncherTests : IDisposable
     [Fact]
     public void A_tour_leaves_no_folder_of_its_own_behind_and_never_touches_a_data_folder()
     {
-        string[] Tours() => Directory.GetDirectories(Path.GetTempPath(), "bunkerduel-tour-*");
-        var before = Tours();
-
         int code = Run("--tour", Path.Combine(root, "shots"));
 
         Assert.Equal(1, code);
         Assert.Contains("no window in tests", stderr.ToString());
-        Assert.Equal(before, Tours());
+        var folder = TemporaryFolder.NamedIn(stderr.ToString());
+        Assert.StartsWith(Path.GetTempPath(), folder);
+        Assert.False(Directory.Exists(folder));
         Assert.False(Directory.Exists(DataDir));
     }
 

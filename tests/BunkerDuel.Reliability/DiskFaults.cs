@@ -3,6 +3,7 @@ using System.Globalization;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Game.Balance;
 using BunkerDuel.Game.Progress;
+using BunkerDuel.Tests;
 
 namespace BunkerDuel.Reliability;
 
@@ -56,13 +57,13 @@ internal static class DiskFaults
         string filler = Path.Combine(folder, "filler");
         using var game = new HeadlessGame(folder, seed: 5);
         var saved = Phase(output, game, "saves work", expectFailures: false, expectedNotice: null, problems, null);
-        Fill(filler);
+        TinyDisk.Fill(filler);
         // A save rewrites the temporary file in place and renames it: with it there, a full disk takes nothing from a save.
         saved = Phase(output, game, "disk full", expectFailures: false, expectedNotice: null, problems, saved);
         // Without it a save needs room of its own.
         File.Delete(filler);
         File.Delete(Path.Combine(folder, "TanksData.sst.tmp"));
-        Fill(filler);
+        TinyDisk.Fill(filler);
         saved = Phase(output, game, "disk full, no temporary file", expectFailures: true, SaveWatch.FailurePrefix + "the disk is full", problems, saved);
         File.Delete(filler);
         saved = Phase(output, game, "space again", expectFailures: false, SaveWatch.WorkingAgainText, problems, saved);
@@ -123,20 +124,6 @@ internal static class DiskFaults
     {
         var notice = game.Game.Scene?.FindObjectOfType<SaveNotice>();
         return notice is { Box.Object.ActiveInHierarchy: true, Message: { } text } ? text.Value : null;
-    }
-
-    private static void Fill(string path)
-    {
-        var block = new byte[4096];
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough);
-        try
-        {
-            while (true) stream.Write(block);
-        }
-        catch (IOException)
-        {
-            // Full.
-        }
     }
 
     private static string? Mount(string point, params string[] args) => Run("mount", [.. args, point]);

@@ -28,6 +28,35 @@ internal static class GameProcess
         return Process.Start(start) ?? throw new InvalidOperationException("The program could not be started.");
     }
 
+    /// <summary>As <see cref="Run"/>, watching the process's memory as it runs: the most it held, in bytes, as far as it was seen.</summary>
+    public static (int Code, string Out, string Err, bool InTime, long PeakBytes) RunWatched(IEnumerable<string> args, TimeSpan timeout,
+        IDictionary<string, string>? environment = null)
+    {
+        using var p = Start(args, environment);
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        p.StandardInput.Close();
+        long peak = 0;
+        var clock = Stopwatch.StartNew();
+        while (!p.HasExited && clock.Elapsed < timeout)
+        {
+            try
+            {
+                p.Refresh();
+                peak = Math.Max(peak, p.PeakWorkingSet64);
+            }
+            catch (InvalidOperationException)
+            {
+                // It ended between the two looks.
+            }
+            Thread.Sleep(20);
+        }
+        bool inTime = p.HasExited;
+        if (!inTime) p.Kill(entireProcessTree: true);
+        p.WaitForExit();
+        return (p.ExitCode, stdout.Result, stderr.Result, inTime, peak);
+    }
+
     /// <summary>Runs it to the end (or kills it after the timeout): exit code, stdout, stderr and whether it finished in time.</summary>
     public static (int Code, string Out, string Err, bool InTime) Run(IEnumerable<string> args, TimeSpan timeout, string? input = null,
         IDictionary<string, string>? environment = null, string? folder = null)

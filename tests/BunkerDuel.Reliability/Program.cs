@@ -12,6 +12,10 @@ var checks = new Dictionary<string, Func<bool>>
     ["bad-saves"] = () => BadSaveFiles.Run(Console.Out, Seed()),
     ["bad-input"] = () => BadInput.Run(Console.Out, Seed()),
     ["window"] = () => WindowCheck.Run(Console.Out),
+    ["hostile"] = () => HostileFolder.Run(Console.Out),
+    ["copies"] = () => TwoCopies.Run(Console.Out),
+    ["held"] = () => HeldSave.Run(Console.Out),
+    ["display"] = () => DisplayKill.Run(Console.Out),
 };
 var named = args.TakeWhile(a => !a.StartsWith("--", StringComparison.Ordinal)).ToList();
 if (named.FirstOrDefault(n => !checks.ContainsKey(n)) is { } unknown)

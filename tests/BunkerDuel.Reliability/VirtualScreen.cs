@@ -48,10 +48,12 @@ internal sealed class VirtualScreen : IDisposable
     }
 
     /// <summary>The first window whose name holds this, waiting up to the timeout while the process runs.</summary>
-    public string? WaitForWindow(string name, Process owner, TimeSpan timeout)
+    /// <param name="except">Windows of that name already there, of other processes: the one waited for comes after them.</param>
+    public string? WaitForWindow(string name, Process owner, TimeSpan timeout, int except = 0)
     {
         for (var clock = Stopwatch.StartNew(); clock.Elapsed < timeout && !owner.HasExited; Thread.Sleep(100))
-            if (Tool("xdotool", "search", "--name", name)?.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() is { } window) return window;
+            if (Tool("xdotool", "search", "--name", name)?.Split('\n', StringSplitOptions.RemoveEmptyEntries) is { } windows && windows.Length > except)
+                return windows[^1];
         return null;
     }
 

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace BunkerDuel.Tests;
 
-/// <summary>A 16 KB tmpfs mounted over a folder, to be filled as a full disk is; mounting needs root.</summary>
+/// <summary>A small tmpfs mounted over a folder, to be filled as a full disk is; mounting needs root.</summary>
 public static class TinyDisk
 {
     public static bool TryMount(string folder, out string? refused)

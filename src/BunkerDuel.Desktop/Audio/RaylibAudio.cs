@@ -1,21 +1,28 @@
 using System.Diagnostics;
 using BunkerDuel.Engine.Audio;
 using BunkerDuel.Engine.Logging;
+using MusicDirector = BunkerDuel.Game.Sound.MusicDirector;
+using MusicPieces = BunkerDuel.Game.Sound.MusicPieces;
 using Raylib_cs;
 
 namespace BunkerDuel.Desktop.Audio;
 
 /// <summary>
 /// Sound through Raylib. Each clip becomes one Raylib sound, built from its samples in memory; each voice is
-/// an alias of it. A clip Raylib cannot load plays silently, so a bad clip never stops the game.
+/// an alias of it. A clip Raylib cannot load plays silently, so a bad clip never stops the game. The music is
+/// synthesized on another thread as the device opens and plays as soon as it is ready, so it never holds up the
+/// start.
 /// </summary>
-internal sealed unsafe class RaylibAudio : IAudioDevice, IMasterVolume, IDisposable
+internal sealed unsafe class RaylibAudio : IAudioDevice, IVolumes, IDisposable
 {
     private readonly Log log;
     private readonly Dictionary<AudioClip, Sound> sounds = new();
     private readonly List<RaylibVoice> voices = new();
     private readonly SilentAudio fallback = new();
-    private bool closed;
+    private readonly Task<MusicPieces> pieces = Task.Run(MusicPieces.Render);
+    private MusicStream? music;
+    private float musicVolume = 1, effectsVolume = 1;
+    private bool closed, musicTried;
 
     private RaylibAudio(Log log) => this.log = log;
 
@@ -36,6 +43,29 @@ internal sealed unsafe class RaylibAudio : IAudioDevice, IMasterVolume, IDisposa
         get => Raylib.GetMasterVolume();
         set => Raylib.SetMasterVolume(Math.Clamp(value, 0, 1));
     }
+
+    public float MusicVolume
+    {
+        set
+        {
+            musicVolume = Math.Clamp(value, 0, 1);
+            music?.Volume = musicVolume;
+        }
+    }
+
+    /// <summary>The share of its own volume each sound effect plays at.</summary>
+    public float EffectsVolume
+    {
+        get => effectsVolume;
+        set
+        {
+            effectsVolume = Math.Clamp(value, 0, 1);
+            foreach (var voice in voices) voice.Refresh();
+        }
+    }
+
+    /// <summary>The music's levels for this frame; until the music is ready it waits in silence.</summary>
+    public void Follow(MusicDirector director) => music?.Follow(director);
 
     public IAudioVoice CreateVoice(AudioClip clip)
     {
@@ -78,6 +108,15 @@ internal sealed unsafe class RaylibAudio : IAudioDevice, IMasterVolume, IDisposa
     public void Update()
     {
         foreach (var voice in voices) voice.Update();
+        if (!musicTried && !closed && pieces.IsCompletedSuccessfully) StartMusic(pieces.Result);
+    }
+
+    private void StartMusic(MusicPieces ready)
+    {
+        musicTried = true;
+        music = MusicStream.Open(ready);
+        if (music is null) log.Warning("The music could not be played; the game plays on without it.");
+        else music.Volume = musicVolume;
     }
 
     internal void Forget(RaylibVoice voice) => voices.Remove(voice);
@@ -89,6 +128,7 @@ internal sealed unsafe class RaylibAudio : IAudioDevice, IMasterVolume, IDisposa
         closed = true;
         var watch = Stopwatch.StartNew();
         FadeOut.Run(this, () => watch.Elapsed.TotalSeconds, Thread.Sleep);
+        music?.Dispose();
         foreach (var voice in voices) voice.Unload();
         voices.Clear();
         foreach (var sound in sounds.Values)

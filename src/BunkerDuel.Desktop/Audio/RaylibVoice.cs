@@ -24,7 +24,7 @@ internal sealed class RaylibVoice : IAudioVoice
         set
         {
             volume = Math.Clamp(value, 0, 1);
-            if (alias.Stream.Buffer != IntPtr.Zero) Raylib.SetSoundVolume(alias, volume);
+            Refresh();
         }
     }
 
@@ -54,6 +54,12 @@ internal sealed class RaylibVoice : IAudioVoice
     {
         started = false;
         if (alias.Stream.Buffer != IntPtr.Zero) Raylib.StopSound(alias);
+    }
+
+    /// <summary>Plays at its own volume under the device's effects volume.</summary>
+    internal void Refresh()
+    {
+        if (alias.Stream.Buffer != IntPtr.Zero) Raylib.SetSoundVolume(alias, volume * device.EffectsVolume);
     }
 
     /// <summary>Called every frame: a looping voice that reached its end starts again.</summary>

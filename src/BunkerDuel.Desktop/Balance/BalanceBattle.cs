@@ -1,12 +1,8 @@
 using System.Text.Json;
 using BunkerDuel.Engine;
-using BunkerDuel.Engine.Audio;
-using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Game.Autoplay;
 using BunkerDuel.Game.Balance;
-using BunkerDuel.Game.Adverts;
-using BunkerDuel.Game.Scenes;
 using BunkerDuel.Game.Scenes.Stage1;
 
 namespace BunkerDuel.Desktop.Balance;
@@ -17,29 +13,18 @@ namespace BunkerDuel.Desktop.Balance;
 /// </summary>
 internal static class BalanceBattle
 {
-    public static int Play(BalanceJob job, double seconds, TextWriter stdout, TextWriter stderr)
+    public static int Play(BalanceJob job, double seconds, double? advertWait, TextWriter stdout, TextWriter stderr)
     {
         var folder = Directory.CreateTempSubdirectory("bunkerduel-balance-");
         try
         {
             var log = new Log();
-            if (!BalanceProfiles.Write(folder.FullName, job.Profile, log, fighters: job.Pilot != PilotKind.None))
+            if (!BalanceProfiles.Write(folder.FullName, job.Profile, log, fighters: job.Pilot != PilotKind.None, step: job.Step))
             {
                 stderr.WriteLine("BunkerDuel balance: the " + BalanceJob.Name(job.Profile) + " profile could not be written to " + folder.FullName);
                 return Launcher.Failed;
             }
-            var data = new DataFolder(folder.FullName);
-            var game = new Engine.Game(new GameServices
-            {
-                Scenes = GameScenes.Create(),
-                Data = data,
-                Log = log,
-                Seed = job.Seed,
-                Audio = new SilentAudio(),
-                Adverts = GameAdverts.Create(data, log),
-                WaitForSceneLoads = true,
-                CollectAfterSceneLoads = true,
-            });
+            var game = LabGame.Create(folder.FullName, log, job.Seed, advertWait);
             game.LoadSceneNow(Stage1Scene.Name);
             var host = new HeadlessHost(game);
             var player = new Autoplayer(new AutoplaySettings(Battles: 1, job.Pilot, PilotSeed: job.Seed), game.Input);

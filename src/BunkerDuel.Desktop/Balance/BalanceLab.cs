@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
+using System.Text;
 using System.Text.Json;
+using BunkerDuel.Engine.Files;
 
 namespace BunkerDuel.Desktop.Balance;
 
@@ -14,53 +16,122 @@ internal static class BalanceLab
 {
     public const string Table = "balance.md", Summary = "balance.csv", Battles = "battles.csv", Chart = "balance.png";
 
+    /// <summary>What the lab keeps of one battle while the others play, with room to spare: the machine's memory bounds the battles.</summary>
+    private const long BytesPerBattle = 4096;
+
+    /// <summary>The files the lab writes, each with what a file of its making begins with.</summary>
+    internal static readonly (string Name, string Kind, byte[] Start)[] Outputs =
+    [
+        (Table, "the lab's table", "Each cell: "u8.ToArray()),
+        (Summary, "the lab's summary", "profile,pilot,battles,"u8.ToArray()),
+        (Battles, "the lab's list of battles", "profile,pilot,seed,"u8.ToArray()),
+        (Chart, "a PNG picture", OutputPath.PngStart),
+    ];
+
+    /// <summary>Why the lab cannot run as asked, found before any battle: more battles than the machine can hold, or an output in the way.</summary>
+    public static string? Problem(BalanceOptions options, string dataFolder)
+    {
+        long memory = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / 2;
+        if (options.CampaignHours is { } hours)
+        {
+            long campaigns = Math.Max(1, memory / CampaignLab.BytesPerCampaign(hours));
+            if (options.Seeds > campaigns)
+                return $"--seeds: this machine's memory holds the results of at most {campaigns} campaigns of {hours.ToString(CultureInfo.InvariantCulture)} hours";
+        }
+        else
+        {
+            long battles = (long)options.Seeds * options.Profiles.Count * options.Pilots.Count;
+            long most = Math.Max(1, memory / BytesPerBattle);
+            if (battles > most)
+                return $"--seeds: {options.Seeds} seeds make {battles} battles, and this machine's memory holds the results of at most {most} "
+                       + $"(--seeds {Math.Max(1, most / (options.Profiles.Count * options.Pilots.Count))} with these profiles and pilots)";
+        }
+        foreach (var (name, kind, start) in options.CampaignHours is null ? Outputs : CampaignLab.Outputs)
+            if (OutputPath.Problem("--out", Path.Combine(options.Out, name), dataFolder, options.Force, kind, start, folderMade: true) is { } problem) return problem;
+        return null;
+    }
+
     public static int Run(BalanceOptions options, TextWriter stdout, TextWriter stderr, bool stderrIsTerminal)
     {
+        if (options.CampaignHours is not null) return CampaignLab.Run(options, stdout, stderr, stderrIsTerminal);
         var jobs = (from profile in options.Profiles
+                    from step in StepsOf(profile, options)
                     from pilot in options.Pilots
-                    from seed in Enumerable.Range(1, options.Seeds)
-                    select new BalanceJob(profile, pilot, seed)).ToArray();
-        var results = new BalanceResult?[jobs.Length];
-        var failures = new List<string>();
-        int done = 0;
-        Parallel.For(0, jobs.Length, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i =>
-        {
-            results[i] = Child(jobs[i], options.Seconds, out string? failure);
-            if (failure is not null)
-                lock (failures) failures.Add(failure);
-            int now = Interlocked.Increment(ref done);
-            if (stderrIsTerminal)
-                lock (stderr) stderr.Write("\rbalance: " + now + " of " + jobs.Length + " battles");
-        });
-        if (stderrIsTerminal) stderr.WriteLine();
-        foreach (var failure in failures) stderr.WriteLine("BunkerDuel balance: " + failure);
-        if (failures.Count > 0) return Launcher.Failed;
+                    from seed in Enumerable.Range(options.FirstSeed, options.Seeds)
+                    select new BalanceJob(profile, pilot, seed, step)).ToArray();
+        string seconds = options.Seconds.ToString("R", CultureInfo.InvariantCulture);
+        var results = InChildren<BalanceResult>(jobs.Select(job => (job.ToString(),
+            ChildArgs(options, "--one", job.ToString(), "--seconds", seconds))).ToArray(), "battles", stderr, stderrIsTerminal);
+        if (results is null) return Launcher.Failed;
 
-        var played = results.Select(r => r!).ToArray();
-        var groups = BalanceGroup.Of(played, options);
-        Directory.CreateDirectory(options.Out);
-        string Write(string name, string text)
-        {
-            string path = Path.Combine(options.Out, name);
-            File.WriteAllText(path, text);
-            return path;
-        }
+        var groups = BalanceGroup.Of(results, options);
         var written = new List<string>
         {
-            Write(Table, BalanceTable.Markdown(groups, options)),
-            Write(Summary, BalanceTable.Csv(groups)),
-            Write(Battles, BalanceTable.BattlesCsv(played)),
+            Write(options.Out, Table, BalanceTable.Markdown(groups, options)),
+            Write(options.Out, Summary, BalanceTable.Csv(groups)),
+            Write(options.Out, Battles, BalanceTable.BattlesCsv(results)),
+            Draw(options.Out, Chart, path => BalanceChart.Save(path, groups, options)),
         };
-        string chart = Path.Combine(options.Out, Chart);
-        BalanceChart.Save(chart, groups);
-        written.Add(chart);
         foreach (var path in written) stdout.WriteLine("balance: wrote " + Path.GetFullPath(path));
         return Launcher.Ok;
     }
 
+    /// <summary>No step, then with <see cref="BalanceOptions.Steps"/> each one the profile has.</summary>
+    internal static IEnumerable<string?> StepsOf(Game.Balance.BalanceProfile profile, BalanceOptions options) =>
+        options.Steps ? [null, .. Game.Balance.BalanceProfiles.StepsOf(profile)] : [null];
+
+    /// <summary>A child's words after "balance", with the options every child takes from the lab.</summary>
+    internal static string[] ChildArgs(BalanceOptions options, params string[] args) => options.AdvertWait is { } wait
+        ? [.. args, "--advert-wait", wait.ToString("R", CultureInfo.InvariantCulture)]
+        : args;
+
+    /// <summary>
+    /// Runs each job's child, as many at once as there are cores, showing the count on a terminal; every record in the
+    /// jobs' order, or null once the failures are told.
+    /// </summary>
+    internal static T[]? InChildren<T>(IReadOnlyList<(string Name, string[] Args)> jobs, string what, TextWriter stderr, bool stderrIsTerminal)
+        where T : class
+    {
+        var results = new T?[jobs.Count];
+        var failures = new List<string>();
+        int done = 0;
+        Parallel.For(0, jobs.Count, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i =>
+        {
+            results[i] = Child<T>(jobs[i].Name, jobs[i].Args, out string? failure);
+            if (failure is not null)
+                lock (failures) failures.Add(failure);
+            int now = Interlocked.Increment(ref done);
+            if (stderrIsTerminal)
+                lock (stderr) stderr.Write("\rbalance: " + now + " of " + jobs.Count + " " + what);
+        });
+        if (stderrIsTerminal) stderr.WriteLine();
+        foreach (var failure in failures) stderr.WriteLine("BunkerDuel balance: " + failure);
+        return failures.Count > 0 ? null : results.Select(r => r!).ToArray();
+    }
+
+    /// <summary>A text file of the lab's in the out folder: through the end of a link the player made; whatever else stands at the name is replaced, never written through.</summary>
+    internal static string Write(string folder, string name, string text)
+    {
+        Directory.CreateDirectory(folder);
+        string path = OutputPath.Target(Path.Combine(folder, name));
+        SafeFile.WriteReplacing(path, Encoding.UTF8.GetBytes(text), flushToDisk: false);
+        return path;
+    }
+
+    /// <summary>A picture of the lab's, drawn into a new file and renamed into place as the text files are.</summary>
+    internal static string Draw(string folder, string name, Action<string> draw)
+    {
+        Directory.CreateDirectory(folder);
+        string path = OutputPath.Target(Path.Combine(folder, name)), drawing = path + SafeFile.TemporarySuffix;
+        SafeFile.CreateNew(drawing).Dispose();
+        draw(drawing);
+        SafeFile.Rename(drawing, path);
+        return path;
+    }
+
     // The program itself, run again: the executable that runs now when it is this program's own, else the program's
     // assembly through the dotnet host (which is what runs it under a test host or 'dotnet BunkerDuel.dll').
-    private static BalanceResult? Child(BalanceJob job, double seconds, out string? failure)
+    private static T? Child<T>(string name, string[] args, out string? failure) where T : class
     {
         failure = null;
         var self = typeof(BalanceLab).Assembly;
@@ -70,12 +141,12 @@ internal static class BalanceLab
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         // Beside the program: a single-file build has no assembly path of its own, and then runs as its own executable.
         if (!ownExecutable) start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, self.GetName().Name + ".dll"));
-        foreach (string arg in (string[])["balance", "--one", job.ToString(), "--seconds", seconds.ToString("R", CultureInfo.InvariantCulture)])
-            start.ArgumentList.Add(arg);
+        start.ArgumentList.Add("balance");
+        foreach (string arg in args) start.ArgumentList.Add(arg);
         using var process = Process.Start(start);
         if (process is null)
         {
-            failure = job + ": the child run could not be started";
+            failure = name + ": the child run could not be started";
             return null;
         }
         var errors = process.StandardError.ReadToEndAsync();
@@ -84,10 +155,10 @@ internal static class BalanceLab
         string line = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault() ?? "";
         try
         {
-            if (process.ExitCode == 0 && JsonSerializer.Deserialize<BalanceResult>(line, BalanceJson.Options) is { } result) return result;
+            if (process.ExitCode == 0 && JsonSerializer.Deserialize<T>(line, BalanceJson.Options) is { } result) return result;
         }
         catch (JsonException) { }
-        failure = job + ": the child run ended with exit " + process.ExitCode + " and no record" + LastLine(errors.Result);
+        failure = name + ": the child run ended with exit " + process.ExitCode + " and no record" + LastLine(errors.Result);
         return null;
     }
 

@@ -9,8 +9,8 @@ public static class BalanceTable
     public static string Markdown(IReadOnlyList<BalanceGroup> groups, BalanceOptions options)
     {
         var text = new StringBuilder();
-        text.Append("Each cell: median (quartiles). ").Append(options.Seeds.ToString(CultureInfo.InvariantCulture))
-            .Append(" seeds, battles of at most ").Append(Number(options.Seconds)).AppendLine(" s.").AppendLine();
+        text.Append("Each cell: median (quartiles). ").Append(SeedsText(options))
+            .Append(", battles of at most ").Append(Number(options.Seconds)).Append(" s").Append(WaitText(options)).AppendLine(".").AppendLine();
         text.Append("| Profile | Pilot | Battles (cut) | ");
         foreach (var m in BalanceMeasure.All) text.Append(m.Name).Append(" | ");
         text.AppendLine("Stopped before a bunker fell |");
@@ -19,7 +19,7 @@ public static class BalanceTable
         text.AppendLine("---|");
         foreach (var g in groups)
         {
-            text.Append("| ").Append(BalanceJob.Name(g.Profile)).Append(" | ").Append(BalanceJob.Name(g.Pilot)).Append(" | ")
+            text.Append("| ").Append(g.Start).Append(" | ").Append(BalanceJob.Name(g.Pilot)).Append(" | ")
                 .Append(g.Results.Count.ToString(CultureInfo.InvariantCulture)).Append(" (").Append(g.Cut.ToString(CultureInfo.InvariantCulture))
                 .Append(") | ");
             foreach (var m in BalanceMeasure.All)
@@ -35,7 +35,46 @@ public static class BalanceTable
         }
         text.AppendLine().AppendLine("Aircraft lifetime: battle seconds per fighter shot down or crashed (a fighter that left through the ceiling is not lost); "
             + "pooled: all the group's battle seconds over all its fighters lost (≥: none was lost). A cut battle was still going when its time ran out.");
+        if (options.Steps) Steps(text, groups);
         return text.ToString();
+    }
+
+    // What one more purchase or upgrade does, the largest first: its groups against the same profile and pilot without it.
+    private static void Steps(StringBuilder text, IReadOnlyList<BalanceGroup> groups)
+    {
+        var perMinute = BalanceMeasure.All.First(m => m.Key == "zazuz_per_minute");
+        var length = BalanceMeasure.All.First(m => m.Key == "battle_seconds");
+        var steps = (from g in groups
+                     where g.Step is not null
+                     let alone = groups.First(b => b.Step is null && b.Profile == g.Profile && b.Pilot == g.Pilot)
+                     select (g, alone, times: g.PooledZAzuzPerMinute / Math.Max(1e-9, alone.PooledZAzuzPerMinute)))
+            .OrderByDescending(s => s.times).ToArray();
+        text.AppendLine().AppendLine("## One step more").AppendLine()
+            .AppendLine("Each weapon's next level or purchase on top of the profile, against the profile alone: all the battles' ZAzuz over all their minutes, "
+                + "and the medians.").AppendLine();
+        text.AppendLine("| Profile | Step | Pilot | ZAzuz per minute, pooled | × alone, pooled | ZAzuz per minute, median | × alone, median | Battle length, s, median |");
+        text.AppendLine("|---|---|---|---|---|---|---|---|");
+        foreach (var (g, alone, times) in steps)
+        {
+            double median = g.SpreadOf(perMinute).Median, aloneMedian = alone.SpreadOf(perMinute).Median;
+            text.Append("| ").Append(BalanceJob.Name(g.Profile)).Append(" | ").Append(g.Step).Append(" | ").Append(BalanceJob.Name(g.Pilot)).Append(" | ")
+                .Append(Number(g.PooledZAzuzPerMinute)).Append(" | ").Append(times.ToString("0.00", CultureInfo.InvariantCulture)).Append(" | ")
+                .Append(Number(median)).Append(" | ").Append((median / Math.Max(1e-9, aloneMedian)).ToString("0.00", CultureInfo.InvariantCulture))
+                .Append(" | ").Append(Number(g.SpreadOf(length).Median)).AppendLine(" |");
+        }
+    }
+
+    /// <summary>", a wait of 60 s after each advert" when the lab was given one in place of the game's own; else nothing.</summary>
+    public static string WaitText(BalanceOptions options) => options.AdvertWait is { } wait
+        ? ", a wait of " + Number(wait) + " s after each advert (the game's own: " + Number(Engine.Ads.AdvertPacing.House.WaitSeconds) + " s)"
+        : "";
+
+    /// <summary>"8 seeds (1-8)", "1 seed (7001)".</summary>
+    public static string SeedsText(BalanceOptions options)
+    {
+        string first = options.FirstSeed.ToString(CultureInfo.InvariantCulture);
+        string last = (options.FirstSeed + options.Seeds - 1).ToString(CultureInfo.InvariantCulture);
+        return options.Seeds.ToString(CultureInfo.InvariantCulture) + (options.Seeds == 1 ? " seed (" + first + ")" : " seeds (" + first + "-" + last + ")");
     }
 
     public static string Csv(IReadOnlyList<BalanceGroup> groups)
@@ -46,7 +85,7 @@ public static class BalanceTable
         text.AppendLine();
         foreach (var g in groups)
         {
-            text.Append(BalanceJob.Name(g.Profile)).Append(',').Append(BalanceJob.Name(g.Pilot)).Append(',')
+            text.Append(g.Start).Append(',').Append(BalanceJob.Name(g.Pilot)).Append(',')
                 .Append(Invariant(g.Results.Count)).Append(',').Append(Invariant(g.Cut)).Append(',').Append(Invariant(g.StoppedBeforeAFall))
                 .Append(',').Append(Invariant(g.PooledLifetime));
             foreach (var m in BalanceMeasure.All)
@@ -67,7 +106,7 @@ public static class BalanceTable
         foreach (var r in results)
         {
             var b = r.Battle;
-            text.AppendJoin(',', BalanceJob.Name(r.Job.Profile), BalanceJob.Name(r.Job.Pilot), Invariant(r.Job.Seed), Invariant(b.Seconds),
+            text.AppendJoin(',', r.Job.Start, BalanceJob.Name(r.Job.Pilot), Invariant(r.Job.Seed), Invariant(b.Seconds),
                 Invariant(b.AircraftLost), Invariant(b.AircraftSeconds), Invariant(b.ZAzuzEarned), Invariant(b.BunkerFalls),
                 Invariant(b.CastleFalls), Invariant(b.Continues), b.FirstBunkerFall is { } f ? Invariant(f) : "", b.Finished ? "true" : "false",
                 Invariant(r.Errors));

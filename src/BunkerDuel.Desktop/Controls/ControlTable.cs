@@ -26,6 +26,7 @@ internal static class ControlTable
         new("Back: close what is open (in a battle: pause)", VirtualButtonNames.Back)
             { Keys = [KeyboardKey.Escape], Pad = [GamepadButton.RightFaceRight] },
         new("Main menu, from the battle's panel on screen", VirtualButtonNames.Leave) { Keys = [KeyboardKey.Q] },
+        new("Skip the guide of the first battles", VirtualButtonNames.SkipGuide) { Keys = [KeyboardKey.G] },
         new("Press an on-screen button", Command: ControlCommand.Press)
             { Mouse = "Left mouse button", Pad = [GamepadButton.RightFaceDown], PadNote = "on the highlighted button" },
         // Up and down too where no fighter flies: the fighter's rows hold them.

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using BunkerDuel.Desktop.Headless;
+using BunkerDuel.Engine.Files;
 using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Scenes.Stage1;
 
@@ -16,9 +17,10 @@ internal sealed record ReplayOutcome(string? Battle, string? SaveSha256)
     {
         string? battle = game.Scene is { } scene && BattleReportReader.Read(scene) is { } report ? RunSummary.BattleJson(report) : null;
         string file = Path.Combine(game.Data.Path, SaveSystem.FileNames[0]);
-        if (!File.Exists(file)) return new ReplayOutcome(battle, null);
-        using var stream = File.OpenRead(file);
-        return new ReplayOutcome(battle, Convert.ToHexStringLower(SHA256.HashData(stream)));
+        var bytes = SafeFile.TryReadAll(file, ReplayFormat.MaxStartFileBytes, out var problem, out var reason);
+        if (problem == FileProblem.Missing) return new ReplayOutcome(battle, null);
+        if (bytes is null) throw new IOException(reason);
+        return new ReplayOutcome(battle, Convert.ToHexStringLower(SHA256.HashData(bytes)));
     }
 
     /// <summary>What differs from the recorded outcome, in words; empty when nothing does.</summary>

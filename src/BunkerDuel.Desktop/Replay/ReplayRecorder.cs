@@ -23,6 +23,7 @@ internal sealed class ReplayRecorder : IInputSource
 
     // The acts of the frame that ran after the last call before a frame.
     private ReplayAct[]? open;
+    private bool tooLong;
 
     private ReplayRecorder(string path, int seed, string scene, IReadOnlyList<StartFile> startFiles)
     {
@@ -78,6 +79,11 @@ internal sealed class ReplayRecorder : IInputSource
     {
         if (game is null) return false;
         Close();
+        if (tooLong)
+        {
+            log.Error($"The replay was not written to {path}: the run lasted more than {ReplayFormat.MaxFrames} frames, more than a replay holds.");
+            return false;
+        }
         try
         {
             var run = new RecordedRun(seed, scene, startFiles, frames, ReplayOutcome.Of(game));
@@ -105,7 +111,9 @@ internal sealed class ReplayRecorder : IInputSource
     private void Close()
     {
         if (open is null || game is null) return;
-        frames.Add(new ReplayFrame(game.Time.UnscaledDeltaTime, open));
+        // No reader takes more; a run that goes on past that is not kept in memory to be refused at the end.
+        if (frames.Count < ReplayFormat.MaxFrames) frames.Add(new ReplayFrame(game.Time.UnscaledDeltaTime, open));
+        else tooLong = true;
         open = null;
     }
 }

@@ -12,17 +12,19 @@ namespace BunkerDuel.Desktop.Replay;
 /// </summary>
 internal sealed class ReplaySession : IDisposable
 {
-    private readonly bool ownFolder;
 
     private ReplaySession(RecordedRun run, DataFolder data, bool ownFolder)
     {
         Player = new ReplayPlayer(run);
         Data = data;
-        this.ownFolder = ownFolder;
+        OwnsFolder = ownFolder;
     }
 
     public ReplayPlayer Player { get; }
     public DataFolder Data { get; }
+
+    /// <summary>The folder is a temporary one of its own, removed when the session ends.</summary>
+    public bool OwnsFolder { get; }
     public RecordedRun Run => Player.Run;
 
     /// <summary>Why a folder given with --data-dir cannot hold a replay: a save file of its own is there, which the
@@ -92,7 +94,7 @@ internal sealed class ReplaySession : IDisposable
 
     public void Dispose()
     {
-        if (ownFolder) Remove(Data.Path);
+        if (OwnsFolder) Remove(Data.Path);
     }
 
     private const string FolderPrefix = "BunkerDuel-replay-";

@@ -7,11 +7,14 @@ using BunkerDuel.Desktop.Tour;
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.Ads;
 using BunkerDuel.Engine.Audio;
+using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.Input;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Autoplay;
+using BunkerDuel.Game.Looks;
 using BunkerDuel.Game.Scenes;
+using BunkerDuel.Game.Sound;
 using BunkerDuel.Game.Settings;
 using Raylib_cs;
 
@@ -22,7 +25,7 @@ namespace BunkerDuel.Desktop.Window;
 /// before each frame, against the layout the player saw; the frame is drawn after it, the controls overlay and the
 /// frame-rate counter over everything.
 /// </summary>
-internal sealed class DesktopHost
+internal sealed class DesktopHost : IPicturePainter
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
@@ -35,12 +38,18 @@ internal sealed class DesktopHost
     private readonly Log log;
     private readonly SettingsApplier settings;
     private readonly WorldPainter world = new();
+    private readonly FramePicture picture = new();
+    private readonly FieldEffects effects;
+    private readonly MusicDirector music = new();
     private readonly UiTree ui = new();
     private readonly WindowControls controls = new();
+    private readonly OverlayPause overlayPause = new();
     private readonly FrameReading reading = new();
     private readonly Func<Button, string?> hintOf;
     private readonly Func<float, float, bool> covered, onSkip;
     private Canvas canvas;
+    private int drawWidth, drawHeight;
+    private Button? hovered;
     private RenderTexture2D shrunk;
 
     // While it plays, or a replay does, the keyboard and the mouse only watch.
@@ -56,6 +65,7 @@ internal sealed class DesktopHost
         this.player = player;
         this.recorder = recorder;
         this.replay = replay;
+        effects = new FieldEffects(game);
         hintOf = HintOf;
         covered = Covered;
         onSkip = OnSkip;
@@ -67,7 +77,7 @@ internal sealed class DesktopHost
         ReplayRecorder? recorder = null, ReplayPlayer? replay = null, AutoplaySettings? autoplay = null)
     {
         // Before the window opens, in case opening it moves the working folder.
-        string? screenshot = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot);
+        string? screenshot = options.Screenshot is null ? null : OutputPath.Target(options.Screenshot);
         using (var display = windows.HoldDisplay(out string reason))
         {
             if (display is null) return CannotOpen(log, reason);
@@ -84,7 +94,7 @@ internal sealed class DesktopHost
             Fonts.Load(log);
             var game = new Engine.Game(services(audio));
             // The settings of the game's data folder, in effect before its first picture; the menu's panel changes the same ones.
-            var applier = new SettingsApplier(SettingsStore.Of(game), audio as IMasterVolume, new Fullscreen());
+            var applier = new SettingsApplier(SettingsStore.Of(game), audio as IVolumes, new Fullscreen());
             game.LoadSceneNow(scene);
             IInputSource? player = options.Tour is { } tour ? new ScreenTour(Path.GetFullPath(tour), game.Input)
                 : autoplay is not null ? new Autoplayer(autoplay, game.Input)
@@ -92,11 +102,18 @@ internal sealed class DesktopHost
             recorder?.Attach(game);
             replay?.Attach(game);
             host = new DesktopHost(game, log, applier, player, recorder, replay);
+            DisplayLoss.Watch(() =>
+            {
+                game.Shutdown();
+                log.Error("The display " + Environment.GetEnvironmentVariable("DISPLAY") + " went away (its X server closed the connection); "
+                          + "the progress was saved first, and the game exits.");
+            });
             return host.Loop(options.Seconds, screenshot);
         }
         finally
         {
             (audio as IDisposable)?.Dispose();
+            host?.effects.Dispose();
             host?.UnloadCanvas();
             Fonts.Unload();
             Raylib.CloseWindow();
@@ -125,6 +142,10 @@ internal sealed class DesktopHost
                 recorder?.BeforeFrame(game);
                 game.Frame(frameSeconds);
                 game.Audio.Update();
+                effects.ReduceMotion = settings.ReduceMotion;
+                effects.Update();
+                music.Update(game, game.Time.UnscaledDeltaTime);
+                (game.Audio as RaylibAudio)?.Follow(music);
             }
 
             KeepMinimumSize();
@@ -155,24 +176,48 @@ internal sealed class DesktopHost
         RaylibHands.Read(reading);
         bool advert = game.Adverts is HouseAdverts { Showing: not null };
         controls.Apply(reading, game.Input, ui.Placed, canvas.Width, canvas.Height, covered, onSkip, advert);
+        overlayPause.Follow(controls.ControlsShown, game);
         if (controls.FullscreenAsked) settings.ToggleFullscreen();
     }
 
     private void Draw(int width, int height)
     {
-        if (game.Scene is { } scene) world.Draw(scene, width, height);
-        else Raylib.ClearBackground(Paint.Of(Palette.PanelSolid));
+        (drawWidth, drawHeight) = (width, height);
         var mouse = Raylib.GetMousePosition();
         // The pointer is the player's only while nobody else plays.
         bool pointing = player is null && replay is null && controls.Device == InputDevice.KeyboardAndMouse && !controls.ControlsShown;
-        var hovered = pointing && !Covered(mouse.X, mouse.Y)
-            ? UiTree.ButtonAt(ui.Placed, mouse.X, mouse.Y)
-            : null;
-        UiPainter.Draw(ui.Placed, UiLayout.Scale(width, height), hovered is { IsClickable: true } ? hovered : null, game.Input.Pressed, hintOf,
-            controls.Highlight.Current);
+        var under = pointing && !Covered(mouse.X, mouse.Y) ? UiTree.ButtonAt(ui.Placed, mouse.X, mouse.Y) : null;
+        hovered = under is { IsClickable: true } ? under : null;
+        picture.Sort(game.Scene, ui);
+        picture.Draw(this);
         AdvertOverlay.Draw(game.Adverts, width, height, mouse);
         if (controls.ControlsShown) ControlsOverlay.Draw(width, height);
         if (settings.ShowFrameRate) FrameRateCounter.Draw(width, height);
+    }
+
+    void IPicturePainter.Field(IReadOnlyList<Look> looks, int effectsAt)
+    {
+        world.Sky(game.Scene, drawWidth, drawHeight, effects.Shake.Offset);
+        if (world.Camera is not { } camera || world.View is not { } view) return;
+        Raylib.BeginMode2D(camera);
+        EffectsPainter.Clouds(effects.Clouds, view, new Vector2(drawWidth, drawHeight) / camera.Zoom, effects.Shake.Offset);
+        WorldPainter.Looks(looks, 0, effectsAt);
+        EffectsPainter.Particles(effects.Particles);
+        WorldPainter.Looks(looks, effectsAt, looks.Count);
+        Raylib.EndMode2D();
+    }
+
+    void IPicturePainter.Bars(IReadOnlyList<Look> looks) => InWorld(looks);
+
+    void IPicturePainter.Widgets(int from, int to) =>
+        UiPainter.Draw(ui.Placed, from, to, UiLayout.Scale(drawWidth, drawHeight), hovered, game.Input.Pressed, hintOf, controls.Highlight.Current);
+
+    private void InWorld(IReadOnlyList<Look> looks)
+    {
+        if (world.Camera is not { } camera || looks.Count == 0) return;
+        Raylib.BeginMode2D(camera);
+        WorldPainter.Looks(looks, 0, looks.Count);
+        Raylib.EndMode2D();
     }
 
     /// <summary>Asks the window back to the minimum when it was made smaller; a window manager may refuse.</summary>

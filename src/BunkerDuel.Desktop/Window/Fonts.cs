@@ -23,6 +23,9 @@ internal static class Fonts
         @"C:\Windows\Fonts\arialbd.ttf",
     ];
 
+    // Printable ASCII, and the arrow of the armory's "10 → 20".
+    private static readonly int[] Codepoints = [.. Enumerable.Range(32, 95), 0x2192];
+
     private static Font? loaded;
 
     private static Font Font => loaded ?? Raylib.GetFontDefault();
@@ -36,7 +39,7 @@ internal static class Fonts
         foreach (var path in Candidates)
         {
             if (!File.Exists(path)) continue;
-            var font = Raylib.LoadFontEx(path, LoadedSize, null!, 0);
+            var font = Raylib.LoadFontEx(path, LoadedSize, Codepoints, Codepoints.Length);
             if (!Raylib.IsFontValid(font)) continue;
             Raylib.GenTextureMipmaps(ref font.Texture);
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);

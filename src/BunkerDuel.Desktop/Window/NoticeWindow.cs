@@ -36,7 +36,10 @@ internal static class NoticeWindow
             for (var clock = Stopwatch.StartNew(); !Raylib.WindowShouldClose() && (timeout is null || clock.Elapsed < timeout);)
             {
                 var mouse = Raylib.GetMousePosition();
-                int? chosen = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter) ? 0 : null;
+                int? chosen = null;
+                // From the queue: a tap whose press and release fall between two frames leaves no key down to see.
+                for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+                    if (key is KeyboardKey.Enter or KeyboardKey.KpEnter) chosen = 0;
                 for (int i = 0; i < buttons.Length; i++)
                     if (Raylib.IsMouseButtonReleased(MouseButton.Left) && Raylib.CheckCollisionPointRec(mouse, buttons[i])) chosen = i;
                 Draw(lines, choices, buttons, mouse);

@@ -12,12 +12,13 @@ internal static class UiPainter
 {
     private const float SmallPrint = 16f;
 
+    /// <param name="from">The first of the widgets to draw; they go up to, not including, <paramref name="to"/>.</param>
     /// <param name="hintOf">The key a button names in its corner, for the device in use.</param>
     /// <param name="highlighted">The button the gamepad would press, drawn hovered and ringed.</param>
-    public static void Draw(IReadOnlyList<PlacedWidget> placed, float scale, Button? hovered, Button? pressed, Func<Button, string?> hintOf,
-        Button? highlighted)
+    public static void Draw(IReadOnlyList<PlacedWidget> placed, int from, int to, float scale, Button? hovered, Button? pressed,
+        Func<Button, string?> hintOf, Button? highlighted)
     {
-        for (int i = 0; i < placed.Count; i++)
+        for (int i = from; i < to; i++)
         {
             var (widget, rect) = placed[i];
             switch (widget)

@@ -8,46 +8,45 @@ using BunkerDuel.Game.Scenes;
 namespace BunkerDuel.Desktop.Window;
 
 /// <summary>
-/// Draws the sky and every shown look through the scene's first camera, the world's y axis pointing up:
-/// looks by order, then by creation.
+/// Draws the world through the scene's first camera, the world's y axis pointing up: the sky, and looks in the order
+/// they are handed over.
 /// </summary>
 internal sealed class WorldPainter
 {
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
-    private readonly List<Look> found = new();
-    private readonly List<(Look Look, int Index)> looks = new();
+    /// <summary>The camera of the last <see cref="Sky"/>; none when its scene had no view.</summary>
+    public Camera2D? Camera { get; private set; }
 
-    public void Draw(Scene scene, int width, int height)
+    /// <summary>The view of the last <see cref="Sky"/>.</summary>
+    public CameraView? View { get; private set; }
+
+    /// <summary>The sky of the scene's view, or the plain panel colour when it has none; the camera for this frame, moved by the shake.</summary>
+    public void Sky(Scene? scene, int width, int height, Vector2 shake)
     {
-        var view = scene.FindObjectOfType<CameraView>();
-        if (view is null)
+        View = scene?.FindObjectOfType<CameraView>();
+        if (View is null)
         {
+            Camera = null;
             Raylib.ClearBackground(Paint.Of(Palette.PanelSolid));
             return;
         }
-        Raylib.DrawRectangleGradientV(0, 0, width, height, Paint.Of(view.SkyTop), Paint.Of(view.SkyBottom));
+        Raylib.DrawRectangleGradientV(0, 0, width, height, Paint.Of(View.SkyTop), Paint.Of(View.SkyBottom));
+        var camera = CameraFor(View, width, height);
+        camera.Target += new Vector2(shake.X, -shake.Y);
+        Camera = camera;
+    }
 
-        var camera = CameraFor(view, width, height);
-
-        // Filled again every frame, never made anew: a steady frame allocates nothing.
-        looks.Clear();
-        scene.FindObjectsOfType(found);
-        for (int i = 0; i < found.Count; i++)
-            if (found[i] is { Visible: true, Opacity: > 0 } look) looks.Add((look, looks.Count));
-        found.Clear();
-        looks.Sort(static (a, b) => a.Look.Order != b.Look.Order ? a.Look.Order.CompareTo(b.Look.Order) : a.Index.CompareTo(b.Index));
-
-        Raylib.BeginMode2D(camera);
-        for (int i = 0; i < looks.Count; i++)
+    /// <summary>The looks from <paramref name="from"/> up to <paramref name="to"/>, in their order, through the camera (inside a 2D mode).</summary>
+    public static void Looks(IReadOnlyList<Look> looks, int from, int to)
+    {
+        for (int i = from; i < to; i++)
         {
-            var look = looks[i].Look;
+            var look = looks[i];
             var m = ObjectToWorld(look.Transform) * FlipY;
             var shapes = look.Shapes;
             for (int j = 0; j < shapes.Count; j++) ShapePainter.Draw(shapes[j], m, look.Tint, look.Opacity);
         }
-        looks.Clear();
-        Raylib.EndMode2D();
     }
 
     /// <summary>The view's camera in a window of this size: its centre in the middle, the world's y flipped to point down.</summary>

@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
+using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Logging;
 
 namespace BunkerDuel.Engine.Ads;
@@ -27,22 +29,16 @@ public sealed class AdvertWaitFile(string folder, Log log)
     /// </summary>
     public float Read(float longest)
     {
-        if (!File.Exists(Path) && !Directory.Exists(Path)) return 0f;
-        string text;
-        try
+        var bytes = SafeFile.TryReadAll(Path, LargestFile, out var problem, out var reason);
+        if (problem == FileProblem.Missing) return 0f;
+        if (bytes is null)
         {
-            if (Directory.Exists(Path)) throw new IOException("a folder has its name");
-            if (new FileInfo(Path).Length > LargestFile) throw new IOException("it is too large to be one");
-            text = File.ReadAllText(Path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"The advert wait file {Path} cannot be read ({e.Message}); the next advert waits {Seconds(longest)} s.");
+            log.Warning($"The advert wait file {Path} cannot be read ({reason}); the next advert waits {Seconds(longest)} s.");
             return longest;
         }
         try
         {
-            using var json = JsonDocument.Parse(text);
+            using var json = JsonDocument.Parse(bytes);
             if (json.RootElement.ValueKind == JsonValueKind.Object && json.RootElement.TryGetProperty(Member, out var value)
                 && value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out double seconds) && double.IsFinite(seconds))
                 return (float)Math.Clamp(seconds, 0, longest);
@@ -58,28 +54,17 @@ public sealed class AdvertWaitFile(string folder, Log log)
     /// <summary>Writes the file whole or not at all; false when it cannot be written, with a warning the first time in a row.</summary>
     public bool Write(float secondsLeft)
     {
-        string temporary = Path + ".tmp";
         try
         {
-            if (Directory.Exists(Path)) throw new IOException("a folder has its name");
-            File.WriteAllText(temporary, "{\"" + Member + "\":" + Seconds(secondsLeft) + "}\n");
-            File.Move(temporary, Path, overwrite: true);
+            SafeFile.WriteReplacing(Path, Encoding.UTF8.GetBytes("{\"" + Member + "\":" + Seconds(secondsLeft) + "}\n"), flushToDisk: false);
             failing = false;
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (SafeFile.IsFileError(e))
         {
             // Written every few seconds: one warning for a run of failures is enough.
             if (!failing) log.Warning($"The advert wait cannot be written to {Path} ({e.Message}); it holds until the game closes.");
             failing = true;
-            try
-            {
-                File.Delete(temporary);
-            }
-            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
-            {
-                // The warning above already says what matters.
-            }
             return false;
         }
     }

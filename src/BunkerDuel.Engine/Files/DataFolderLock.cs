@@ -36,6 +36,7 @@ public sealed class DataFolderLock : IDisposable
     {
         (held, holder, problem) = (false, null, null);
         string path = PathIn(folder);
+        string? replaced = null;
         try
         {
             // A link or a pipe left at the lock's name holds nothing: it makes way for a file of our own.
@@ -47,6 +48,7 @@ public sealed class DataFolderLock : IDisposable
                     return null;
                 }
                 File.Delete(path);
+                replaced = path + " was " + SafeFile.Describe(kind) + "; it was replaced by a lock file of the game's own";
             }
             var handle = Open(path, out problem);
             if (handle is null) return null;
@@ -54,7 +56,7 @@ public sealed class DataFolderLock : IDisposable
             {
                 RandomAccess.SetLength(handle, 0);
                 RandomAccess.Write(handle, Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "\n"), 0);
-                return new DataFolderLock(handle);
+                return new DataFolderLock(handle) { Replaced = replaced };
             }
             handle.Dispose();
             held = true;
@@ -77,6 +79,9 @@ public sealed class DataFolderLock : IDisposable
     // Windows' ERROR_SHARING_VIOLATION and ERROR_LOCK_VIOLATION; .NET's lock elsewhere fails with EWOULDBLOCK.
     private static bool IsSharingViolation(IOException e) =>
         e.HResult is unchecked((int)0x80070020) or unchecked((int)0x80070021) or LinuxFiles.EWOULDBLOCK or 35;
+
+    /// <summary>What stood at the lock's name and was not a file (a link, a pipe), in a sentence for the log; null when nothing such.</summary>
+    public string? Replaced { get; private init; }
 
     public void Dispose() => handle.Dispose();
 

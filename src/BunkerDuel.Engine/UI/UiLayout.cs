@@ -10,24 +10,26 @@ public static class UiLayout
     public static float Scale(float screenWidth, float screenHeight) =>
         MathF.Min(screenHeight / DesignHeight, screenWidth / DesignWidth);
 
+    /// <summary>One widget's rectangle on its own: inside its parent widget's, or the screen.</summary>
     public static UiRect RectOf(Widget widget, float screenWidth, float screenHeight)
     {
         var parent = widget.ParentWidget;
         var outer = parent is null ? new UiRect(0, 0, screenWidth, screenHeight) : RectOf(parent, screenWidth, screenHeight);
-        return Place(widget.Anchor, widget.Offset.X, widget.Offset.Y, widget.Size.X, widget.Size.Y, outer, Scale(screenWidth, screenHeight));
+        return Place(widget, outer, Scale(screenWidth, screenHeight));
     }
 
-    public static UiRect Place(Anchor anchor, float offsetX, float offsetY, float width, float height, UiRect outer, float scale)
+    /// <summary>The one placement, for a whole tree (<see cref="UiTree"/>) and a single widget alike.</summary>
+    public static UiRect Place(Widget widget, UiRect outer, float scale)
     {
-        if (anchor == Anchor.Stretch)
+        if (widget.Anchor == Anchor.Stretch)
         {
-            float ix = offsetX * scale, iy = offsetY * scale;
+            float ix = widget.Offset.X * scale, iy = widget.Offset.Y * scale;
             return new UiRect(outer.X + ix, outer.Y + iy, MathF.Max(0, outer.Width - 2 * ix), MathF.Max(0, outer.Height - 2 * iy));
         }
-        var (fx, fy) = Fraction(anchor);
-        float w = width * scale, h = height * scale;
-        float ax = outer.X + outer.Width * fx + offsetX * scale;
-        float ay = outer.Y + outer.Height * fy + offsetY * scale;
+        var (fx, fy) = Fraction(widget.Anchor);
+        float w = widget.Size.X * scale, h = widget.Size.Y * scale;
+        float ax = outer.X + outer.Width * fx + widget.Offset.X * scale;
+        float ay = outer.Y + outer.Height * fy + widget.Offset.Y * scale;
         return new UiRect(ax - w * fx, ay - h * fy, w, h);
     }
 

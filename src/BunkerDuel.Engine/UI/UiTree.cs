@@ -14,6 +14,7 @@ public sealed class UiTree
     private readonly List<(Widget Widget, int Index)> roots = new();
     private readonly HashSet<SceneObject> visited = new();
     private readonly List<PlacedWidget> placed = new();
+    private readonly List<int> rootOrders = new();
 
     /// <summary>The last layout; it stays as it is until the next <see cref="Layout"/>.</summary>
     public IReadOnlyList<PlacedWidget> Placed => placed;
@@ -22,6 +23,7 @@ public sealed class UiTree
     public IReadOnlyList<PlacedWidget> Layout(Scene? scene, float width, float height)
     {
         placed.Clear();
+        rootOrders.Clear();
         shown.Clear();
         roots.Clear();
         visited.Clear();
@@ -42,28 +44,38 @@ public sealed class UiTree
         for (int i = 0; i < roots.Count; i++)
         {
             var root = roots[i].Widget.Object;
-            if (visited.Add(root)) Add(root, screen, scale);
+            if (visited.Add(root)) Add(root, screen, scale, roots[i].Widget.SortOrder);
         }
         return placed;
     }
 
-    private void Add(SceneObject o, UiRect outer, float scale)
+    /// <summary>How many of the placed widgets, from the first, hang from top-level widgets sorted below this order.</summary>
+    public int CountBelow(int sortOrder)
+    {
+        int n = 0;
+        while (n < rootOrders.Count && rootOrders[n] < sortOrder) n++;
+        return n;
+    }
+
+    private void Add(SceneObject o, UiRect outer, float scale, int rootOrder)
     {
         // Children hang from the object's first widget, as ParentWidget has it.
+        var hangFrom = Widget.FirstOn(o);
         UiRect? inner = null;
         var components = o.Components;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Widget widget || !shown.Contains(widget)) continue;
-            var rect = UiLayout.Place(widget.Anchor, widget.Offset.X, widget.Offset.Y, widget.Size.X, widget.Size.Y, outer, scale);
+            var rect = UiLayout.Place(widget, outer, scale);
             placed.Add(new PlacedWidget(widget, rect));
-            inner ??= rect;
+            rootOrders.Add(rootOrder);
+            if (widget == hangFrom) inner = rect;
         }
         var children = o.Transform.Children;
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i].Object;
-            if (visited.Add(child)) Add(child, inner ?? outer, scale);
+            if (visited.Add(child)) Add(child, inner ?? outer, scale, rootOrder);
         }
     }
 

@@ -18,13 +18,17 @@ public abstract class Widget : Component
     /// <summary>Top-level widgets with a higher order are drawn later and take clicks first.</summary>
     public int SortOrder { get; set; }
 
+    /// <summary>The first widget of the nearest object above this one that has one: the rectangle this one hangs from.</summary>
     public Widget? ParentWidget
     {
         get
         {
             for (var p = Object.Parent; p is not null; p = p.Parent)
-                if (p.GetComponent<Widget>() is { } w) return w;
+                if (FirstOn(p) is { } w) return w;
             return null;
         }
     }
+
+    /// <summary>The widget an object's children hang from: its first.</summary>
+    public static Widget? FirstOn(SceneObject o) => o.GetComponent<Widget>();
 }

@@ -39,7 +39,13 @@ public sealed class AirDefenseUpgradeManager : ArmoryManager<AirDefenseUpgradeMa
 
     private static readonly ArmoryFamily<AirDefenseUpgradeManager> Table = new(
         title: "Air defense",
-        stats: [new("RadarRange", "Radar range"), new("MissileSpeed", "Missile speed"), new("AngularResponse", "Turn rate"), new("Damage", "Damage"), new("Recovery", "Recovery")],
+        // The station's missiles and radar take their numbers from the station's level, not from this sheet.
+        stats:
+        [
+            new("RadarRange", "Radar range", InBattle: false), new("MissileSpeed", "Missile speed", InBattle: false),
+            new("AngularResponse", "Turn rate", InBattle: false), new("Damage", "Damage", InBattle: false),
+            new("Recovery", "Recovery", InBattle: false),
+        ],
         weapons:
         [
             new(StoreWeapons.ADSS1, "Station 1", "Shoots at aircraft", m => ref m.ADSS1Level, 150000, m => ref m.UpgradeADSS1, null,

@@ -24,7 +24,11 @@ public sealed class BunkerUpgradeManager : ArmoryManager<BunkerUpgradeManager>
 
     private static readonly ArmoryFamily<BunkerUpgradeManager> Table = new(
         title: "Castle",
-        stats: [new("Health", "Health"), new("_WS_Time", "Tank deploy (s)", LowerIsBetter: true), new("_AS_Time", "Air deploy (s)", LowerIsBetter: true)],
+        stats:
+        [
+            new("Health", "Health"), new("_WS_Time", "A tank every", StatSense.LessIsBetter, "s"),
+            new("_AS_Time", "A fighter every", StatSense.LessIsBetter, "s"),
+        ],
         weapons:
         [
             new(StoreWeapons.Bunker1, "Castle", "Your base: hold it", m => ref m.Bunker1Level, 50000, m => ref m.UpgradeBunker1, null,

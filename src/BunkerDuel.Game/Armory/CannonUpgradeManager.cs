@@ -49,7 +49,11 @@ public sealed class CannonUpgradeManager : ArmoryManager<CannonUpgradeManager>
 
     private static readonly ArmoryFamily<CannonUpgradeManager> Table = new(
         title: "Cannons",
-        stats: [new("Health", "Health"), new("Speed", "Speed"), new("Power", "Power"), new("Damage", "Damage"), new("Weight", "Weight")],
+        stats:
+        [
+            new("Health", "Health"), new("Speed", "Speed", StatSense.Neither), new("Power", "Shot power", StatSense.Neither),
+            new("Damage", "Damage"), new("Weight", "Weight", StatSense.Neither),
+        ],
         weapons:
         [
             new(StoreWeapons.Cannon1, "Cannon 1", "Cannon: lobs shells", m => ref m.Cannon1Level, 20000, m => ref m.UpgradeCannon1, null,

@@ -49,7 +49,11 @@ public sealed class FighterAircraftsUpgradeManager : ArmoryManager<FighterAircra
 
     private static readonly ArmoryFamily<FighterAircraftsUpgradeManager> Table = new(
         title: "Aircraft",
-        stats: [new("Health", "Health"), new("Speed", "Speed"), new("_ATA_MissileSpeed", "Air missile"), new("Damage", "Bomb damage"), new("_ATG_MissileSpeed", "Ground missile")],
+        stats:
+        [
+            new("Health", "Health"), new("Speed", "Climb speed", Unit: "u/s"), new("_ATA_MissileSpeed", "Air missile speed", Unit: "u/s"),
+            new("Damage", "Bomb damage", InBattle: false), new("_ATG_MissileSpeed", "Cruise speed", Unit: "u/s"),
+        ],
         weapons:
         [
             new(StoreWeapons.FA1, "Fighter 1", "Fighter: you steer it", m => ref m.FA1Level, 75000, m => ref m.UpgradeFA1, null,

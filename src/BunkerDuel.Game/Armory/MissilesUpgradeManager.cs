@@ -47,7 +47,11 @@ public sealed class MissilesUpgradeManager : ArmoryManager<MissilesUpgradeManage
 
     private static readonly ArmoryFamily<MissilesUpgradeManager> Table = new(
         title: "Missiles",
-        stats: [new("Health", "Health"), new("Speed", "Speed"), new("Power", "Power"), new("Damage", "Damage"), new("Recovery", "Recovery")],
+        stats:
+        [
+            new("Health", "Health", InBattle: false), new("Speed", "Speed", InBattle: false), new("Power", "Power", InBattle: false),
+            new("Damage", "Damage", InBattle: false), new("Recovery", "Recovery", InBattle: false),
+        ],
         weapons:
         [
             new(StoreWeapons.MG1, "MG 1", "Guided missile", m => ref m.MG1Level, 200000, m => ref m.UpgradeMG1, null,

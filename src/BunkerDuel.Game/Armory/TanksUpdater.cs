@@ -57,7 +57,11 @@ public sealed class TanksUpdater : ArmoryManager<TanksUpdater>
 
     private static readonly ArmoryFamily<TanksUpdater> Table = new(
         title: "Tanks",
-        stats: [new("Health", "Health"), new("Speed", "Speed"), new("Power", "Power"), new("Damage", "Damage"), new("Weight", "Weight")],
+        stats:
+        [
+            new("Health", "Health"), new("Speed", "Speed", StatSense.Neither), new("Power", "Shot power", StatSense.Neither),
+            new("Damage", "Damage"), new("Weight", "Weight", StatSense.Neither),
+        ],
         weapons:
         [
             new(StoreWeapons.Tank1, "Tank 1", "Tank: drives and fires", m => ref m.Tank1Level, 10000, m => ref m.UpgradeRx, null,

@@ -71,6 +71,13 @@ public sealed class WeaponActivationManagement : Behaviour
         foreach (var (flag, value) in writes) flag(store) = value;
     }
 
+    /// <summary>What the condition's button does to a store of progress outside the armory (the balance lab's profiles).</summary>
+    internal static void Apply(string condition, TanksDataSaving store)
+    {
+        if (Conditions.TryGetValue(condition, out var writes))
+            foreach (var (flag, value) in writes) flag(store) = value;
+    }
+
     private static (StoreFlag, bool) On(StoreWeapon weapon) => (weapon.ActiveInGame, true);
 
     private static (StoreFlag, bool) Off(StoreWeapon weapon) => (weapon.ActiveInGame, false);

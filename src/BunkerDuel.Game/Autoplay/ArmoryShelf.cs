@@ -31,7 +31,7 @@ internal static class ArmoryShelf
         public IEnumerable<ShelfItem> Visit<TManager>(TManager manager, ArmoryFamily<TManager> family) where TManager : ArmoryManager<TManager>
         {
             return family.Weapons.Select(w => new ShelfItem(w.Store, "Tab" + family.Title, family.FinalTransactionPanelName,
-                family.NotEnoughMoneyPanelName, Array.IndexOf(Order, w.Store))).ToArray();
+                family.NotEnoughMoneyPanelName, Array.IndexOf(Order, w.Store), w.Price)).ToArray();
         }
     }
 }

@@ -54,7 +54,7 @@ internal sealed class ArmoryShopper(Hands hands, ScreenObjects screen, AutoplayR
             {
                 var offered = kind == DealKind.Upgrade ? item.Weapon.UpgradeButtonStatus : item.Weapon.PurchaseButtonStatus;
                 if (!offered(store) || givenUp.Contains(item.Weapon)) continue;
-                if (Price(item.Weapon, kind) is { } price && price <= zazuz) return Start(item.Weapon, kind);
+                if (item.Price <= zazuz) return Start(item.Weapon, kind);
             }
         return null;
     }
@@ -66,12 +66,9 @@ internal sealed class ArmoryShopper(Hands hands, ScreenObjects screen, AutoplayR
         var weapon = d.Item.Weapon;
         if (Done(store, d))
         {
-            if (d.Kind == DealKind.Upgrade) report.Upgrades++;
-            if (d.Kind == DealKind.Purchase)
-            {
-                report.Purchases++;
-                if (Switchable.Contains(weapon)) toSwitchOn.Add(weapon);
-            }
+            if (d.Kind != DealKind.SwitchOn)
+                report.Add(new ArmoryDeal(game.Time.UnscaledTime, weapon.Name, d.Kind == DealKind.Purchase, weapon.Level(store)));
+            if (d.Kind == DealKind.Purchase && Switchable.Contains(weapon)) toSwitchOn.Add(weapon);
             deal = null;
             return;
         }
@@ -114,14 +111,6 @@ internal sealed class ArmoryShopper(Hands hands, ScreenObjects screen, AutoplayR
         DealKind.Purchase => "PurchaseButton",
         _ => "NotActiveButton",
     };
-
-    // The price as the card's button shows it.
-    private int? Price(StoreWeapon weapon, DealKind kind)
-    {
-        if (screen.Button(weapon.Name + ButtonSuffix(kind)) is not { } button) return null;
-        var digits = new string(button.Label.Where(char.IsAsciiDigit).ToArray());
-        return int.TryParse(digits, out int price) ? price : null;
-    }
 
     private sealed class Deal(ShelfItem item, DealKind kind)
     {

@@ -4,11 +4,19 @@ namespace BunkerDuel.Game.Autoplay;
 public sealed class AutoplayReport
 {
     private readonly List<BattleRecord> battles = new();
+    private readonly List<ArmoryDeal> deals = new();
 
     public int ArmoryVisits { get; internal set; }
-    public int Purchases { get; internal set; }
-    public int Upgrades { get; internal set; }
+    public int Purchases => deals.Count(d => d.Purchase);
+    public int Upgrades => deals.Count(d => !d.Purchase);
+
+    /// <summary>Rewarded adverts it watched from the main menu.</summary>
+    public int MenuAdverts { get; internal set; }
+
     public IReadOnlyList<BattleRecord> Battles => battles;
+
+    /// <summary>Every purchase and upgrade, in the order they went through.</summary>
+    public IReadOnlyList<ArmoryDeal> Deals => deals;
 
     public int Continues => battles.Sum(b => b.Continues);
     public int AircraftLost => battles.Sum(b => b.AircraftLost);
@@ -16,4 +24,6 @@ public sealed class AutoplayReport
     public float ZAzuzEarned => battles.Sum(b => b.ZAzuzEarned);
 
     internal void Add(BattleRecord battle) => battles.Add(battle);
+
+    internal void Add(ArmoryDeal deal) => deals.Add(deal);
 }

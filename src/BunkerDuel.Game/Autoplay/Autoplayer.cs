@@ -43,7 +43,7 @@ public sealed class Autoplayer(AutoplaySettings settings, IPlayerInput input) : 
             else if (now.Name == MainMenuScene.Name)
             {
                 battlesInRow = 0;
-                menu = new MenuPlay(hands, now, Report);
+                menu = new MenuPlay(hands, now, Settings, Report);
             }
         }
         if (game.Time.FrameCount - enteredAt < SettleFrames) return;

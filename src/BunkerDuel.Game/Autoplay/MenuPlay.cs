@@ -2,8 +2,11 @@ using BunkerDuel.Engine;
 
 namespace BunkerDuel.Game.Autoplay;
 
-/// <summary>The main menu: into the armory to shop, back, and into battle. It never resets progress.</summary>
-internal sealed class MenuPlay(Hands hands, Scene scene, AutoplayReport report)
+/// <summary>
+/// The main menu: into the armory to shop, back, and into battle; told to, it watches the rewarded advert whenever one
+/// is ready, then shops again. It never resets progress.
+/// </summary>
+internal sealed class MenuPlay(Hands hands, Scene scene, AutoplaySettings settings, AutoplayReport report)
 {
     private static readonly (string Dialog, string Answer)[] Dismissals =
         [("ResetPanel", "ResetCancel"), ("LastFighterPanel", "LastFighterKeepOn"), ("SettingsPanel", "SettingsClose")];
@@ -32,6 +35,13 @@ internal sealed class MenuPlay(Hands hands, Scene scene, AutoplayReport report)
             if (!shopped && !shopper.Act(game)) return;
             shopped = true;
             hands.Click(game, screen.Button("ArmoryBack"));
+            return;
+        }
+        if (settings.WatchAdverts && screen.Button("AdvertButton") is { Interactable: true } advert && hands.CanClick(game, advert))
+        {
+            if (!hands.Click(game, advert)) return;
+            report.MenuAdverts++;
+            (shopper, shopped) = (null, false);
             return;
         }
         if (!shopped)

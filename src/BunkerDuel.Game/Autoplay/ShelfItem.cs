@@ -2,5 +2,5 @@ using BunkerDuel.Game.Progress;
 
 namespace BunkerDuel.Game.Autoplay;
 
-/// <summary>One weapon as the armory shows it: its card's family tab, and the dialogs its buttons open.</summary>
-internal sealed record ShelfItem(StoreWeapon Weapon, string Tab, string ConfirmPanel, string NotEnoughPanel, int Priority);
+/// <summary>One weapon as the armory shows it: its card's family tab, the dialogs its buttons open, and its price.</summary>
+internal sealed record ShelfItem(StoreWeapon Weapon, string Tab, string ConfirmPanel, string NotEnoughPanel, int Priority, int Price);

@@ -1,4 +1,5 @@
 using BunkerDuel.Engine.Logging;
+using BunkerDuel.Game.Armory;
 using BunkerDuel.Game.Progress;
 
 namespace BunkerDuel.Game.Balance;
@@ -21,9 +22,37 @@ public static class BalanceProfiles
 
     /// <summary>False with the log's reason when the file could not be written.</summary>
     /// <param name="fighters">False: every fighter switched off, so the battle has none.</param>
-    public static bool Write(string dataFolder, BalanceProfile profile, Log log, bool fighters = true)
+    /// <param name="step">A weapon's name: one step more of it than the profile has, its next level or its purchase (a
+    /// fighter or station bought is switched on, as a player would); see <see cref="StepsOf"/>.</param>
+    public static bool Write(string dataFolder, BalanceProfile profile, Log log, bool fighters = true, string? step = null)
     {
         Directory.CreateDirectory(dataFolder);
+        var store = Build(profile);
+        if (step is not null && StoreWeapons.All.FirstOrDefault(w => w.Name == step) is { } weapon && HasStep(store, weapon))
+        {
+            if (weapon.IsOwned(store)) Set(store, weapon, owned: true, weapon.Level(store) + 1, weapon.ActiveInGame(store));
+            else
+            {
+                Set(store, weapon, owned: true, level: 1, active: true);
+                WeaponActivationManagement.Apply(weapon.Name + "Active", store);
+            }
+        }
+        if (!fighters)
+            foreach (var fighter in Fighters) fighter.ActiveInGame(store) = false;
+        return SaveSystem.Save(new PlayerData(store), dataFolder, log, flushToDisk: false);
+    }
+
+    /// <summary>The weapons that have a step more in the profile (a level to reach or a purchase to make), in the store's order.</summary>
+    public static IReadOnlyList<string> StepsOf(BalanceProfile profile)
+    {
+        var store = Build(profile);
+        return StoreWeapons.All.Where(w => HasStep(store, w)).Select(w => w.Name).ToArray();
+    }
+
+    private static bool HasStep(TanksDataSaving store, StoreWeapon weapon) => !weapon.IsOwned(store) || weapon.Level(store) < WeaponLevels.Top;
+
+    private static TanksDataSaving Build(BalanceProfile profile)
+    {
         var store = new TanksDataSaving();
         foreach (var weapon in StoreWeapons.All) Set(store, weapon, weapon.OwnedFromStart, 1, weapon.OwnedFromStart);
         store._UPBL = store._UEBL = 1;
@@ -43,9 +72,7 @@ public static class BalanceProfiles
                 (store._UTC, store._UZazuz, store._UPBL, store._UEBL, store.HighScore) = (LateSeconds, LateZAzuz, 12, 12, BestBattle);
                 break;
         }
-        if (!fighters)
-            foreach (var fighter in Fighters) fighter.ActiveInGame(store) = false;
-        return SaveSystem.Save(new PlayerData(store), dataFolder, log, flushToDisk: false);
+        return store;
     }
 
     private static void Set(TanksDataSaving store, StoreWeapon weapon, bool owned, int level, bool active)

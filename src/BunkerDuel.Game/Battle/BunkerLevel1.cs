@@ -1,4 +1,5 @@
 using BunkerDuel.Engine;
+using BunkerDuel.Game.Looks;
 using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.UI;
 
@@ -34,6 +35,7 @@ public sealed class BunkerLevel1 : Behaviour, IDamageable
     {
         bool falls = Life.Hit(ref BunkerHealth, DamageValue, ref fallen);
         if (Health_UI is not null) Health_UI.Value = BunkerHealth;
+        FieldCues.Of(this).BaseHit(BattleSide.Enemy, Transform.Position, DamageValue, StartHealth);
         if (BunkerHealth < LowHealth && Fill is not null) Fill.Colour = LowHealthColor;
         if (!falls) return;
         PlayerRewardManager.current?.EnemyBunkerDestroyed();

@@ -31,12 +31,20 @@ public sealed class FighterWarnings : Behaviour
 
     private static readonly Vector2 Up = Vector2.UnitY;
 
+    // A bullet and a missile closing fast can pass each other between two physics steps: "the guns stop it" is said
+    // only with a bullet to spare. Without it, one missile in ten said to be stoppable struck.
+    private const float SpareBullets = 1;
+
     private readonly List<FighterWarning> current = new();
+    private readonly HashSet<SceneObject> hunting = new();
     private Vector2 me, half;
     private int muzzles;
     private float muzzleSpread, bulletHalf, volleySpacing;
 
     public IReadOnlyList<FighterWarning> Current => current;
+
+    /// <summary>Whether a warned missile hunts the fighter; one that does not keeps its course, and moving off it is enough.</summary>
+    public bool Hunts(SceneObject missile) => hunting.Contains(missile);
 
     /// <summary>The fighter the warnings are about; none while no fighter is up.</summary>
     public PlayerRootFighterAircrafts? Fighter { get; private set; }
@@ -49,6 +57,7 @@ public sealed class FighterWarnings : Behaviour
     private void Refresh()
     {
         current.Clear();
+        hunting.Clear();
         var o = FindWithTag(Tags.WarriorAircraft);
         Fighter = o?.GetComponent<PlayerRootFighterAircrafts>();
         if (o is null || Fighter is null) return;
@@ -131,8 +140,9 @@ public sealed class FighterWarnings : Behaviour
         float seconds = MissileCourse.SecondsToStrike(at, o.Transform.Rotation, axis, factor, speed, StrikeBox.Centre(aim), me, half + own,
             MissileSeconds, guns, out float bulletsMet);
         if (float.IsNaN(seconds)) return;
-        bool stoppable = muzzles > 0 && o.GetComponent<IDamageable>() is not null && bulletsMet >= Hits(health);
+        bool stoppable = muzzles > 0 && o.GetComponent<IDamageable>() is not null && bulletsMet >= Hits(health) + SpareBullets;
         current.Add(new FighterWarning(WarningKind.Missile, o, Towards(at), seconds, stoppable));
+        if (aim == Fighter!.Object) hunting.Add(o);
     }
 
     // An aircraft flies a straight line: on the fighter's, it rams it unless the guns bring it down first. Over it,

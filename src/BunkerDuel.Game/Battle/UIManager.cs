@@ -9,8 +9,10 @@ namespace BunkerDuel.Game.Battle;
 
 /// <summary>
 /// The battle's HUD: ZAzuz and score, the end panels' score and high score, pause and resume, and the ways
-/// out of the battle, which save before the scene changes. ZAzuz counts up to a rise instead of jumping, and then
-/// shows the store's number; the engine's hum ends on every way out.
+/// out of the battle, which save before the scene changes. The score a battle reaches is its score however the battle
+/// ends: it becomes the high score as soon as it passes it, and so is saved with the ZAzuz by the next save, by every
+/// way out and by the window closing. ZAzuz counts up to a rise instead of jumping, and then shows the store's number;
+/// the engine's hum ends on every way out.
 /// </summary>
 public sealed class UIManager : Behaviour
 {
@@ -73,10 +75,16 @@ public sealed class UIManager : Behaviour
         if (TanksDataSaving.current is { } store) ZazuzToDisplay = Counted(store.ZAzuz);
         Show(ZazuzValue, ZazuzToDisplay, ref shownZazuz);
         Show(ScoreText, CurrentScore, ref shownScore);
+        KeepScore();
         if (Game.Buttons.GetButtonDown(VirtualButtonNames.MainMenu)) MainMEnu();
     }
 
-    protected override void OnQuit() => AudioManager.instance?.Stop(SoundNames.AF1);
+    // The store saved itself a moment ago, before this: a score raised in the last frame is saved again.
+    protected override void OnQuit()
+    {
+        AudioManager.instance?.Stop(SoundNames.AF1);
+        if (KeepScore() && TanksDataSaving.current is { } store) SaveSystem.SavePlayer(store);
+    }
 
     public void Pause()
     {
@@ -103,16 +111,23 @@ public sealed class UIManager : Behaviour
         AudioManager.instance?.Stop(SoundNames.AF1);
         Game.LoadScene(scene);
         Time.TimeScale = 1f;
+        KeepScore();
         if (TanksDataSaving.current is { } store) SaveSystem.SavePlayer(store);
     }
 
     private void FillEndPanel(Text? score, Text? highScore)
     {
         if (score is not null) score.Value = NumberText.Of(CurrentScore);
-        var store = TanksDataSaving.current;
-        if (store is null) return;
-        if (CurrentScore > store.HighScore) store.HighScore = CurrentScore;
-        if (highScore is not null) highScore.Value = NumberText.Of(store.HighScore);
+        KeepScore();
+        if (highScore is not null && TanksDataSaving.current is { } store) highScore.Value = NumberText.Of(store.HighScore);
+    }
+
+    // Only a higher score replaces the high score; true when it did.
+    private bool KeepScore()
+    {
+        if (TanksDataSaving.current is not { } store || !(CurrentScore > store.HighScore)) return false;
+        store.HighScore = CurrentScore;
+        return true;
     }
 
     // Whole numbers on the way up, at least one more from the first frame; a fall shows at once.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BunkerDuel.Engine;
+using BunkerDuel.Game.Looks;
 using BunkerDuel.Game.Armory;
 using BunkerDuel.Game.Sound;
 
@@ -24,9 +25,6 @@ public sealed class Warrior : Behaviour, IDamageable, IBattleReporter
     public float FullHealth;
     public float LocalScale;
     public Vector3 HealthBarValue;
-
-    /// <summary>The banner that says the castle has fallen, over the game over panel.</summary>
-    public SceneObject? FallBanner;
 
     // Fallen until a continue restores it: what is still in flight when it falls lands on a fallen castle.
     private bool fallen;
@@ -53,9 +51,9 @@ public sealed class Warrior : Behaviour, IDamageable, IBattleReporter
     {
         bool falls = Life.Hit(ref Health, DamageValue, ref fallen);
         DrawHealthBar();
+        FieldCues.Of(this).BaseHit(BattleSide.Player, Transform.Position, DamageValue, FullHealth);
         if (!falls) return;
         if (OndestroyEffect is not null) Instantiate(OndestroyEffect, Transform.Position, 0f);
-        if (FallBanner is not null) Instantiate(FallBanner, Transform.Position, 0f);
         GameOverPanel_PlayerBunker?.SetActive(true);
         AudioManager.instance?.Stop(SoundNames.AF1);
         AudioManager.instance?.Play(SoundNames.GameOver);

@@ -15,6 +15,9 @@ public sealed class WeaponActivationCheckingManagement : Behaviour, IBattleRepor
     public const string ActivationError = "Error in Weapon Acttivation";
     public const string NoAircraftError = "Something went wrong";
 
+    /// <summary>Cannons come out this much slower than tanks.</summary>
+    public const float CannonLag = 1f;
+
     /// <summary>What each weapon adds to its family's sum; the sum names the set of active weapons.</summary>
     private static readonly int[] WeaponValues = [7, 108, 68, 500];
 
@@ -64,7 +67,7 @@ public sealed class WeaponActivationCheckingManagement : Behaviour, IBattleRepor
         {
             float ground = bunker.Bunker1_WS_Time?.Value ?? 0f;
             Player_Tank_SpawnTime = ground;
-            Player_Cannon_SpawnTime = ground + 1f;
+            Player_Cannon_SpawnTime = ground + CannonLag;
             Player_Aircraft_SpawnTime = bunker.Bunker1_AS_Time?.Value ?? 0f;
         }
         Player_Tank_BaseSpawnTime = Player_Tank_SpawnTime;
@@ -115,6 +118,26 @@ public sealed class WeaponActivationCheckingManagement : Behaviour, IBattleRepor
     /// <summary>The fighter that flies in battle, 0 to 2 for FA1 to FA3 (the first one switched on), or -1 for none.</summary>
     public static int ActiveFighter(TanksDataSaving? store) =>
         store is null ? -1 : store.FA1ActiveInGame ? 0 : store.FA2ActiveInGame ? 1 : store.FA3ActiveInGame ? 2 : -1;
+
+    /// <summary>
+    /// The share of a family's deployments that weapon <paramref name="weapon"/> (0-based) gets with these weapons switched
+    /// on: the kinds take turns at random, the last one with one draw more. 0 when it is off or the set is one the
+    /// deployment does not know.
+    /// </summary>
+    public static float ShareOf(ReadOnlySpan<bool> active, int weapon)
+    {
+        int sum = Sum(active.Length > 0 && active[0], active.Length > 1 && active[1], active.Length > 2 && active[2], active.Length > 3 && active[3]);
+        foreach (var draw in Draws)
+        {
+            if (draw.Sum != sum) continue;
+            int at = Array.IndexOf(draw.Weapons, weapon);
+            if (at < 0) return 0f;
+            int n = draw.Weapons.Length;
+            if (n == 1) return 1f;
+            return (at == n - 1 ? 11f : 10f) / (10 * n + 1);
+        }
+        return 0f;
+    }
 
     private static int Sum(bool first, bool second, bool third, bool fourth) =>
         (first ? WeaponValues[0] : 0) + (second ? WeaponValues[1] : 0) + (third ? WeaponValues[2] : 0) + (fourth ? WeaponValues[3] : 0);

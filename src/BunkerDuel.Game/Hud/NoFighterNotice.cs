@@ -20,10 +20,11 @@ public sealed class NoFighterNotice : Behaviour
 
     /// <summary>Up, down, the launches and the bomb.</summary>
     public Button[] Controls = [];
+    public TanksDataSaving? Store;
 
     protected override void OnStart()
     {
-        bool none = WeaponActivationCheckingManagement.ActiveFighter(TanksDataSaving.current) < 0;
+        bool none = WeaponActivationCheckingManagement.ActiveFighter(Store) < 0;
         Notice?.SetActive(none);
         Icons?.SetActive(!none);
         if (!none) return;

@@ -18,6 +18,9 @@ public sealed class PauseControl : Behaviour
 
     public bool IsPaused => PausePanel is { ActiveSelf: true };
 
+    /// <summary>A running battle: with an end panel open the pause button is hidden.</summary>
+    public bool CanPause => PauseButton is { ActiveSelf: true } && Hud is not null && !IsPaused;
+
     protected override void OnFrame()
     {
         if (Game.Buttons.GetButtonDown(VirtualButtonNames.Pause)) Toggle();
@@ -29,11 +32,10 @@ public sealed class PauseControl : Behaviour
         else Pause();
     }
 
-    /// <summary>Only a running battle pauses: with an end panel open the pause button is hidden.</summary>
     public void Pause()
     {
-        if (PauseButton is not { ActiveSelf: true } || Hud is null || IsPaused) return;
-        Hud.Pause();
+        if (!CanPause) return;
+        Hud!.Pause();
         PausePanel?.SetActive(true);
         Label(ResumeLabel);
     }

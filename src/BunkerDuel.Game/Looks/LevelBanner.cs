@@ -9,9 +9,10 @@ public sealed class LevelBanner : Behaviour
 {
     public string Prefix = "Level ";
     public Text? Title;
+    public TanksDataSaving? Store;
 
     protected override void OnStart()
     {
-        if (TanksDataSaving.current is { } store && Title is not null) Title.Value = Prefix + ReadableNumber.Of(store._UPBL) + "!";
+        if (Store is { } store && Title is not null) Title.Value = Prefix + ReadableNumber.Of(store._UPBL) + "!";
     }
 }

@@ -16,6 +16,7 @@ public sealed class CardFlash : Behaviour
     public Colour Glow;
     public Func<TanksDataSaving, int>? Level;
     public Func<TanksDataSaving, bool>? Owned;
+    public TanksDataSaving? Store;
 
     private bool seen;
     private int level;
@@ -27,7 +28,7 @@ public sealed class CardFlash : Behaviour
 
     protected override void OnFrame()
     {
-        if (Card is null || Level is null || Owned is null || TanksDataSaving.current is not { } store) return;
+        if (Card is null || Level is null || Owned is null || Store is not { } store) return;
         int nowLevel = Level(store);
         bool nowOwned = Owned(store);
         if (seen && (nowLevel > level || nowOwned && !owned))

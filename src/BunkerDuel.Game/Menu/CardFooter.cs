@@ -9,10 +9,11 @@ public sealed class CardFooter : Behaviour
 {
     public Text? Target;
     public Func<TanksDataSaving, int>? Level;
+    public TanksDataSaving? Store;
 
     protected override void OnFrame()
     {
-        if (Target is null || Level is null || TanksDataSaving.current is not { } store) return;
+        if (Target is null || Level is null || Store is not { } store) return;
         Target.Value = Level(store) >= WeaponLevels.Top ? "Max level" : "";
     }
 }

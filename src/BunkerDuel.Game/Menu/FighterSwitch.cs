@@ -15,6 +15,7 @@ public sealed class FighterSwitch : Behaviour
     internal static readonly StoreWeapon[] Fighters = [StoreWeapons.FA1, StoreWeapons.FA2, StoreWeapons.FA3];
 
     public WeaponActivationManagement? Activation;
+    public TanksDataSaving? Store;
 
     /// <summary>"No aircraft will fly in battle": switch off anyway, or keep it on.</summary>
     public SceneObject? LastFighterDialog;
@@ -35,7 +36,7 @@ public sealed class FighterSwitch : Behaviour
 
     public void SwitchOn(string fighter)
     {
-        if (Activation is null || TanksDataSaving.current is not { } store) return;
+        if (Activation is null || Store is not { } store) return;
         if (fighter != StoreWeapons.FA1.Name)
         {
             Activation.ActivateFunction(fighter + "Active");
@@ -53,7 +54,7 @@ public sealed class FighterSwitch : Behaviour
 
     public void SwitchOff(string fighter)
     {
-        if (Activation is null || TanksDataSaving.current is not { } store) return;
+        if (Activation is null || Store is not { } store) return;
         string condition = fighter + "NotActive";
         if (WeaponActivationManagement.AnyActiveAfter(condition, Fighters, store) || LastFighterDialog is null)
         {

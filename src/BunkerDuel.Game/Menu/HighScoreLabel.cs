@@ -8,12 +8,13 @@ namespace BunkerDuel.Game.Menu;
 public sealed class HighScoreLabel : Behaviour
 {
     public Text? Target;
+    public TanksDataSaving? Store;
 
     private float shown = float.NaN;
 
     protected override void OnFrame()
     {
-        if (Target is null || TanksDataSaving.current is not { } store || store.HighScore.Equals(shown)) return;
+        if (Target is null || Store is not { } store || store.HighScore.Equals(shown)) return;
         shown = store.HighScore;
         Target.Value = ReadableNumber.Of(shown);
     }

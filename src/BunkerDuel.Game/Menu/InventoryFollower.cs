@@ -11,13 +11,14 @@ namespace BunkerDuel.Game.Menu;
 public sealed class InventoryFollower : Behaviour
 {
     public InventoryDataDisplayManager? Inventory;
+    public TanksDataSaving? Store;
 
     private readonly List<int> shown = new();
     private readonly List<int> now = new();
 
     protected override void OnFrame()
     {
-        if (Inventory is null || TanksDataSaving.current is not { } store) return;
+        if (Inventory is null || Store is not { } store) return;
         now.Clear();
         now.Add(BitConverter.SingleToInt32Bits(store.ZAzuz));
         foreach (var weapon in StoreWeapons.All)

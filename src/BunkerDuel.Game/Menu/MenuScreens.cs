@@ -2,6 +2,7 @@ using BunkerDuel.Engine;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Adverts;
 using BunkerDuel.Game.Progress;
+using BunkerDuel.Game.Settings;
 using BunkerDuel.Game.Scenes;
 using BunkerDuel.Game.Sound;
 
@@ -28,6 +29,7 @@ public sealed class MenuScreens : Behaviour
     public MenuDialog[] Dialogs = [];
 
     public Ad_Manager? Adverts;
+    public TanksDataSaving? Store;
 
     private bool dialogWasUp;
 
@@ -76,11 +78,16 @@ public sealed class MenuScreens : Behaviour
 
     public void CancelReset() => ResetPanel?.SetActive(false);
 
-    /// <summary>Resets the progress, then enters the menu again so that every screen starts from the new profile.</summary>
+    /// <summary>
+    /// Resets the progress, then enters the menu again so that every screen starts from the new profile; the new game's
+    /// first battle brings the guide and the tips again.
+    /// </summary>
     public void ConfirmReset()
     {
         ResetPanel?.SetActive(false);
-        TanksDataSaving.current?.Reset();
+        Store?.Reset();
+        var settings = SettingsStore.Of(Game);
+        settings.Change(settings.Current with { GuideDone = GuideSteps.None, GuideNextBattle = false, TipsSeen = FlightTip.None });
         Game.LoadScene(Scene.BuildIndex);
     }
 
@@ -88,7 +95,7 @@ public sealed class MenuScreens : Behaviour
     public void Play(MainMenuUIManager menu, int buildIndex)
     {
         if (menu.IsLoading) return;
-        TanksDataSaving.current?.ForCashSaving();
+        Store?.ForCashSaving();
         menu.LoadLevel(buildIndex);
         if (!menu.IsLoading) return;
         LoadingPanel?.SetActive(true);

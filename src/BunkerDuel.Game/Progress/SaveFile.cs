@@ -90,7 +90,15 @@ internal static class SaveFile
             kept = standing == FileKind.Regular;
             if (kept)
             {
-                if (SafeFile.KindAt(replaced) == FileKind.Folder) throw new RefusedFileException(replaced, FileKind.Folder, "a folder is in the way: " + replaced);
+                switch (SafeFile.KindAt(replaced))
+                {
+                    case FileKind.Folder:
+                        throw new RefusedFileException(replaced, FileKind.Folder, "a folder is in the way: " + replaced);
+                    case { } other and not FileKind.Regular:
+                        // The replace takes its name; what it leads to is not touched.
+                        warn?.Invoke(replaced + " was " + SafeFile.Describe(other) + "; it was removed, and nothing was written through it");
+                        break;
+                }
                 File.Replace(paths.Temporary, target, replaced);
             }
             else

@@ -20,6 +20,10 @@ public static class SaveSystem
     public static IReadOnlyList<string> FileNames { get; } =
         [SaveFile.FileName, SaveFile.FileName + SaveFile.BackupSuffix, SaveFile.FileName + SaveFile.TemporarySuffix];
 
+    /// <summary>Every name the save keeps in a data folder: those loading reads, and the second names of replaced files.</summary>
+    public static IReadOnlyList<string> KeptFileNames { get; } =
+        [.. FileNames, SaveFile.FileName + SaveFile.OldSuffix, SaveFile.FileName + SaveFile.BackupSuffix + SaveFile.OldSuffix];
+
     [ThreadStatic] private static PlayerData? scratch;
 
     /// <summary>Writes a snapshot of the store to the data folder of the store's game.</summary>

@@ -123,6 +123,8 @@ public sealed class TanksDataSaving : Behaviour
                 leavesSaveFileAlone = true;
                 leftAloneBecause = SaveSystem.CannotOpenForPlayer(SaveFile.PathIn(Game.Data.Path));
                 Log.Warning("Playing on a new profile that will not be saved, so that the save file " + SaveFile.PathIn(Game.Data.Path) + " is not overwritten.");
+                // Writes nothing; the player is told at once that nothing is kept, not at the first autosave.
+                SaveSystem.SavePlayer(this);
                 return;
             }
             SaveSystem.SavePlayer(this);

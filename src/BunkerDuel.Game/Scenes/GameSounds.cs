@@ -10,7 +10,7 @@ public static class GameSounds
         SoundNames.All.ToDictionary(n => n, n => new AudioClip(n, SoundSynth.Make(n), SoundSynth.SampleRate)));
 
     // Balanced by ear and by measure (loudest 400 ms, K-weighted, through the sound device): the blast loudest at
-    // about -15 LUFS, the fanfare and the game-over phrase 2 dB under it, the missile's whoosh and the purchase's
+    // about -15 LUFS, the fanfares and the game-over phrase 2 dB under it, the missile's whoosh and the purchase's
     // chime 7 dB under, the click and the engine hum that loops under everything 17 dB under.
     private static readonly Dictionary<string, float> Volumes = new(StringComparer.Ordinal)
     {
@@ -21,6 +21,11 @@ public static class GameSounds
         [SoundNames.MissileFly] = 0.63f,
         [SoundNames.GameOver] = 0.52f,
         [SoundNames.Purchase] = 0.6f,
+        [SoundNames.Victory] = 0.47f,
+        [SoundNames.FighterDown] = 0.55f,
+        [SoundNames.Wreck] = 0.45f,
+        [SoundNames.Coin] = 0.3f,
+        [SoundNames.Alarm] = 0.3f,
     };
 
     /// <summary>Fresh entries for an audio manager's list.</summary>

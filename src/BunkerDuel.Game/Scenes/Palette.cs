@@ -16,6 +16,14 @@ public static class Palette
     public static readonly Colour Ground = Colour.FromHex("#6B8F4E");
     public static readonly Colour GroundEdge = Colour.FromHex("#4E6B38");
 
+    public static readonly Colour Cloud = Colour.FromHex("#FFFFFF");
+
+    /// <summary>Effects: fire from its light edge to its deep heart, and smoke.</summary>
+    public static readonly Colour FireLight = Colour.FromHex("#FFB347");
+    public static readonly Colour FireDeep = Colour.FromHex("#FF5E3A");
+    public static readonly Colour Smoke = Colour.FromHex("#6E7277");
+    public static readonly Colour SmokeLight = Colour.FromHex("#A3A7AC");
+
     public static readonly Colour Panel = Colour.FromHex("#1F2A36E6");
     public static readonly Colour PanelSolid = Colour.FromHex("#1F2A36");
     public static readonly Colour Card = Colour.FromHex("#273545");
@@ -24,6 +32,9 @@ public static class Palette
     public static readonly Colour Gold = Colour.FromHex("#F5C542");
     public static readonly Colour Confirm = Colour.FromHex("#3FA36B");
     public static readonly Colour Danger = Colour.FromHex("#C8493A");
+
+    /// <summary>A number that a choice makes worse, on the armory's cards: the danger colour, light enough to read as text.</summary>
+    public static readonly Colour Worse = Danger.Mix(Colour.White, 0.35f);
     public static readonly Colour Disabled = Colour.FromHex("#5A6672");
     public static readonly Colour Accent = Colour.FromHex("#3B6EA8");
     public static readonly Colour BarBack = Colour.FromHex("#2C3A48");

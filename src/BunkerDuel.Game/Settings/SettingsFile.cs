@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Logging;
 
@@ -12,10 +13,11 @@ public static class SettingsFile
 {
     public const string FileName = "settings.json";
 
-    // Four values need a few dozen bytes; anything this large is not a settings file.
+    // A few values need a hundred bytes or so; anything this large is not a settings file.
     private const int LargestFile = 64 * 1024;
 
-    private static readonly JsonSerializerOptions Written = new() { WriteIndented = true };
+    // Steps and tips by name ("Climb, Guns"), so that the file reads as what it says.
+    private static readonly JsonSerializerOptions Written = new() { WriteIndented = true, Converters = { new JsonStringEnumConverter() } };
 
     public static string PathIn(string folder) => Path.Combine(folder, FileName);
 
@@ -76,23 +78,43 @@ public static class SettingsFile
     private static GameSettings FromJson(JsonElement root, string path, Log log)
     {
         var defaults = GameSettings.Defaults;
-        float volume = defaults.MasterVolume;
-        if (root.TryGetProperty(nameof(GameSettings.MasterVolume), out var v))
-        {
-            if (v.ValueKind != JsonValueKind.Number || !v.TryGetDouble(out double read))
-                log.Warning($"{path}: {nameof(GameSettings.MasterVolume)} is not a number; the default is used.");
-            else if (read is < 0 or > 1)
-            {
-                volume = (float)Math.Clamp(read, 0, 1);
-                log.Warning($"{path}: {nameof(GameSettings.MasterVolume)} {read} is outside 0 to 1; {volume} is used.");
-            }
-            else volume = (float)read;
-        }
         return new GameSettings(
-            volume,
+            Level(root, nameof(GameSettings.MasterVolume), defaults.MasterVolume, path, log),
             Flag(root, nameof(GameSettings.Muted), defaults.Muted, path, log),
             Flag(root, nameof(GameSettings.Fullscreen), defaults.Fullscreen, path, log),
-            Flag(root, nameof(GameSettings.ShowFrameRate), defaults.ShowFrameRate, path, log));
+            Flag(root, nameof(GameSettings.ShowFrameRate), defaults.ShowFrameRate, path, log),
+            Names(root, nameof(GameSettings.GuideDone), defaults.GuideDone, GuideSteps.All, path, log),
+            Flag(root, nameof(GameSettings.GuideNextBattle), defaults.GuideNextBattle, path, log),
+            Names(root, nameof(GameSettings.TipsSeen), defaults.TipsSeen, FlightTip.Steer | FlightTip.Escape, path, log),
+            Level(root, nameof(GameSettings.MusicVolume), defaults.MusicVolume, path, log),
+            Level(root, nameof(GameSettings.EffectsVolume), defaults.EffectsVolume, path, log),
+            Flag(root, nameof(GameSettings.ReduceMotion), defaults.ReduceMotion, path, log));
+    }
+
+    // A volume: a number from 0 to 1; one outside is brought inside.
+    private static float Level(JsonElement root, string name, float fallback, string path, Log log)
+    {
+        if (!root.TryGetProperty(name, out var value)) return fallback;
+        if (value.ValueKind != JsonValueKind.Number || !value.TryGetDouble(out double read))
+        {
+            log.Warning($"{path}: {name} is not a number; the default is used.");
+            return fallback;
+        }
+        if (read is >= 0 and <= 1) return (float)read;
+        float volume = (float)Math.Clamp(read, 0, 1);
+        log.Warning($"{path}: {name} {read} is outside 0 to 1; {volume} is used.");
+        return volume;
+    }
+
+    // A set of named flags as the file writes it: known names only, joined by commas.
+    private static T Names<T>(JsonElement root, string name, T fallback, T known, string path, Log log) where T : struct, Enum
+    {
+        if (!root.TryGetProperty(name, out var value)) return fallback;
+        if (value.ValueKind == JsonValueKind.String && Enum.TryParse<T>(value.GetString(), out var read)
+            && (Convert.ToInt64(read) & ~Convert.ToInt64(known)) == 0)
+            return read;
+        log.Warning($"{path}: {name} is not a list of {typeof(T).Name} names; the default is used.");
+        return fallback;
     }
 
     private static bool Flag(JsonElement root, string name, bool fallback, string path, Log log)

@@ -41,7 +41,11 @@ public sealed class SettingsStore
     /// <summary>Takes the new settings, writes them and tells the watchers; the same settings again change nothing.</summary>
     public void Change(GameSettings next)
     {
-        next = next with { MasterVolume = Math.Clamp(float.IsNaN(next.MasterVolume) ? Current.MasterVolume : next.MasterVolume, 0f, 1f) };
+        foreach (var which in Enum.GetValues<Volume>())
+        {
+            float asked = next.VolumeOf(which);
+            next = next.WithVolume(which, Math.Clamp(float.IsNaN(asked) ? Current.VolumeOf(which) : asked, 0f, 1f));
+        }
         if (next == Current) return;
         Current = next;
         Version++;

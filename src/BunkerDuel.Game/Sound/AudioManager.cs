@@ -34,6 +34,9 @@ public sealed class AudioManager : Behaviour
 
     public void Stop(string name) => Find(name)?.source?.Stop();
 
+    /// <summary>How often the named sound was started, for what follows the sounds without playing them.</summary>
+    public int PlaysOf(string name) => Find(name)?.source?.PlayCount ?? 0;
+
     public void Play_CS2() => Play(SoundNames.CS2);
 
     public void Start_Game() => Play(SoundNames.Start);

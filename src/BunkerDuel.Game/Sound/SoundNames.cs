@@ -19,5 +19,20 @@ public static class SoundNames
     /// <summary>The armory's chime when a purchase or an upgrade goes through.</summary>
     public const string Purchase = "Purchase";
 
-    public static IReadOnlyList<string> All { get; } = [CS2, Start, AF1, Blast, MissileFly, GameOver, Purchase];
+    /// <summary>The fanfare of the enemy bunker's fall.</summary>
+    public const string Victory = "Victory";
+
+    /// <summary>A fighter of the stock is lost.</summary>
+    public const string FighterDown = "FighterDown";
+
+    /// <summary>Heard with every explosion: a unit breaking up, a missile shot down, a bomb.</summary>
+    public const string Wreck = "Wreck";
+
+    /// <summary>A bounty paid where an enemy fell.</summary>
+    public const string Coin = "Coin";
+
+    /// <summary>The warning of a hurt fighter, again and again while it stays hurt.</summary>
+    public const string Alarm = "Alarm";
+
+    public static IReadOnlyList<string> All { get; } = [CS2, Start, AF1, Blast, MissileFly, GameOver, Purchase, Victory, FighterDown, Wreck, Coin, Alarm];
 }

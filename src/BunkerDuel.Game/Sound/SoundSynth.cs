@@ -23,6 +23,11 @@ public static class SoundSynth
         SoundNames.MissileFly => MissileWhoosh.Render(),
         SoundNames.GameOver => GameOverPhrase.Render(),
         SoundNames.Purchase => CoinChime.Render(),
+        SoundNames.Victory => VictoryFanfare.Render(),
+        SoundNames.FighterDown => FighterDownAlarm.Render(),
+        SoundNames.Wreck => WreckSound.Render(),
+        SoundNames.Coin => CoinPop.Render(),
+        SoundNames.Alarm => AlarmBeep.Render(),
         _ => [],
     };
 }

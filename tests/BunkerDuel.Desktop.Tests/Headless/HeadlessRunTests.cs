@@ -9,7 +9,6 @@ using BunkerDuel.Game.Sound;
 
 namespace BunkerDuel.Desktop.Tests.Headless;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class HeadlessRunTests
 {
     private sealed class Freezer : Behaviour

@@ -99,6 +99,7 @@ public sealed class ReplayFormatTests
         { "its scene is not UTF-8 text", Body(b => { b.Write(1); b.Write7BitEncodedInt(2); b.Write(new byte[] { 0xC3, 0x28 }); }) },
         { "it names 5 start files; there are at most 4", Body(b => Start(b, files: 5)) },
         { "start file 2 is marked 0, not a start file in order", Body(b => { Start(b, files: 2); b.Write((byte)1); b.Write7BitEncodedInt(0); b.Write((byte)0); }) },
+        { "start file 2 is marked 1, not a start file in order", Body(b => { Start(b, files: 2); b.Write((byte)1); b.Write7BitEncodedInt(0); b.Write((byte)1); }) },
         { "start file 1 is marked 4, not a start file in order", Body(b => { Start(b, files: 1); b.Write((byte)4); }) },
         { "TanksData.sst: a count of 4194305 is more than 4194304", Body(b => { Start(b, files: 1); b.Write((byte)0); b.Write7BitEncodedInt(ReplayFormat.MaxStartFileBytes + 1); }) },
         { "it ends inside TanksData.sst.bak", Body(b => { Start(b, files: 1); b.Write((byte)1); b.Write7BitEncodedInt(100); b.Write(new byte[99]); }) },

@@ -14,8 +14,6 @@ using BunkerDuel.Game.Sound;
 
 namespace BunkerDuel.Desktop.Tests.Replay;
 
-// Recording and replaying run the game's own scenes, which set the static current fields.
-[Collection(OneGameAtATime.Name)]
 public sealed class ReplayRunTests : IDisposable
 {
     private readonly string root = Path.Combine(Path.GetTempPath(), "bunkerduel-replay-" + Guid.NewGuid().ToString("N"));
@@ -32,11 +30,9 @@ public sealed class ReplayRunTests : IDisposable
     {
         stdout = new StringWriter();
         stderr = new StringWriter();
-        // As in a process of its own: the first audio manager of a process is the one that stays.
         return Launcher.Run(args, stdout, stderr, stderrIsTerminal: false, new ScriptedWindows());
     }
 
-    private static string[] ReplayFolders() => Directory.GetDirectories(Path.GetTempPath(), "BunkerDuel-replay-*");
 
     private byte[] SaveIn(string folder) => File.ReadAllBytes(Path.Combine(In(folder), SaveSystem.FileNames[0]));
 
@@ -65,10 +61,11 @@ public sealed class ReplayRunTests : IDisposable
         Assert.Equal(SaveIn("played"), SaveIn("again"));
 
         // In a folder of its own, which goes when it is done.
-        var before = ReplayFolders();
         Assert.Equal(0, Run("--headless", "--replay", In("battle.replay")));
         Assert.Contains("the replay matched the recording", stderr.ToString());
-        Assert.Equal(before, ReplayFolders());
+        var folder = TemporaryFolder.NamedIn(stderr.ToString());
+        Assert.StartsWith(Path.GetTempPath(), folder);
+        Assert.False(Directory.Exists(folder));
     }
 
     // Whether a continue or the menu's advert is on offer depends on the wait the run started with.
@@ -171,14 +168,13 @@ public sealed class ReplayRunTests : IDisposable
         if (kind == "changed") file[^40] ^= 1;
         if (kind == "truncated") file = file[..^1];
         File.WriteAllBytes(In("x.replay"), file);
-        var before = ReplayFolders();
 
         Assert.Equal(1, Run("--headless", "--replay", In("x.replay"), "--data-dir", In("data")));
 
         Assert.Contains("BunkerDuel: the replay file '" + In("x.replay") + "' " + message, stderr.ToString());
         Assert.Equal("", stdout.ToString());
         Assert.False(Directory.Exists(In("data")));
-        Assert.Equal(before, ReplayFolders());
+        Assert.Null(TemporaryFolder.NamedIn(stderr.ToString()));
     }
 
     [Fact]

@@ -7,7 +7,7 @@ namespace BunkerDuel.Desktop.Tests.Settings;
 
 public sealed class SettingsApplierTests
 {
-    private sealed class Device : IMasterVolume
+    private sealed class Device : IVolumes
     {
         public List<float> Set { get; } = [];
 
@@ -16,6 +16,9 @@ public sealed class SettingsApplierTests
             get => Set.Count == 0 ? 1 : Set[^1];
             set => Set.Add(value);
         }
+
+        public float MusicVolume { get; set; } = float.NaN;
+        public float EffectsVolume { get; set; } = float.NaN;
     }
 
     private sealed class Window : IWindowMode
@@ -64,6 +67,19 @@ public sealed class SettingsApplierTests
         Assert.Equal([0.3f, 0f, 0.3f], sound.Set);
         Assert.True(applier.ShowFrameRate);
         Assert.Equal(1, window.Switches);
+    }
+
+    // The music and the effects are set apart, each under the master volume, and muting leaves them as they were.
+    [Fact]
+    public void The_music_and_effects_volumes_reach_the_device_apart_from_the_master_volume()
+    {
+        var store = new SettingsStore(new GameSettings { MusicVolume = 0.4f, EffectsVolume = 0.9f });
+        _ = new SettingsApplier(store, sound, window);
+        Assert.Equal((1f, 0.4f, 0.9f), (sound.MasterVolume, sound.MusicVolume, sound.EffectsVolume));
+
+        store.Change(store.Current.WithVolumeStep(-2, Volume.Effects) with { Muted = true });
+
+        Assert.Equal((0f, 0.4f, 0.7f), (sound.MasterVolume, sound.MusicVolume, sound.EffectsVolume));
     }
 
     // F11 is kept as the setting, so the next start opens as the player left it.

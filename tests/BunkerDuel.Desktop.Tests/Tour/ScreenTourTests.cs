@@ -10,10 +10,9 @@ using BunkerDuel.Game.Sound;
 
 namespace BunkerDuel.Desktop.Tests.Tour;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class ScreenTourTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "bunkerduel-tour-test-" + Guid.NewGuid().ToString("N"));
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "bunkerduel-screen-tour-test-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
     {

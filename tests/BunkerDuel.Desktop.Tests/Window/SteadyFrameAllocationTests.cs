@@ -11,7 +11,6 @@ using BunkerDuel.Game.Sound;
 namespace BunkerDuel.Desktop.Tests.Window;
 
 /// <summary>The window's per-frame work that needs no window allocates nothing once it has warmed up.</summary>
-[Collection(OneGameAtATime.Name)]
 public sealed class SteadyFrameAllocationTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "bunkerduel-desktop-alloc-" + Guid.NewGuid().ToString("N"));
@@ -24,7 +23,6 @@ public sealed class SteadyFrameAllocationTests : IDisposable
     private Engine.Game StartGame()
     {
         Directory.CreateDirectory(folder);
-        // A new process would start without the surviving audio manager of an earlier game.
         var game = new Engine.Game(new GameServices
         {
             Scenes = GameScenes.Create(), Data = new DataFolder(folder), Adverts = new ScriptedAdverts(), Seed = 1, WaitForSceneLoads = true,

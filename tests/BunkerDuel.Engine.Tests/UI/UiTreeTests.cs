@@ -42,13 +42,15 @@ public sealed class UiTreeTests
     }
 
     [Fact]
-    public void Lays_children_out_inside_the_nearest_widget_above_them_scaled_with_the_window_height()
+    public void Lays_children_out_inside_the_first_widget_of_the_nearest_object_above_them_that_has_one_scaled_with_the_window_height()
     {
         Widget? inner = null;
         var game = TestGames.Start(scene =>
         {
             var bar = scene.CreateObject("Bar");
             Add<Panel>(bar, Anchor.TopRight, new(-20, 10), new(400, 60));
+            // A second widget on the same object, its caption say: children hang from the first.
+            Add<Text>(bar, Anchor.BottomLeft, default, new(50, 20));
             var holder = bar.CreateChild("NoWidget");
             inner = Add<Button>(holder.CreateChild("Inner"), Anchor.Left, new(10, 0), new(100, 40));
         });
@@ -57,6 +59,7 @@ public sealed class UiTreeTests
         var placed = new UiTree().Layout(game.Scene!, 3000, 1440).Single(p => p.Widget == inner);
 
         Assert.Equal(new UiRect(3000 - 40 - 800 + 20, 20 + 60 - 40, 200, 80), placed.Rect);
+        Assert.Equal(placed.Rect, UiLayout.RectOf(inner!, 3000, 1440));
     }
 
     [Fact]

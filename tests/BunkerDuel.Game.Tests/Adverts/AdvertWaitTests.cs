@@ -10,7 +10,6 @@ namespace BunkerDuel.Game.Tests.Adverts;
 
 // The wait after an advert belongs to the service: the menu's reward and the battle's continues share it, it holds
 // across scenes, and it holds across runs through its own file in the data folder.
-[Collection(OneGameAtATime.Name)]
 public sealed class AdvertWaitTests : IDisposable
 {
     private const float AdvertSeconds = 2f, WaitSeconds = 120f;
@@ -102,5 +101,24 @@ public sealed class AdvertWaitTests : IDisposable
         var control = second.Get<Button>("AdvertButton");
         Assert.False(control.Interactable);
         Assert.Equal("Next advert in 1:10", control.Label);
+    }
+
+    public static TheoryData<string> Kinds() => new(BunkerDuel.Tests.HostileEntry.Kinds());
+
+    // What stands at the file's name is never read through nor written through: the wait is the longest, and the
+    // file that comes after is the game's own.
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void What_stands_at_the_wait_files_name_gives_the_longest_wait_and_is_never_written_through(string how)
+    {
+        var file = new AdvertWaitFile(folder, new Log());
+        var entry = BunkerDuel.Tests.HostileEntry.Make(how, file.Path, Path.GetTempPath());
+
+        Assert.Equal(WaitSeconds, file.Read(WaitSeconds));
+        Assert.Equal(how != BunkerDuel.Tests.HostileEntry.Folder, file.Write(30));
+
+        Assert.Null(entry.Harm());
+        if (how != BunkerDuel.Tests.HostileEntry.Folder) Assert.Equal(30f, file.Read(WaitSeconds));
+        entry.Remove();
     }
 }

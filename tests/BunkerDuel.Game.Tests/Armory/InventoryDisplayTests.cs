@@ -3,7 +3,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Armory;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class InventoryDisplayTests
 {
     private static readonly string[] AllWeapons =

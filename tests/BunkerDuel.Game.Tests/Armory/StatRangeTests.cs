@@ -4,7 +4,6 @@ using BunkerDuel.Game.Tests.Progress;
 namespace BunkerDuel.Game.Tests.Armory;
 
 /// <summary>The ranges the scenes give the stat sliders, computed from the sheet's rows and the managers' factors.</summary>
-[Collection(OneGameAtATime.Name)]
 public sealed class StatRangeTests
 {
     private sealed class Ranges : IArmoryFamilyVisitor<(float Min, float Max)[]>

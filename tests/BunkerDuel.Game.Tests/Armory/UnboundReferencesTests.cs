@@ -3,7 +3,6 @@ using BunkerDuel.Game.Tests.Progress;
 namespace BunkerDuel.Game.Tests.Armory;
 
 /// <summary>The battle scene holds four of the managers with their sliders only; nothing may depend on the rest.</summary>
-[Collection(OneGameAtATime.Name)]
 public sealed class UnboundReferencesTests
 {
     [Theory]

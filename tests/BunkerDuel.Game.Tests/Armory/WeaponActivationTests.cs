@@ -2,7 +2,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Armory;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class WeaponActivationTests
 {
     private static readonly string[] AllWeapons =

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using BunkerDuel.Engine.Ads;
 using BunkerDuel.Engine.Input;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Engine.UI;
@@ -12,7 +13,6 @@ using BunkerDuel.Game.Tests.Scenes.Stage1;
 
 namespace BunkerDuel.Game.Tests.Autoplay;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class AutoplayerTests
 {
     // The menu, shaped by the test and saved, then entered again so that every manager reads it, as after a battle.
@@ -107,6 +107,25 @@ public sealed class AutoplayerTests
         Assert.Equal(1, new[] { menu.Store.FA1ActiveInGame, menu.Store.FA2ActiveInGame, menu.Store.FA3ActiveInGame }.Count(on => on));
     }
 
+    // A person who takes the menu's adverts watches one as soon as it is ready, spends what it paid, and plays while the
+    // next one waits; one who does not goes straight to the armory.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Told_to_it_watches_the_menu_s_advert_when_one_is_ready_spends_the_reward_and_does_not_wait_for_the_next(bool watch)
+    {
+        var adverts = new HouseAdverts(new AdvertPacing(AdvertSeconds: 1f, WaitSeconds: 120f), null, Game.Adverts.Ad_Manager.BannerPlacement);
+        using var menu = new MenuGame(adverts: adverts);
+        var player = new Autoplayer(new AutoplaySettings(Battles: 1, WatchAdverts: watch), new RecordingInput(menu.Game));
+        menu.Host.Sources.Add(player);
+
+        menu.Host.RunSeconds(20);
+
+        Assert.Equal(Stage1Scene.Name, menu.Scene.Name);
+        Assert.Equal(watch ? 1 : 0, player.Report.MenuAdverts);
+        Assert.Equal(watch ? ["Tank1 2"] : [], player.Report.Deals.Select(d => d.Weapon + " " + d.Level));
+    }
+
     // In the menu it clicks its way into the armory, buys and upgrades, each through a confirmation: many clicks in a row.
     [Fact]
     public void It_clicks_no_faster_than_a_person_can()
@@ -155,7 +174,8 @@ public sealed class AutoplayerTests
     [InlineData("FA1ActiveButton", "LastFighterPanel")]
     public void A_dialog_it_finds_open_it_answers_the_careful_way_and_goes_on_to_battle(string opener, string dialog)
     {
-        using var menu = Menu(store => store.HighScore = 500);
+        // A reset would take back every ZAzuz ever earned; a battle only adds to them.
+        using var menu = Menu(store => store._UZazuz = 120000);
         if (opener.StartsWith("FA1", StringComparison.Ordinal))
         {
             menu.Click("ArmoryButton");
@@ -169,7 +189,7 @@ public sealed class AutoplayerTests
 
         Assert.Equal(Stage1Scene.Name, menu.Scene.Name);
         Assert.True(menu.Store.FA1ActiveInGame);
-        Assert.Equal(500f, menu.Store.HighScore);
+        Assert.True(menu.Store._UZazuz >= 120000, "universal ZAzuz: " + menu.Store._UZazuz);
     }
 
     // Half an hour of the whole loop from a new game: battles, continues, the armory, and progress that grows in the file.

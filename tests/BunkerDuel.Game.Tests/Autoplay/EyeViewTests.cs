@@ -10,7 +10,6 @@ using BunkerDuel.Game.Tests.Battle;
 namespace BunkerDuel.Game.Tests.Autoplay;
 
 /// <summary>What a person's pilot sees of a field, against what the built-in pilot reads of the same one.</summary>
-[Collection(OneGameAtATime.Name)]
 public sealed class EyeViewTests
 {
     private static BattleRig Rig()

@@ -9,7 +9,6 @@ using BunkerDuel.Game.Tests.Scenes.Stage1;
 
 namespace BunkerDuel.Game.Tests.Autoplay;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class HumanPilotTests
 {
     private static readonly Vector3 Home = new(0, 6, 0);

@@ -3,7 +3,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Battle;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class RewardTests
 {
     private static int[] Counts() =>

@@ -7,7 +7,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Ground;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class AmmoPoolTests
 {
     // Template fields and their lists, in declaration order.

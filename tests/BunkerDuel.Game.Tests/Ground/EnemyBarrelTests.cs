@@ -9,7 +9,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Ground;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class EnemyBarrelTests
 {
     private static BattleRig Rig(int pooledAmount = 1, bool willGrow = true) =>

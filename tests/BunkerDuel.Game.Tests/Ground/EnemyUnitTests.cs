@@ -8,7 +8,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Ground;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class EnemyUnitTests
 {
     /// <summary>An enemy unit template by kind name: a trigger on a tank, a solid box on a cannon, as their contact rules need.</summary>

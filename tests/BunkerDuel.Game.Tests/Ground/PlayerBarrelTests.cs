@@ -9,7 +9,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Ground;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class PlayerBarrelTests
 {
     // Every tank and cannon at the level, with the pools of the player's seven barrels.

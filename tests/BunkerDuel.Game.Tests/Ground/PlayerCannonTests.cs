@@ -8,7 +8,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Ground;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class PlayerCannonTests
 {
     private static SceneObject Template(int kind)

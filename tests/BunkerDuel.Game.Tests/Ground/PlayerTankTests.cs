@@ -10,7 +10,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Ground;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class PlayerTankTests
 {
     private static SceneObject Template(int kind, out PlayerRootTanks tank)

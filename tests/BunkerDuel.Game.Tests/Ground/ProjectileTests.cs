@@ -10,7 +10,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Ground;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class ProjectileTests
 {
     private static NewObjectPoolerScript Pools(Scene scene) => GroundKit.Pooler(scene, p =>

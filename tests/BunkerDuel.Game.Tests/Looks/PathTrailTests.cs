@@ -7,7 +7,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Looks;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class PathTrailTests
 {
     private const float Spacing = 0.5f;

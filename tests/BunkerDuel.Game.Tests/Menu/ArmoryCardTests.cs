@@ -10,7 +10,6 @@ using BunkerDuel.Game.Tests.Scenes;
 
 namespace BunkerDuel.Game.Tests.Menu;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class ArmoryCardTests
 {
     // Without the follower these waited for the inventory's own redraw, up to a second after the click.
@@ -72,16 +71,76 @@ public sealed class ArmoryCardTests
         menu.Wait(CardFlash.Seconds + 0.1);
         Assert.Equal(Palette.Card, menu.Get<Panel>("Tank2Card").Colour);
 
-        menu.Store.ZAzuz = 9999;
+        menu.Store.ZAzuz = 10000;
+        menu.Host.RunFrames(1);
         menu.Click("Tank1UpgradeButton");
+        menu.Store.ZAzuz = 9999;
         menu.Click("FinalTransactionPanelConfirm");
         Assert.True(menu.Find("NotEnoughMoneyPanel").ActiveInHierarchy);
         menu.Click("NotEnoughMoneyPanelClose");
         menu.Store.ZAzuz = 10000;
+        menu.Host.RunFrames(1);
         menu.Click("Tank1UpgradeButton");
         menu.Click("FinalTransactionPanelConfirm");
         Assert.Equal(chimes + 2, Sounds.Played(SoundNames.Purchase));
         Assert.True(tank1.Strength > 0.9f);
+    }
+
+    // The card asks only what can be paid: short of the price its button says by how much and cannot be pressed.
+    [Fact]
+    public void A_card_short_of_its_price_says_by_how_much_before_any_dialog_and_opens_once_the_ZAzuz_is_there()
+    {
+        using var menu = new MenuGame();
+        menu.Store.ZAzuz = 10000;
+        menu.Click("ArmoryButton");
+        var upgrade = menu.Get<Button>("Tank1UpgradeButton");
+        var purchase = menu.Get<Button>("Tank2PurchaseButton");
+        Assert.True(upgrade.Interactable);
+        Assert.Equal("Upgrade: 10,000", upgrade.Label);
+        Assert.False(purchase.Interactable);
+        Assert.Equal("15,000 (5,000 short)", purchase.Label);
+
+        Assert.False(purchase.Click());
+        menu.Host.RunFrames(1);
+        Assert.False(menu.Find("FinalTransactionPanel").ActiveSelf);
+        Assert.True(menu.Store.Tank2PurchaseButtonStatus);
+
+        menu.Store.ZAzuz = 15000;
+        menu.Host.RunFrames(1);
+        Assert.Equal("Buy: 15,000", purchase.Label);
+        menu.Click("Tank2PurchaseButton");
+        Assert.True(menu.Find("FinalTransactionPanel").ActiveSelf);
+    }
+
+    public static TheoryData<string, string, string, int, string> Verdicts => new()
+    {
+        // Tab, the weapon for sale, the owned one and its level, what the card for sale says under its title.
+        { "Aircraft", "FA2", "FA1", 1, "Fighter 1 at level 2 beats it" },
+        { "Aircraft", "FA3", "FA1", 1, "Fighter: you steer it" },
+        { "Aircraft", "FA3", "FA1", 2, "Fighter 1 at level 3 beats it" },
+        { "Tanks", "Tank4", "Tank1", 1, "Tank 1 at level 2 beats it" },
+        { "Tanks", "Tank4", "Tank1", 3, "Tank 1 at level 3 beats it" },
+        { "Cannons", "Cannon3", "Cannon1", 1, "Cannon: lobs shells" },
+        { "Air defense", "ADSS3", "ADSS1", 1, "Longest radar reach" },
+        { "Air defense", "ADSS2", "ADSS1", 1, "Station 1 at level 2 beats it" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Verdicts))]
+    public void A_purchase_weaker_than_an_upgrade_of_what_is_owned_says_so_until_it_is_bought(string tab, string forSale, string owned,
+        int level, string expected)
+    {
+        using var menu = new MenuGame();
+        StoreWeapons.All.Single(w => w.Name == owned).Level(menu.Store) = level;
+        menu.Click("ArmoryButton");
+        menu.Click("Tab" + tab);
+        Assert.Equal(expected, Text(menu, forSale + "Description"));
+
+        var weapon = StoreWeapons.All.Single(w => w.Name == forSale);
+        weapon.UnlockFlag!(menu.Store) = true;
+        weapon.PurchaseButtonStatus(menu.Store) = false;
+        menu.Host.RunFrames(1);
+        Assert.DoesNotContain("beats it", Text(menu, forSale + "Description"));
     }
 
     [Theory]
@@ -91,6 +150,7 @@ public sealed class ArmoryCardTests
     public void The_card_behind_a_dialog_keeps_showing_the_button_that_opened_it(string button, string dialog)
     {
         using var menu = new MenuGame();
+        menu.Store.ZAzuz = 1_000_000;
         menu.Click("ArmoryButton");
         menu.Click(button.StartsWith("FA") ? "TabAircraft" : "TabTanks");
         string label = menu.Get<Button>(button).Label;
@@ -144,9 +204,9 @@ public sealed class ArmoryCardTests
     {
         using var menu = new MenuGame();
         menu.Click("ArmoryButton");
-        Assert.Equal("0.94", Text(menu, "Tank1SpeedValue"));
+        Assert.Equal("0.94 → 1.88", Text(menu, "Tank1SpeedValue"));
         menu.Click("TabCastle");
-        Assert.Equal("1,000", Text(menu, "Bunker1HealthValue"));
+        Assert.Equal("1,000 → 1,500", Text(menu, "Bunker1HealthValue"));
         var health = menu.Get<Slider>("Bunker1Health");
         foreach (var time in new[] { "Bunker1_WS_Time", "Bunker1_AS_Time" })
         {

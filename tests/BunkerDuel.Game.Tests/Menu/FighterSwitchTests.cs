@@ -4,7 +4,6 @@ using BunkerDuel.Game.Tests.Scenes;
 
 namespace BunkerDuel.Game.Tests.Menu;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class FighterSwitchTests
 {
     // A battle with no fighter switched on has no aircraft at all; the castle fell after 90 s with no word why.
@@ -62,7 +61,7 @@ public sealed class FighterSwitchTests
 
         Assert.Equal("Fighter 1 flies first", menu.Get<Text>("FA3Description").Value);
         Assert.Equal("Fighter: you steer it", menu.Get<Text>("FA1Description").Value);
-        Assert.Equal("Fighter: you steer it", menu.Get<Text>("FA2Description").Value);
+        Assert.Equal("Fighter 1 at level 2 beats it", menu.Get<Text>("FA2Description").Value);
     }
 
     private static MenuGame Aircraft(bool ownFa2 = false)

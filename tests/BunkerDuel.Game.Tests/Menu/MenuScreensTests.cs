@@ -7,7 +7,6 @@ using BunkerDuel.Game.Tests.Scenes;
 
 namespace BunkerDuel.Game.Tests.Menu;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class MenuScreensTests
 {
     // The boxes a player can see at once: a dialog's box, or a screen-wide shade that dims.
@@ -20,13 +19,17 @@ public sealed class MenuScreensTests
     private static readonly string[] Shades = ["ResetPanel", "SettingsPanel", "LastFighterPanel", "LoadingPanel", "FinalTransactionPanel",
         "FinalTransactionPanelOfAircrafts"];
 
-    /// <summary>How the dialog is reached from the main menu, by the buttons a player clicks.</summary>
+    // Not a button: the ZAzuz goes while the dialog is open, which is when the rules' refusal shows, since a card asks
+    // only what can be paid.
+    private const string ZAzuzGone = "(ZAzuz gone)";
+
+    /// <summary>How the dialog is reached from the main menu with 15,000 ZAzuz, by the buttons a player clicks.</summary>
     public static TheoryData<string, string[]> Dialogs => new()
     {
         { "ResetBox", ["ResetButton"] },
         { "SettingsBox", ["SettingsButton"] },
         { "FinalTransactionPanelBox", ["ArmoryButton", "Tank2PurchaseButton"] },
-        { "NotEnoughMoneyPanel", ["ArmoryButton", "Tank2PurchaseButton", "FinalTransactionPanelConfirm"] },
+        { "NotEnoughMoneyPanel", ["ArmoryButton", "Tank2PurchaseButton", ZAzuzGone, "FinalTransactionPanelConfirm"] },
         { "LastFighterBox", ["ArmoryButton", "TabAircraft", "FA1ActiveButton"] },
     };
 
@@ -35,7 +38,12 @@ public sealed class MenuScreensTests
     public void Each_dialog_shows_alone_under_one_shade_and_Esc_closes_it_leaving_the_screen_beneath(string box, string[] clicks)
     {
         using var menu = new MenuGame();
-        foreach (var click in clicks) menu.Click(click);
+        menu.Store.ZAzuz = 15000;
+        foreach (var click in clicks)
+        {
+            if (click == ZAzuzGone) menu.Store.ZAzuz = 0;
+            else menu.Click(click);
+        }
         string screen = clicks[0] == "ArmoryButton" ? "ArmoryScreen" : "MainScreen";
 
         Assert.Equal([box], Shown(menu, Boxes));
@@ -53,8 +61,10 @@ public sealed class MenuScreensTests
     public void Esc_on_a_transaction_cancels_it_and_gives_the_cards_button_back()
     {
         using var menu = new MenuGame();
+        menu.Store.ZAzuz = 15000;
         menu.Click("ArmoryButton");
         menu.Click("Tank2PurchaseButton");
+        menu.Store.ZAzuz = 0;
         menu.Click("FinalTransactionPanelConfirm");
 
         menu.Esc();

@@ -7,7 +7,6 @@ using BunkerDuel.Game.Tests.Scenes;
 
 namespace BunkerDuel.Game.Tests.Menu;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class SettingsPanelTests
 {
     [Fact]
@@ -22,17 +21,20 @@ public sealed class SettingsPanelTests
                 var told = new List<GameSettings>();
                 store.Changed += told.Add;
                 menu.Click("SettingsButton");
-                foreach (var click in new[] { "VolumeDown", "VolumeDown", "VolumeDown", "MuteButton", "FullscreenButton", "FrameRateButton" })
-                    menu.Click(click);
+                string[] clicks = ["VolumeDown", "VolumeDown", "VolumeDown", "MuteButton", "FullscreenButton", "FrameRateButton", "MusicDown",
+                    "MusicDown", "EffectsDown", "MotionButton"];
+                foreach (var click in clicks) menu.Click(click);
 
-                var expected = new GameSettings(0.7f, Muted: true, Fullscreen: true, ShowFrameRate: true);
+                var expected = new GameSettings(0.7f, Muted: true, Fullscreen: true, ShowFrameRate: true, MusicVolume: 0.8f, EffectsVolume: 0.9f,
+                    ReduceMotion: true);
                 Assert.Equal(expected, store.Current);
                 Assert.Equal(expected, told[^1]);
-                Assert.Equal(6, store.Version);
+                Assert.Equal(clicks.Length, store.Version);
                 Assert.Equal(expected, SettingsFile.Read(folder, new Log()));
-                Assert.Equal(["70%", "Sound: muted (no sound device)", "Fullscreen: on", "Frame rate: shown"],
-                    new[] { menu.Get<Text>("VolumeValue").Value, Label(menu, "MuteButton"), Label(menu, "FullscreenButton"), Label(menu, "FrameRateButton") });
-                Assert.Equal(0.7f, menu.Get<Slider>("VolumeBar").Value);
+                Assert.Equal(["70%", "80%", "90%", "Sound: muted (no sound device)", "Fullscreen: on", "Frame rate: shown", "Reduce motion: on"],
+                    new[] { menu.Get<Text>("VolumeValue").Value, menu.Get<Text>("MusicValue").Value, menu.Get<Text>("EffectsValue").Value,
+                        Label(menu, "MuteButton"), Label(menu, "FullscreenButton"), Label(menu, "FrameRateButton"), Label(menu, "MotionButton") });
+                Assert.Equal((0.7f, 0.8f, 0.9f), (menu.Get<Slider>("VolumeBar").Value, menu.Get<Slider>("MusicBar").Value, menu.Get<Slider>("EffectsBar").Value));
             }
 
             using var again = new MenuGame(folder);

@@ -8,7 +8,6 @@ using BunkerDuel.Game.Tests.Scenes;
 
 namespace BunkerDuel.Game.Tests.Progress;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class SaveNoticeTests : IDisposable
 {
     // The root of the tests runs them, so file modes may not bind: a folder where the temporary file goes blocks

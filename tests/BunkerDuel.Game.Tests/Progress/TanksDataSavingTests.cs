@@ -6,7 +6,6 @@ using BunkerDuel.Game.Progress;
 
 namespace BunkerDuel.Game.Tests.Progress;
 
-[Collection(OneGameAtATime.Name)]
 public class TanksDataSavingTests
 {
     /// <summary>A later reader of the store: it looks at it in its start hook, as every reader does.</summary>

@@ -2,7 +2,6 @@ using BunkerDuel.Game.Progress;
 
 namespace BunkerDuel.Game.Tests.Progress;
 
-[Collection(OneGameAtATime.Name)]
 public class UniversalVariables_ScriptTests
 {
     public static TheoryData<float, int> Levels() => new()

@@ -26,7 +26,6 @@ internal sealed class MenuGame : IDisposable
         ownsFolder = folder is null;
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "bunkerduel-menu-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
-        // A new process would start without the surviving audio manager of an earlier game.
         var log = new Log();
         log.AddSink(Sink);
         Game = new Engine.Game(new GameServices

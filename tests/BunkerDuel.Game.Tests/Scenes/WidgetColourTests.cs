@@ -8,7 +8,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Scenes;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class WidgetColourTests
 {
     // The engine's widgets come in plain greys; whatever the scenes show, shown now or later, takes the game's palette.

@@ -51,6 +51,41 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Empty(sink.Messages(LogLevel.Error));
     }
 
+    public static TheoryData<string, GuideSteps, bool, FlightTip, int> Lessons => new()
+    {
+        // What the game has taught the player, by name; anything else is nobody's lesson and counts as none.
+        { """{"GuideDone": "Climb, Guns", "GuideNextBattle": true, "TipsSeen": "Escape"}""", GuideSteps.Climb | GuideSteps.Guns, true,
+            FlightTip.Escape, 0 },
+        { """{"GuideDone": "All", "TipsSeen": "Steer, Escape"}""", GuideSteps.All, false, FlightTip.Steer | FlightTip.Escape, 0 },
+        { """{"GuideDone": "Flying", "TipsSeen": "Steer, Later"}""", GuideSteps.None, false, FlightTip.None, 2 },
+        { """{"GuideDone": 3, "GuideNextBattle": "yes"}""", GuideSteps.None, false, FlightTip.None, 2 },
+        { """{"GuideDone": "64", "TipsSeen": ""}""", GuideSteps.None, false, FlightTip.None, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lessons))]
+    public void The_guides_steps_and_the_tips_seen_read_by_name_and_nothing_else(string text, GuideSteps guide, bool nextBattle,
+        FlightTip tips, int warnings)
+    {
+        File.WriteAllText(FilePath, text);
+
+        var read = SettingsFile.Read(folder, log);
+
+        Assert.Equal(GameSettings.Defaults with { GuideDone = guide, GuideNextBattle = nextBattle, TipsSeen = tips }, read);
+        Assert.Equal(warnings, sink.Messages(LogLevel.Warning).Count());
+    }
+
+    [Fact]
+    public void The_guides_steps_are_written_by_name_and_read_back()
+    {
+        var settings = GameSettings.Defaults with { GuideDone = GuideSteps.Climb | GuideSteps.Strike, TipsSeen = FlightTip.Steer };
+
+        Assert.True(SettingsFile.Write(folder, settings, log));
+
+        Assert.Contains("\"Climb, Strike\"", File.ReadAllText(FilePath));
+        Assert.Equal(settings, SettingsFile.Read(folder, log));
+    }
+
     [Fact]
     public void A_first_start_without_a_file_plays_on_the_defaults_and_writes_nothing()
     {
@@ -110,11 +145,37 @@ public sealed class SettingsFileTests : IDisposable
     [Fact]
     public void The_file_names_each_setting_in_plain_json()
     {
-        SettingsFile.Write(folder, new GameSettings(0.5f, true, false, true), log);
+        var settings = new GameSettings(0.5f, true, false, true, MusicVolume: 0.2f, EffectsVolume: 0.9f, ReduceMotion: true);
+        SettingsFile.Write(folder, settings, log);
 
         using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(FilePath));
-        Assert.Equal(["MasterVolume", "Muted", "Fullscreen", "ShowFrameRate"], json.RootElement.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["MasterVolume", "Muted", "Fullscreen", "ShowFrameRate", "GuideDone", "GuideNextBattle", "TipsSeen", "MusicVolume",
+            "EffectsVolume", "ReduceMotion"],
+            json.RootElement.EnumerateObject().Select(p => p.Name));
         Assert.Equal(0.5, json.RootElement.GetProperty("MasterVolume").GetDouble());
+        Assert.Equal(settings, SettingsFile.Read(folder, log));
+    }
+
+    public static TheoryData<string, float, float, bool, int> MixFiles => new()
+    {
+        // A file from before these settings were kept reads with their defaults.
+        { """{"MasterVolume": 0.4, "Muted": false, "Fullscreen": false, "ShowFrameRate": true}""", 1f, 1f, false, 0 },
+        { """{"MusicVolume": 0.3, "EffectsVolume": 0.6, "ReduceMotion": true}""", 0.3f, 0.6f, true, 0 },
+        { """{"MusicVolume": 2, "EffectsVolume": -1}""", 1f, 0f, false, 2 },
+        { """{"MusicVolume": "soft", "ReduceMotion": 1}""", 1f, 1f, false, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(MixFiles))]
+    public void The_music_and_effects_volumes_and_reduce_motion_read_like_the_rest(string text, float music, float effects, bool still,
+        int warnings)
+    {
+        File.WriteAllText(FilePath, text);
+
+        var read = SettingsFile.Read(folder, log);
+
+        Assert.Equal((music, effects, still), (read.MusicVolume, read.EffectsVolume, read.ReduceMotion));
+        Assert.Equal(warnings, sink.Messages(LogLevel.Warning).Count());
     }
 
     // The settings are not progress: writing them, or a damaged settings file, must never touch the save.
@@ -131,5 +192,25 @@ public sealed class SettingsFileTests : IDisposable
         SettingsFile.Read(folder, log);
 
         Assert.Equal(progress, File.ReadAllBytes(save));
+    }
+
+    public static TheoryData<string> Kinds() => new(BunkerDuel.Tests.HostileEntry.Kinds());
+
+    // A link to /dev/zero once took the game to 4 GB: nothing standing at the file's names is read or written through.
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void What_stands_at_the_files_name_gives_the_defaults_with_its_name_and_is_never_written_through(string how)
+    {
+        var entry = BunkerDuel.Tests.HostileEntry.Make(how, FilePath, Path.GetTempPath());
+        var atTemporary = BunkerDuel.Tests.HostileEntry.Make(BunkerDuel.Tests.HostileEntry.LinkToFile, FilePath + ".tmp", Path.GetTempPath());
+
+        Assert.Equal(GameSettings.Defaults, SettingsFile.Read(folder, log));
+        Assert.Contains(FilePath, Assert.Single(sink.Messages(LogLevel.Warning)));
+        Assert.Equal(how != BunkerDuel.Tests.HostileEntry.Folder, SettingsFile.Write(folder, GameSettings.Defaults with { Muted = true }, log));
+
+        Assert.Null(entry.Harm());
+        Assert.Null(atTemporary.Harm());
+        atTemporary.Remove();
+        entry.Remove();
     }
 }

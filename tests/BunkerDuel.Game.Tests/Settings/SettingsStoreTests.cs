@@ -4,7 +4,6 @@ using BunkerDuel.Game.Tests.Scenes;
 
 namespace BunkerDuel.Game.Tests.Settings;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class SettingsStoreTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "bunkerduel-settings-" + Guid.NewGuid().ToString("N"));
@@ -33,15 +32,18 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1.5f, 1f)]
-    [InlineData(-2f, 0f)]
-    [InlineData(float.NaN, 1f)]
-    public void A_volume_outside_0_to_1_is_never_taken_as_it_is(float asked, float kept)
+    [InlineData(Volume.Master, 1.5f, 1f)]
+    [InlineData(Volume.Master, -2f, 0f)]
+    [InlineData(Volume.Master, float.NaN, 1f)]
+    [InlineData(Volume.Music, 7f, 1f)]
+    [InlineData(Volume.Effects, float.NaN, 1f)]
+    [InlineData(Volume.Effects, -0.1f, 0f)]
+    public void A_volume_outside_0_to_1_is_never_taken_as_it_is(Volume which, float asked, float kept)
     {
         var store = new SettingsStore(folder, log);
-        store.Change(store.Current with { MasterVolume = asked });
-        Assert.Equal(kept, store.Current.MasterVolume);
-        Assert.Equal(kept, SettingsFile.Read(folder, log).MasterVolume);
+        store.Change(store.Current.WithVolume(which, asked));
+        Assert.Equal(kept, store.Current.VolumeOf(which));
+        Assert.Equal(kept, SettingsFile.Read(folder, log).VolumeOf(which));
     }
 
     [Fact]
@@ -56,9 +58,21 @@ public sealed class SettingsStoreTests : IDisposable
         }
         Assert.Equal([0.9f, 0.8f, 0.7f, 0.6f, 0.5f, 0.4f, 0.3f, 0.2f, 0.1f, 0f, 0f, 0f], heard);
         Assert.Equal(0.3f, settings.WithVolumeStep(3).MasterVolume);
-        Assert.Equal(1f, (GameSettings.Defaults with { MasterVolume = 0.95f }).WithVolumeStep(1).MasterVolume);
         Assert.Equal(0f, (GameSettings.Defaults with { MasterVolume = 0.6f, Muted = true }).HeardVolume);
+        var music = GameSettings.Defaults.WithVolumeStep(-1, Volume.Music);
+        Assert.Equal((1f, 0.9f, 1f), (music.MasterVolume, music.MusicVolume, music.EffectsVolume));
     }
+
+    // A volume from a file edited by hand goes to its nearest tenth first, then steps from there.
+    [Theory]
+    [InlineData(0.37f, 1, 0.5f)]
+    [InlineData(0.37f, -1, 0.3f)]
+    [InlineData(0.33f, 1, 0.4f)]
+    [InlineData(0.33f, -1, 0.2f)]
+    [InlineData(0.95f, 1, 1f)]
+    [InlineData(0.04f, -1, 0f)]
+    public void A_volume_off_the_tenths_steps_from_its_nearest_tenth(float from, int steps, float to) =>
+        Assert.Equal(to, (GameSettings.Defaults with { MasterVolume = from }).WithVolumeStep(steps).MasterVolume);
 
     [Fact]
     public void Each_game_has_its_own_settings_read_from_its_own_data_folder()

@@ -7,7 +7,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Sound;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class AudioManagerTests
 {
     private static readonly AudioClip Short = new("short", new float[441], 44100);

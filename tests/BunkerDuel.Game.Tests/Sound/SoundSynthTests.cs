@@ -15,6 +15,11 @@ public class SoundSynthTests
         { SoundNames.MissileFly, 0.6, 1.0 },
         { SoundNames.GameOver, 1.5, 2.0 },
         { SoundNames.Purchase, 0.3, 0.8 },
+        { SoundNames.Victory, 1.5, 2.5 },
+        { SoundNames.FighterDown, 0.5, 1.0 },
+        { SoundNames.Wreck, 0.4, 0.8 },
+        { SoundNames.Coin, 0.15, 0.4 },
+        { SoundNames.Alarm, 0.2, 0.4 },
     };
 
     public static TheoryData<string> All => new(SoundNames.All);
@@ -23,9 +28,9 @@ public class SoundSynthTests
 
     // The one place the texts are spelled out: scenes and players find the sounds by exactly these.
     [Fact]
-    public void Names_are_the_six_the_rules_play_and_the_armorys_chime()
+    public void Names_are_the_six_the_rules_play_the_armorys_chime_the_victorys_fanfare_the_fighter_down_alarm_and_the_fields_own()
     {
-        Assert.Equal(["CS2", "Start", "AF1", "Blast", "MissileFly", "GameOver", "Purchase"], SoundNames.All);
+        Assert.Equal(["CS2", "Start", "AF1", "Blast", "MissileFly", "GameOver", "Purchase", "Victory", "FighterDown", "Wreck", "Coin", "Alarm"], SoundNames.All);
         Assert.Equal([SoundNames.AF1], SoundNames.All.Where(SoundSynth.IsLoop));
         Assert.All(SoundNames.All, name => Assert.NotEmpty(SoundSynth.Make(name)));
     }
@@ -120,6 +125,7 @@ public class SoundSynthTests
     [Theory]
     [InlineData(SoundNames.Start, true)]
     [InlineData(SoundNames.GameOver, false)]
+    [InlineData(SoundNames.FighterDown, false)]
     public void Phrase_moves_in_its_direction(string name, bool rises)
     {
         float[] s = SoundSynth.Make(name);

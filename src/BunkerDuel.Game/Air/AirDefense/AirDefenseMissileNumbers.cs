@@ -11,6 +11,9 @@ internal static class AirDefenseMissileNumbers
     public static readonly AirDefenseMissileFigures[] ADSS3 = [new(-130, 5, 20, 3), new(-200, 8, 22, 3.5f), new(-250, 10, 25, 4)];
     public static readonly AirDefenseMissileFigures[] EnemyADSS1 = [new(-130, 5, 15, 2), new(-200, 8, 17, 2.5f), new(-250, 10, 20, 3)];
 
+    /// <summary>The rows of the player's missile of station model 1 to 3.</summary>
+    public static AirDefenseMissileFigures[] Player(int model) => model switch { 1 => PlayerADSS1, 2 => ADSS2, _ => ADSS3 };
+
     /// <summary>The row for a level of 1 to 3; for any other level the missile logs the kind's error, and false.</summary>
     public static bool TryGet(Engine.Component missile, AirDefenseMissileFigures[] rows, int level, string levelError,
         out AirDefenseMissileFigures figures)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BunkerDuel.Engine;
+using BunkerDuel.Game.Looks;
 
 namespace BunkerDuel.Game.Air.EnemyAircraft;
 
@@ -23,7 +24,11 @@ public sealed class Bullet_EnemyAircraft1 : Behaviour
 
     protected override void OnTriggerEnter(SceneObject other)
     {
-        other.GetComponent<IDamageable>()?.Damage(damageValue);
+        if (other.GetComponent<IDamageable>() is { } struck)
+        {
+            struck.Damage(damageValue);
+            FieldCues.Of(this).Hit(Transform.Position);
+        }
         Destroy(Object);
     }
 }

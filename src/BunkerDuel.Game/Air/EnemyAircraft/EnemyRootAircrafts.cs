@@ -132,6 +132,7 @@ public abstract class EnemyRootAircrafts : Behaviour, IRanked, IBattleReporter
             if (muzzle is null) continue;
             Instantiate(Aircraft_Bullet, muzzle.Transform.Position, muzzle.Transform.Rotation);
             Report?.CountShot(BattleSide.Enemy);
+            FieldCues.Of(this).Shot(BattleSide.Enemy, muzzle.Transform.Position, -Vector2.UnitX, FieldCues.GunShot);
         }
     }
 

@@ -16,17 +16,25 @@ internal static class MissileMultipliers
         [(2f, 3f), (3f, 3.5f), (5f, 4f)],
     ];
 
+    /// <summary>The multipliers of a kind 1 to 3 at a level 1 to 3; false for any other.</summary>
+    public static bool TryGet(int kind, int level, out (float Health, float Damage) multipliers)
+    {
+        bool known = kind is >= 1 and <= 3 && level is >= 1 and <= 3;
+        multipliers = known ? Table[kind - 1][level - 1] : default;
+        return known;
+    }
+
     /// <summary>
     /// Sets health and damage from the bases for a level 1 to 3; any other level logs the error and leaves both as they were.
     /// </summary>
     public static void Apply(Engine.Component missile, int kind, int level, float baseHealth, float baseDamage, ref float health, ref float damage)
     {
-        if (level is < 1 or > 3)
+        if (!TryGet(kind, level, out var multipliers))
         {
             missile.Log.Error(BadLevelError);
             return;
         }
-        var (h, d) = Table[kind - 1][level - 1];
+        var (h, d) = multipliers;
         health = baseHealth * h;
         damage = baseDamage * d;
     }

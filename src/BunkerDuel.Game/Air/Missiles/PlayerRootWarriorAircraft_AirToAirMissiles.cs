@@ -9,6 +9,9 @@ namespace BunkerDuel.Game.Air.Missiles;
 /// </summary>
 public abstract class PlayerRootWarriorAircraft_AirToAirMissiles : Behaviour, IMissile
 {
+    /// <summary>The damage a missile deals before its fighter's level multiplies it.</summary>
+    public const float DamageFactor = 10f;
+
     public SceneObject? OnDestroyEffect;
     public SceneObject? target;
     public Rigidbody2D? rb;
@@ -18,7 +21,7 @@ public abstract class PlayerRootWarriorAircraft_AirToAirMissiles : Behaviour, IM
     public float ATA_Missile_Health;
     public int FA_Level;
     public float MultiplicationFactorFor_ATA_Missile_Health = 2f;
-    public float MultiplicationFactorFor_ATA_Missile_Damage = 10f;
+    public float MultiplicationFactorFor_ATA_Missile_Damage = DamageFactor;
     public bool isDestroyed;
 
     protected override void OnStart() => Essential_ATAMissiles();

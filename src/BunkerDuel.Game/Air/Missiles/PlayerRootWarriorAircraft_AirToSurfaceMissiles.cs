@@ -13,6 +13,9 @@ public abstract class PlayerRootWarriorAircraft_AirToSurfaceMissiles : Behaviour
     // Turn-rate factors of kinds 1 to 3.
     private static readonly float[] TurnRates = [100f, 150f, 200f];
 
+    /// <summary>The damage a missile deals before its fighter's level multiplies it.</summary>
+    public const float DamageFactor = 15f;
+
     public SceneObject? OnDestroyEffect;
     public SceneObject? target;
     public Rigidbody2D? rb;
@@ -21,7 +24,7 @@ public abstract class PlayerRootWarriorAircraft_AirToSurfaceMissiles : Behaviour
     public float ATS_Missile_Health;
     public float ATS_Missile_Damage;
     public float MultiplicationFactorFor_ATS_Missile_Health = 3f;
-    public float MultiplicationFactorFor_ATS_Missile_Damage = 15f;
+    public float MultiplicationFactorFor_ATS_Missile_Damage = DamageFactor;
     public int FALevel;
 
     private bool destroyed;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BunkerDuel.Engine;
+using BunkerDuel.Game.Looks;
 using BunkerDuel.Engine.Physics;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Sound;
@@ -105,6 +106,7 @@ public class SpaceCraft : Behaviour, IDamageable, IBattleReporter
             if (muzzle is null) continue;
             Instantiate(SpaceCraft_Bullet, muzzle.Transform.Position, muzzle.Transform.Rotation);
             Report?.CountShot(BattleSide.Enemy);
+            FieldCues.Of(this).Shot(BattleSide.Enemy, muzzle.Transform.Position, -Vector2.UnitX, FieldCues.GunShot);
         }
     }
 

@@ -1,4 +1,5 @@
 using BunkerDuel.Engine;
+using BunkerDuel.Game.Looks;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Ground.Ammunition;
 
@@ -50,8 +51,10 @@ public class EnemyRootBarrels : Behaviour, IBattleReporter
             shot.Transform.Position = muzzle.Transform.Position;
             shot.Transform.Rotation = muzzle.Transform.Rotation;
             shot.SetActive(true);
-            ProjectileLaunch.Push(shot, ProjectileLaunch.Direction3(Transform.Position, muzzle.Transform.Position), tankPower, 0f);
+            var direction = ProjectileLaunch.Direction3(Transform.Position, muzzle.Transform.Position);
+            ProjectileLaunch.Push(shot, direction, tankPower, 0f);
             Report?.CountShot(BattleSide.Enemy);
+            FieldCues.Of(this).Shot(BattleSide.Enemy, muzzle.Transform.Position, direction);
         }
     }
 

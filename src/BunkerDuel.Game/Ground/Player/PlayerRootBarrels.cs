@@ -1,4 +1,5 @@
 using BunkerDuel.Engine;
+using BunkerDuel.Game.Looks;
 using BunkerDuel.Game.Armory;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Ground.Ammunition;
@@ -38,6 +39,9 @@ public class PlayerRootBarrels : Behaviour, IBattleReporter
         () => TanksUpdater.current?.Tank3Power, 0.3f, 1.2f, -0.75f, (1.1f, 1.2f), (1.2f, 1.5f), "Barrel1");
     private protected static readonly BarrelRow Tank4Barrel = new("PT4", () => TanksDataSaving.current?.Tank4Level,
         () => TanksUpdater.current?.Tank4Power, 0.3f, 1.2f, -0.1f, (1.1f, 1.2f), (1.2f, 1.5f), "Barrel1");
+
+    /// <summary>The barrel of tank kind 1 to 4, as the armory shows what a level changes.</summary>
+    internal static BarrelRow KindRow(int kind) => kind switch { 1 => Tank1Barrel, 2 => Tank2Barrel, 3 => Tank3Barrel, _ => Tank4Barrel };
 
     public BattleReport? Report { get; set; }
 
@@ -88,8 +92,10 @@ public class PlayerRootBarrels : Behaviour, IBattleReporter
             shot.Transform.Position = muzzle.Transform.Position;
             shot.Transform.Rotation = muzzle.Transform.Rotation;
             shot.SetActive(true);
-            ProjectileLaunch.Push(shot, ProjectileLaunch.Direction3(Transform.Position, muzzle.Transform.Position), Power, Torque);
+            var direction = ProjectileLaunch.Direction3(Transform.Position, muzzle.Transform.Position);
+            ProjectileLaunch.Push(shot, direction, Power, Torque);
             Report?.CountShot(BattleSide.Player);
+            FieldCues.Of(this).Shot(BattleSide.Player, muzzle.Transform.Position, direction);
         }
     }
 

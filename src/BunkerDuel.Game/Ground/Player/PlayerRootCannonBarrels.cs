@@ -1,4 +1,5 @@
 using BunkerDuel.Engine;
+using BunkerDuel.Game.Looks;
 using BunkerDuel.Game.Armory;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Ground.Ammunition;
@@ -36,6 +37,9 @@ public class PlayerRootCannonBarrels : Behaviour, IBattleReporter
         () => CannonUpgradeManager.current?.Cannon2Power, 0.7f, 2f, -0.05f, (1.2f, 1.2f), (1.3f, 1.3f));
     private protected static readonly BarrelRow Cannon3Barrel = new("PC3", () => TanksDataSaving.current?.Cannon3Level,
         () => CannonUpgradeManager.current?.Cannon3Power, 0.6f, 2f, -0.05f, (1.2f, 1.2f), (1.3f, 1.3f));
+
+    /// <summary>The barrel of cannon kind 1 to 3, as the armory shows what a level changes.</summary>
+    internal static BarrelRow KindRow(int kind) => kind switch { 1 => Cannon1Barrel, 2 => Cannon2Barrel, _ => Cannon3Barrel };
 
     public BattleReport? Report { get; set; }
 
@@ -83,8 +87,10 @@ public class PlayerRootCannonBarrels : Behaviour, IBattleReporter
         shell.SetActive(true);
         shell.Transform.Position = spawner.Transform.Position;
         shell.Transform.Rotation = spawner.Transform.Rotation;
-        ProjectileLaunch.Push(shell, ProjectileLaunch.Direction2(Transform.Position, spawner.Transform.Position), Power, Torque);
+        var direction = ProjectileLaunch.Direction2(Transform.Position, spawner.Transform.Position);
+        ProjectileLaunch.Push(shell, direction, Power, Torque);
         Report?.CountShot(BattleSide.Player);
+        FieldCues.Of(this).Shot(BattleSide.Player, spawner.Transform.Position, direction, FieldCues.CannonShot);
     }
 
     private void CannonBarrelAngleChanger() => Transform.LocalRotation = Random.Range(45f, 75f);

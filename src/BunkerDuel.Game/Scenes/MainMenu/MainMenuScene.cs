@@ -6,6 +6,7 @@ using BunkerDuel.Game.Adverts;
 using BunkerDuel.Game.Armory;
 using BunkerDuel.Game.Menu;
 using BunkerDuel.Game.Progress;
+using BunkerDuel.Game.Settings;
 using BunkerDuel.Game.Sound;
 using static BunkerDuel.Game.Scenes.UiKit;
 
@@ -24,7 +25,7 @@ public static class MainMenuScene
         // Creation order is start order: the store loads first, the managers compute their sheets before any reader.
         var audio = scene.CreateObject("AudioManager").AddComponent<AudioManager>();
         audio.sounds = GameSounds.Entries();
-        scene.CreateObject("Progress").AddComponent<TanksDataSaving>();
+        var store = scene.CreateObject("Progress").AddComponent<TanksDataSaving>();
         T Add<T>() where T : Component, new() => scene.CreateObject(typeof(T).Name).AddComponent<T>();
         IArmoryManager[] managers =
         [
@@ -34,7 +35,9 @@ public static class MainMenuScene
         var inventoryObject = scene.CreateObject("Inventory");
         var inventory = inventoryObject.AddComponent<InventoryDataDisplayManager>();
         var activation = inventoryObject.AddComponent<WeaponActivationManagement>();
-        inventoryObject.AddComponent<InventoryFollower>().Inventory = inventory;
+        var follower = inventoryObject.AddComponent<InventoryFollower>();
+        follower.Inventory = inventory;
+        follower.Store = store;
         var menuObject = scene.CreateObject("Menu");
         var menu = menuObject.AddComponent<MainMenuUIManager>();
         var adverts = menuObject.AddComponent<Ad_Manager>();
@@ -42,18 +45,22 @@ public static class MainMenuScene
         var screens = menuObject.AddComponent<MenuScreens>();
         var fighters = menuObject.AddComponent<FighterSwitch>();
         fighters.Activation = activation;
+        fighters.Store = store;
         var settings = menuObject.AddComponent<SettingsPanel>();
+        settings.Store = store;
 
         Backdrop.Build(scene);
 
         var ui = UiKit.Object(scene, null, "UI");
-        var zazuz = TopBar(scene, ui, menuObject.AddComponent<HighScoreLabel>());
+        var highScore = menuObject.AddComponent<HighScoreLabel>();
+        highScore.Store = store;
+        var zazuz = TopBar(scene, ui, highScore);
         menu.text = zazuz;
         inventory.MainDispay_AvailableKC = zazuz;
 
         var settingsPanel = SettingsDialog(scene, ui, settings, out var closeSettings);
         var main = MainScreen(scene, ui, menu, adverts, screens, settingsPanel);
-        var armory = ArmoryScreen.Build(scene, ui, managers, inventory, activation, fighters);
+        var armory = ArmoryScreen.Build(scene, ui, store, managers, inventory, activation, fighters);
         for (int i = 0; i < armory.Tabs.Length; i++)
         {
             int page = i;
@@ -67,6 +74,7 @@ public static class MainMenuScene
         screens.FamilyPages = armory.FamilyPages;
         screens.Tabs = armory.Tabs;
         screens.Adverts = adverts;
+        screens.Store = store;
         screens.ResetPanel = ResetPanel(scene, ui, screens, out var keepProgress);
         screens.LoadingPanel = LoadingPanel(scene, ui, menu);
         screens.Dialogs =
@@ -128,31 +136,43 @@ public static class MainMenuScene
     private static SceneObject SettingsDialog(Scene scene, SceneObject ui, SettingsPanel settings, out Button close)
     {
         var dim = Shade(scene, ui, "SettingsPanel", DialogOrder).Object;
-        var box = Panel(scene, dim, "SettingsBox", Anchor.Centre, Vector2.Zero, new Vector2(560, 420), Palette.PanelSolid).Object;
+        var box = Panel(scene, dim, "SettingsBox", Anchor.Centre, Vector2.Zero, new Vector2(760, 480), Palette.PanelSolid).Object;
         Label(scene, box, "SettingsTitle", "Settings", Anchor.Top, new Vector2(0, 24), new Vector2(500, 40), Heading, TextAlign.Centre);
-        Label(scene, box, "VolumeCaption", "Master volume", Anchor.TopLeft, new Vector2(30, 90), new Vector2(180, 44), Body,
-            colour: Palette.SecondaryText);
-        Button(scene, box, "VolumeDown", "-", Anchor.TopLeft, new Vector2(218, 90), new Vector2(52, 44), Palette.SwitchOn)
-            .AddListener(settings.Quieter);
-        settings.VolumeBar = Bar(scene, box, "VolumeBar", 0, 1, Anchor.TopLeft, new Vector2(280, 106), new Vector2(120, 12));
-        Button(scene, box, "VolumeUp", "+", Anchor.TopLeft, new Vector2(410, 90), new Vector2(52, 44), Palette.SwitchOn)
-            .AddListener(settings.Louder);
-        settings.VolumeValue = Label(scene, box, "VolumeValue", "100%", Anchor.TopLeft, new Vector2(468, 90), new Vector2(66, 44), Body,
-            TextAlign.Right);
-        var toggle = new Vector2(500, ButtonHeight);
-        settings.MuteButton = Toggle(scene, box, "MuteButton", "Sound: on", 150, toggle, settings.ToggleMute);
-        settings.FullscreenButton = Toggle(scene, box, "FullscreenButton", "Fullscreen: off", 210, toggle, settings.ToggleFullscreen);
-        settings.FrameRateButton = Toggle(scene, box, "FrameRateButton", "Frame rate: hidden", 270, toggle, settings.ToggleFrameRate);
-        close = Button(scene, box, "SettingsClose", "Close", Anchor.Bottom, new Vector2(0, -24), new Vector2(220, ButtonHeight), Palette.Disabled,
+        foreach (var which in Enum.GetValues<Volume>()) VolumeRow(scene, box, settings, which, 76 + (int)which * 50);
+        var toggle = new Vector2(340, ButtonHeight);
+        // The sound's switch across, the others in two columns, so that every setting fits under the menu's top bar.
+        settings.MuteButton = Toggle(scene, box, "MuteButton", "Sound: on", new Vector2(0, 232), new Vector2(700, ButtonHeight), settings.ToggleMute);
+        settings.FullscreenButton = Toggle(scene, box, "FullscreenButton", "Fullscreen: off", new Vector2(-180, 288), toggle, settings.ToggleFullscreen);
+        settings.FrameRateButton = Toggle(scene, box, "FrameRateButton", "Frame rate: hidden", new Vector2(180, 288), toggle, settings.ToggleFrameRate);
+        settings.MotionButton = Toggle(scene, box, "MotionButton", "Reduce motion: off", new Vector2(-180, 344), toggle, settings.ToggleMotion);
+        settings.GuideButton = Toggle(scene, box, "GuideButton", "Guide: off", new Vector2(180, 344), toggle, settings.ToggleGuide);
+        close = Button(scene, box, "SettingsClose", "Close", Anchor.Bottom, new Vector2(0, -20), new Vector2(220, ButtonHeight), Palette.Disabled,
             EscKey);
         close.AddListener(() => dim.SetActive(false));
         dim.SetActive(false);
         return dim;
     }
 
-    private static Button Toggle(Scene scene, SceneObject box, string name, string label, float y, Vector2 size, Action toggle)
+    // A volume's caption, its - and + and the bar between them, and its percentage; the master volume's parts keep the
+    // plain "Volume" names.
+    private static void VolumeRow(Scene scene, SceneObject box, SettingsPanel settings, Volume which, float y)
     {
-        var button = Button(scene, box, name, label, Anchor.Top, new Vector2(0, y), size, Palette.SwitchOn);
+        string name = which == Volume.Master ? "Volume" : which.ToString();
+        string caption = which switch { Volume.Music => "Music", Volume.Effects => "Sound effects", _ => "Master volume" };
+        const float x = 130;
+        Label(scene, box, name + "Caption", caption, Anchor.TopLeft, new Vector2(x, y), new Vector2(180, 44), Body, colour: Palette.SecondaryText);
+        Button(scene, box, name + "Down", "-", Anchor.TopLeft, new Vector2(x + 188, y), new Vector2(52, 44), Palette.SwitchOn)
+            .AddListener(() => settings.Quieter(which));
+        settings.VolumeBars[(int)which] = Bar(scene, box, name + "Bar", 0, 1, Anchor.TopLeft, new Vector2(x + 250, y + 16), new Vector2(120, 12));
+        Button(scene, box, name + "Up", "+", Anchor.TopLeft, new Vector2(x + 380, y), new Vector2(52, 44), Palette.SwitchOn)
+            .AddListener(() => settings.Louder(which));
+        settings.VolumeValues[(int)which] = Label(scene, box, name + "Value", "100%", Anchor.TopLeft, new Vector2(x + 438, y), new Vector2(66, 44),
+            Body, TextAlign.Right);
+    }
+
+    private static Button Toggle(Scene scene, SceneObject box, string name, string label, Vector2 at, Vector2 size, Action toggle)
+    {
+        var button = Button(scene, box, name, label, Anchor.Top, at, size, Palette.SwitchOn);
         button.LabelColour = Palette.PlayerHighlight;
         button.AddListener(toggle);
         return button;

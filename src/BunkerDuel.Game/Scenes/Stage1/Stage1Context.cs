@@ -1,6 +1,7 @@
 using BunkerDuel.Engine;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Scenes.Stage1.Templates;
 
 namespace BunkerDuel.Game.Scenes.Stage1;
@@ -16,6 +17,8 @@ public sealed class Stage1Context(Scene scene)
     private SpawnPoints? spawns;
     private HudParts? hud;
     private BattleReport? report;
+    private TanksDataSaving? store;
+    private FlightTips? tips;
 
     public Scene Scene { get; } = scene;
 
@@ -35,6 +38,18 @@ public sealed class Stage1Context(Scene scene)
     {
         get => hud ?? throw Missing(nameof(Hud));
         set => hud = value;
+    }
+
+    public TanksDataSaving Store
+    {
+        get => store ?? throw Missing(nameof(Store));
+        set => store = value;
+    }
+
+    public FlightTips Tips
+    {
+        get => tips ?? throw Missing(nameof(Tips));
+        set => tips = value;
     }
 
     public BattleReport Report

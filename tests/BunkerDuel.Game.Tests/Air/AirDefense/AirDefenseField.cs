@@ -54,8 +54,8 @@ internal sealed class AirDefenseField
 
     /// <summary>The missile component of a missile object.</summary>
     public static Behaviour KindOf(SceneObject missile) =>
-        missile.GetComponent<PlayerRootAirDefenseMissiles>() ?? missile.GetComponent<EnemyRootAirDefenseMissiles>() ??
-        (Behaviour?)missile.GetComponent<HomingMissile>() ?? throw new ArgumentException(missile.Name);
+        missile.GetComponent<AirDefenseMissileRoot>() ?? (Behaviour?)missile.GetComponent<HomingMissile>()
+        ?? throw new ArgumentException(missile.Name);
 
     /// <summary>Which zones are on, as zone numbers.</summary>
     public static int[] On(SceneObject[] zones) => Enumerable.Range(1, 3).Where(n => zones[n - 1].ActiveSelf).ToArray();
@@ -67,12 +67,7 @@ internal sealed class AirDefenseField
         missile.AddComponent<TickCounter>();
         missile.Body();
         if (strikes) missile.Circle(0.2f, trigger: true);
-        var component = Kinds[kind](missile);
-        switch (component)
-        {
-            case PlayerRootAirDefenseMissiles p: p.OnDestroyEffect = new SceneObject(kind + "Wreck"); break;
-            case EnemyRootAirDefenseMissiles e: e.OnDestroyEffect = new SceneObject(kind + "Wreck"); break;
-        }
+        if (Kinds[kind](missile) is AirDefenseMissileRoot root) root.OnDestroyEffect = new SceneObject(kind + "Wreck");
         return missile;
     }
 

@@ -8,7 +8,6 @@ namespace BunkerDuel.Game.Tests.Air.AirDefense;
 
 using HomingMissile = BunkerDuel.Game.Air.AirDefense.AirDefense;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class AirDefenseMissileTests
 {
     private readonly record struct Numbers(float RotationalSpeed, float Speed, float Health, float Damage);

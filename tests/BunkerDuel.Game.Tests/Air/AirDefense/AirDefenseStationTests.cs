@@ -10,7 +10,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Air.AirDefense;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class AirDefenseStationTests
 {
     // The universal levels that give the enemy each model, and for each model the _UPBL giving its levels 1, 2 and 3.

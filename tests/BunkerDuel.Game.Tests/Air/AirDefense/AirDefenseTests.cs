@@ -6,7 +6,6 @@ namespace BunkerDuel.Game.Tests.Air.AirDefense;
 
 using HomingMissile = BunkerDuel.Game.Air.AirDefense.AirDefense;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class AirDefenseTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Air.Bombs;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class Explosion2DTests
 {
     private const float Mass = 100f;

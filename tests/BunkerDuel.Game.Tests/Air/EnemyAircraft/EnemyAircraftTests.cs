@@ -10,7 +10,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Air.EnemyAircraft;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class EnemyAircraftTests
 {
     private static readonly SceneObject[] Kinds =

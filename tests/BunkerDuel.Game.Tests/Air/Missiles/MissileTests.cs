@@ -11,7 +11,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Air.Missiles;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class MissileTests
 {
     private static readonly SceneObject[] PlayerAirToAir =

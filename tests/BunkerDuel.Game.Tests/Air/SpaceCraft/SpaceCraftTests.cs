@@ -11,7 +11,6 @@ namespace BunkerDuel.Game.Tests.Air.SpaceCraft;
 // Inside this namespace the bare name would be the test folder's namespace.
 using Craft = BunkerDuel.Game.Air.SpaceCraft.SpaceCraft;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class SpaceCraftTests
 {
     private static readonly Vector3 SpawnAt = new(10, 6, 0);

@@ -6,7 +6,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Air.StrikeConsole;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class StrikeMissileTests
 {
     private static readonly SceneObject Astra = Template();

@@ -8,7 +8,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Scenes.MainMenu;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class ArmoryScreenTests
 {
     // The ZAzuz label of each family's confirmation panel, by the panel's field.

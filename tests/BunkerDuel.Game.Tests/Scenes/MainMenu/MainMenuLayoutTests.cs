@@ -5,7 +5,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Scenes.MainMenu;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class MainMenuLayoutTests
 {
     // Past ten million the rules' own number text would turn to "1.025E+07"; the menus group it instead.
@@ -41,8 +40,16 @@ public sealed class MainMenuLayoutTests
     public void Every_card_and_its_dialog_fit_every_window_whatever_the_weapons_state(int width, int height)
     {
         using var menu = new MenuGame();
-        menu.Store.ZAzuz = Longest;
+        // Short of every price by the longest amount: every card's button says so.
+        menu.Store.ZAzuz = 0.5f;
         menu.Click("ArmoryButton");
+        foreach (var family in ArmoryFacts.Families.Values)
+        {
+            menu.Click("Tab" + family.Tab);
+            Check(menu, width, height, $"{family.Tab}, every price short");
+        }
+        menu.Store.ZAzuz = Longest;
+        menu.Host.RunFrames(1);
         // A new profile (buy buttons, "Not owned"), then everything bought at level 2 (upgrade, switches), then at the top.
         for (int state = 0; state < 3; state++)
         {
@@ -75,6 +82,7 @@ public sealed class MainMenuLayoutTests
             Check(menu, width, height, weapon + kind + "'s not enough");
             menu.Click(family.NotEnoughPanel + "Close");
             menu.Store.ZAzuz = zazuz;
+            menu.Host.RunFrames(1);
         }
     }
 

@@ -7,7 +7,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Scenes.MainMenu;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class MainMenuSceneTests
 {
     [Fact]
@@ -69,8 +68,11 @@ public sealed class MainMenuSceneTests
     public void Closing_the_not_enough_money_panel_gives_the_purchase_button_back()
     {
         using var menu = new MenuGame();
+        menu.Store.ZAzuz = 15000;
         menu.Click("ArmoryButton");
         menu.Click("Tank2PurchaseButton");
+        // The card asks only what can be paid: the refusal comes when the ZAzuz goes while the dialog is open.
+        menu.Store.ZAzuz = 0;
         menu.Click("FinalTransactionPanelConfirm");
         Assert.True(menu.Find("NotEnoughMoneyPanel").ActiveSelf);
 
@@ -147,6 +149,7 @@ public sealed class MainMenuSceneTests
     public void Every_card_button_asks_the_price_it_shows_and_a_cancel_leaves_the_store_as_it_was()
     {
         using var menu = new MenuGame();
+        menu.Store.ZAzuz = 1_000_000;
         menu.Click("ArmoryButton");
         int asked = 0;
         foreach (var family in ArmoryFacts.Families.Values)

@@ -13,7 +13,6 @@ using BunkerDuel.Game.Tests.Progress;
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 
 /// <summary>The air forces in the real battle, headless, from a new profile: FA1 and ADSS1 in play, universal levels 1.</summary>
-[Collection(OneGameAtATime.Name)]
 public sealed class AirForcesInBattleTests
 {
     private static MenuGame Battle() => new(scene: Stage1Scene.Name);

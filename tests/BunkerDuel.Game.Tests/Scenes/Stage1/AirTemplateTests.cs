@@ -22,7 +22,6 @@ namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 /// The air forces' templates as the real battle scene holds them (before its first frame): what their components
 /// rely on of them. A unit is struck through the one trigger on its root; what it fires starts outside it.
 /// </summary>
-[Collection(OneGameAtATime.Name)]
 public sealed class AirTemplateTests
 {
     private static MenuGame Battle() => new(scene: Stage1Scene.Name, start: false);

@@ -9,7 +9,6 @@ using BunkerDuel.Game.Tests.Progress;
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 
 /// <summary>Esc in a battle closes what is open on top, else pauses; it never throws the battle away.</summary>
-[Collection(OneGameAtATime.Name)]
 public sealed class BackKeyTests
 {
     public static TheoryData<string, string[], string[]> Cases => new()

@@ -8,7 +8,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class BasesTests
 {
     [Fact]
@@ -103,7 +102,8 @@ public sealed class BasesTests
         Assert.Equal(50100f, battle.Store.ZAzuz);
         Assert.Equal(50000f, battle.Hud.CurrentScore);
         Assert.Equal(1, battle.Report.BunkerFalls);
-        Assert.Equal(1, battle.Count("Victory"));
+        Assert.Equal(1, battle.Count("BunkerFall"));
+        Assert.True(battle.Shown("VictoryCard"));
         Assert.Equal(500f, second.BunkerHealth);
         Assert.Equal(500f, second.Health_UI!.Value);
         Assert.Equal(Palette.EnemyHighlight, second.Health_UI.FillColour);

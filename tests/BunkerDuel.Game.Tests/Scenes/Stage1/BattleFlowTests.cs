@@ -6,7 +6,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class BattleFlowTests
 {
     // A whole battle as a player plays it: from the menu in, units on both sides, a pause, a fall, a continue,

@@ -4,22 +4,25 @@ using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Scenes.Stage1;
+using BunkerDuel.Game.Settings;
 
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 
 /// <summary>
 /// The real battle, headless at 60 frames a second, entered from the real main menu with a profile the test shapes
-/// (the menu's store is changed and saved, and the battle's store reads the file, as in play).
+/// (the menu's store is changed and saved, and the battle's store reads the file, as in play), and the settings it
+/// shapes.
 /// </summary>
 internal sealed class BattleGame : IDisposable
 {
     private readonly MenuGame menu;
 
-    public BattleGame(Action<TanksDataSaving>? profile = null, IAdverts? adverts = null)
+    public BattleGame(Action<TanksDataSaving>? profile = null, IAdverts? adverts = null, Func<GameSettings, GameSettings>? settings = null)
     {
         menu = new MenuGame(adverts: adverts);
         profile?.Invoke(menu.Store);
         menu.Store.ForCashSaving();
+        if (settings is not null) Settings.Change(settings(Settings.Current));
         menu.Game.LoadSceneNow(Stage1Scene.Name);
         Sink.Clear();
         menu.Host.RunFrames(1);
@@ -31,6 +34,7 @@ internal sealed class BattleGame : IDisposable
     public ScriptedAdverts Adverts => menu.Adverts;
     public Engine.Logging.MemoryLogSink Sink => menu.Sink;
     public string Folder => menu.Folder;
+    public SettingsStore Settings => SettingsStore.Of(Game);
     public TanksDataSaving Store => TanksDataSaving.current!;
     public UIManager Hud => UIManager.Instance!;
     public Warrior Castle => Warrior.current!;

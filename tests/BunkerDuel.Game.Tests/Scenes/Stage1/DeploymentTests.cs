@@ -5,7 +5,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class DeploymentTests
 {
     private static int Deployed(BattleGame battle, string kind) =>

@@ -5,7 +5,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class EndPanelTests
 {
     public static TheoryData<string, float, float, float> Scores => new()

@@ -12,7 +12,6 @@ namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 /// The fighter's hum ("AF1") loops, and the audio manager that plays it outlives the battle: it must end whenever the
 /// fighter is gone or the battle is left, whichever way.
 /// </summary>
-[Collection(OneGameAtATime.Name)]
 public sealed class EngineHumTests
 {
     public static TheoryData<string> WaysOut => new()

@@ -12,7 +12,6 @@ using BunkerDuel.Game.Tests.Progress;
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 
 /// <summary>What the player sees of hits, kills, rewards and stocks in the real battle.</summary>
-[Collection(OneGameAtATime.Name)]
 public sealed class FeedbackTests
 {
     private static Look BarLook(BattleGame battle) => battle.Castle.HealthBar!.GetComponent<Look>()!;
@@ -185,8 +184,8 @@ public sealed class FeedbackTests
         Assert.Equal("50000", battle.Label("ScoreText"));
         Assert.NotEqual("1000", battle.Label("ZazuzValue"));
         Assert.Equal("Cruise missile x3", battle.Find("CruiseMissileButton").GetComponent<Button>()!.Label);
-        Assert.Equal("+50,000 ZAzuz, stocks refilled", battle.Label("VictoryDetail"));
-        Assert.True(battle.Shown("VictoryBox"));
+        Assert.True(battle.Shown("VictoryCard"));
+        Assert.Equal("Next battle the enemy is stronger: level 2", battle.Label("VictoryNextLevel"));
     }
 
     // A banner holds two real seconds even over a battle that stops with it, then fades; one that comes meanwhile waits.
@@ -195,21 +194,22 @@ public sealed class FeedbackTests
     {
         using var battle = new BattleGame();
         battle.StopEnemyAir();
-        battle.Castle.Damage(battle.Castle.Health);
         var rewards = PlayerRewardManager.current!;
+        battle.Scene.Instantiate(rewards.PlayerBunkerDestroyed_Object!, Vector3.Zero, 0f);
+        battle.Castle.Damage(battle.Castle.Health);
         battle.Scene.Instantiate(rewards.LevelUp!, Vector3.Zero, 0f);
         battle.Frames(1);
         Assert.Equal(0f, battle.TimeScale);
-        Assert.True(battle.Shown("CastleFallBox"));
+        Assert.True(battle.Shown("LossBox"));
         Assert.False(battle.Shown("LevelUpBox"));
 
         battle.Seconds(1.9);
-        Assert.Equal(Palette.Danger, battle.Find("CastleFallFill").GetComponent<Image>()!.Colour);
+        Assert.Equal(Palette.Danger, battle.Find("LossFill").GetComponent<Image>()!.Colour);
         battle.Seconds(0.3);
-        Assert.True(battle.Find("CastleFallFill").GetComponent<Image>()!.Colour.A < Palette.Danger.A);
+        Assert.True(battle.Find("LossFill").GetComponent<Image>()!.Colour.A < Palette.Danger.A);
         Assert.False(battle.Shown("LevelUpBox"));
         battle.Seconds(0.3);
-        Assert.Equal(0, battle.Count("CastleFall"));
+        Assert.Equal(0, battle.Count("Loss"));
         Assert.True(battle.Shown("LevelUpBox"));
         battle.Seconds(2.5);
         Assert.Equal(0, battle.Count("LevelUp"));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using BunkerDuel.Engine;
+using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.Input;
 using BunkerDuel.Game.Air.AirDefense;
 using BunkerDuel.Game.Air.EnemyAircraft;
@@ -8,19 +9,26 @@ using BunkerDuel.Game.Air.FighterAircraft;
 using BunkerDuel.Game.Air.Missiles;
 using BunkerDuel.Game.Autoplay;
 using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Looks;
+using BunkerDuel.Game.Scenes.Stage1.Tuning;
+using BunkerDuel.Game.Sound;
+using BunkerDuel.Game.Tests.Air;
 using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Scenes.Stage1;
 
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 
 /// <summary>The warnings at the fighter, in the real battle: raised for what will reach it, and for nothing else.</summary>
-[Collection(OneGameAtATime.Name)]
 public sealed class FighterWarningsTests
 {
     private static readonly Vector3 FighterAt = new(-5.8f, 7f, 0);
 
-    /// <summary>A threat placed by a case: what it is made from and where, and how it is set once it has started.</summary>
-    private sealed record Threat(Func<BattleGame, SceneObject> Template, Vector2 Offset, float Rotation = 0, Action<SceneObject, SceneObject>? Set = null);
+    /// <summary>
+    /// A threat placed by a case: what it is made from and where, and how it is set once it has started. The guns are
+    /// promised only with a bullet to spare: one said to get through may still be shot down.
+    /// </summary>
+    private sealed record Threat(Func<BattleGame, SceneObject> Template, Vector2 Offset, float Rotation = 0, Action<SceneObject, SceneObject>? Set = null,
+        bool ShotAnyway = false);
 
     private static SceneObject Aircraft(BattleGame b, int kind) => b.Scene.FindObjectOfType<EnemyAircraftSpawnerScript>()!.EnemyAircrafts[kind - 1]!;
 
@@ -53,7 +61,8 @@ public sealed class FighterWarningsTests
         ["air-to-air missile whose fighter is gone"] = new(b => Launcher(b, 1).EATA_Missile!, new(6, 0.3f), 0,
             (m, _) => m.GetComponent<EnemyRootAircraft_AirToAirMissiles>()!.target = null),
         ["surface missile bound for the castle"] = new(b => Launcher(b, 1).EATS_Missile!, new(8.8f, 2.5f), 0, (m, _) => Surface(m, 5)),
-        ["surface missile crossing the fighter"] = new(b => Launcher(b, 1).EATS_Missile!, new(4, 1.5f), 0, (m, _) => Surface(m, 5)),
+        ["surface missile crossing the fighter"] = new(b => Launcher(b, 1).EATS_Missile!, new(4, 1.5f), 0, (m, _) => Surface(m, 5),
+            ShotAnyway: true),
         ["bullet on the fighter's line"] = new(b => Launcher(b, 1).Aircraft_Bullet!, new(5, 0.05f)),
         ["bullet that misses above"] = new(b => Launcher(b, 1).Aircraft_Bullet!, new(5, 0.5f)),
         ["bullet that has passed"] = new(b => Launcher(b, 1).Aircraft_Bullet!, new(-2, 0)),
@@ -68,48 +77,55 @@ public sealed class FighterWarningsTests
         ["spacecraft gone past"] = new(b => b.Scene.FindObjectOfType<EnemySpacecraftSpawnerScript>()!.EnemySpacecraft!, new(-3.5f, 2.4f)),
     };
 
-    public static TheoryData<string, WarningKind?, bool> Cases => new()
+    public static TheoryData<string, WarningKind?, bool, string?> Cases => new()
     {
-        { "air-to-air missile from behind", WarningKind.Missile, false },
-        { "air-to-air missile head-on", WarningKind.Missile, true },
-        { "undamageable air-to-air missile head-on", WarningKind.Missile, false },
-        { "undamageable interceptor from below", WarningKind.Missile, false },
-        { "air-to-air missile whose fighter is gone", null, false },
-        { "surface missile bound for the castle", null, false },
-        { "surface missile crossing the fighter", WarningKind.Missile, true },
-        { "bullet on the fighter's line", WarningKind.Gunfire, false },
-        { "bullet that misses above", null, false },
-        { "bullet that has passed", null, false },
-        { "aircraft on the fighter's line", WarningKind.Ram, true },
-        { "strong aircraft on the fighter's line", WarningKind.Ram, false },
-        { "aircraft passing above", null, false },
-        { "aircraft far off on the line", null, false },
-        { "aircraft gone past", null, false },
-        { "spacecraft coming over", WarningKind.Spacecraft, false },
-        { "spacecraft far off", null, false },
-        { "spacecraft gone past", null, false },
+        { "air-to-air missile from behind", WarningKind.Missile, false, "CLIMB OUT" },
+        { "air-to-air missile head-on", WarningKind.Missile, true, "GUNS" },
+        { "undamageable air-to-air missile head-on", WarningKind.Missile, false, "CLIMB OUT" },
+        { "undamageable interceptor from below", WarningKind.Missile, false, "CLIMB OUT" },
+        { "air-to-air missile whose fighter is gone", null, false, null },
+        { "surface missile bound for the castle", null, false, null },
+        { "surface missile crossing the fighter", WarningKind.Missile, false, "DODGE" },
+        { "bullet on the fighter's line", WarningKind.Gunfire, false, "DODGE" },
+        { "bullet that misses above", null, false, null },
+        { "bullet that has passed", null, false, null },
+        { "aircraft on the fighter's line", WarningKind.Ram, true, "GUNS" },
+        { "strong aircraft on the fighter's line", WarningKind.Ram, false, "DODGE" },
+        { "aircraft passing above", null, false, null },
+        { "aircraft far off on the line", null, false, null },
+        { "aircraft gone past", null, false, null },
+        { "spacecraft coming over", WarningKind.Spacecraft, false, "KEEP LOW" },
+        { "spacecraft far off", null, false, null },
+        { "spacecraft gone past", null, false, null },
     };
 
     private static (BattleGame Battle, PlayerRootFighterAircrafts Fighter, FighterWarnings Warnings) Field()
     {
         var battle = new BattleGame();
         battle.StopEnemyAir();
-        PlayerRootFighterAircrafts? fighter = null;
-        for (int i = 0; i < 900 && (fighter = battle.Scene.FindObjectOfType<PlayerRootFighterAircrafts>()) is null; i++) battle.Frames(1);
         // Its timed salvos would strike the fighter too.
         EnemyAirDefenseStation.current!.Enabled = false;
-        fighter!.Transform.Position = FighterAt;
+        var fighter = NextFighter(battle);
+        fighter.Transform.Position = FighterAt;
         battle.Frames(1);
         return (battle, fighter, FighterWarnings.Of(battle.Scene)!);
     }
 
+    private static PlayerRootFighterAircrafts NextFighter(BattleGame battle)
+    {
+        PlayerRootFighterAircrafts? fighter = null;
+        for (int i = 0; i < 900 && (fighter = battle.Scene.FindObjectOfType<PlayerRootFighterAircrafts>()) is not { Object.IsDestroyed: false }; i++)
+            battle.Frames(1);
+        return fighter!;
+    }
+
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_threat_is_warned_only_when_it_will_reach_the_fighter_and_says_whether_the_guns_stop_it(string threat, WarningKind? kind, bool guns)
+    public void A_threat_is_warned_only_when_it_will_reach_the_fighter_and_says_whether_the_guns_stop_it(string threat, WarningKind? kind, bool guns, string? told)
     {
         var (battle, fighter, warnings) = Field();
         using var _ = battle;
-        var (template, offset, rotation, set) = Threats[threat];
+        var (template, offset, rotation, set, shotAnyway) = Threats[threat];
         var source = battle.Scene.Instantiate(template(battle), FighterAt + new Vector3(offset, 0), rotation);
         // Before its start and again after it, which may take numbers of its own.
         set?.Invoke(source, fighter.Object);
@@ -118,11 +134,14 @@ public sealed class FighterWarningsTests
         battle.Frames(1);
 
         var raised = warnings.Current.Where(w => w.Source == source).ToList();
+        var drawn = battle.Find("WarningMarks").GetComponent<Look>()!.Shapes.Where(s => s.Kind == ShapeKind.Text).Select(s => s.Text).ToList();
         if (kind is null)
         {
             Assert.Empty(raised);
+            Assert.DoesNotContain(drawn, t => t is WarningMarks.GunsWord or WarningMarks.ClimbOutWord or WarningMarks.DodgeWord or WarningMarks.KeepLowWord);
             return;
         }
+        Assert.Contains(told, drawn);
         var warning = Assert.Single(raised);
         Assert.Equal((kind.Value, guns), (warning.Kind, warning.GunsCanStop));
         Assert.InRange(warning.SecondsLeft, 0, 4);
@@ -139,12 +158,118 @@ public sealed class FighterWarningsTests
             if (fighter.Object.IsDestroyed || fighter.Health < health) struck = battle.Game.Time.Time - start;
             if (source.IsDestroyed && double.IsNaN(stopped)) stopped = battle.Game.Time.Time - start;
         }
-        if (guns)
+        if (guns || shotAnyway)
         {
             Assert.True(stopped < warning.SecondsLeft, $"stopped at {stopped} s, struck at {struck} s, warned {warning.SecondsLeft} s ahead");
             Assert.False(struck <= stopped, $"struck at {struck} s before the guns stopped it at {stopped} s");
         }
         else Assert.InRange(struck, warning.SecondsLeft - 0.15, warning.SecondsLeft + 0.15);
+    }
+
+    // A crowded sky: aircraft on and off the fighter's line, missiles from every side, the spacecraft coming over, the
+    // fighter hurt, next to the castle's bar. Every card and arrowhead keeps off every health bar and the guns' line.
+    [Fact]
+    public void The_marks_cover_no_health_bar_and_not_the_line_of_fire()
+    {
+        var (battle, fighter, warnings) = Field();
+        using var _ = battle;
+        fighter.Damage(fighter.FullHealth * 0.6f);
+        string[] crowd =
+        [
+            "air-to-air missile from behind", "air-to-air missile head-on", "undamageable interceptor from below", "bullet on the fighter's line",
+            "aircraft on the fighter's line", "aircraft passing above", "spacecraft coming over", "surface missile crossing the fighter",
+        ];
+        foreach (var name in crowd)
+        {
+            var (template, offset, rotation, set, _) = Threats[name];
+            var o = battle.Scene.Instantiate(template(battle), FighterAt + new Vector3(offset, 0), rotation);
+            set?.Invoke(o, fighter.Object);
+        }
+        var marks = battle.Find("WarningMarks").GetComponent<Look>()!;
+        var gunsLine = (Centre: new Vector2(FighterAt.X + 20, FighterAt.Y), Half: new Vector2(19, 0.15f));
+        int checkedFrames = 0;
+        for (int frame = 0; frame < 40 && !fighter.Object.IsDestroyed; frame++, checkedFrames++)
+        {
+            battle.Frames(1);
+            var bars = battle.Scene.Objects.Where(o => o.Name == "HealthBarBack" && o.ActiveInHierarchy).Select(Box).ToList();
+            Assert.Contains(bars, b => b.Centre.X < -8);
+            foreach (var shape in marks.Shapes.Where(s => s.Kind is ShapeKind.Polygon || s.Kind == ShapeKind.Rectangle && s.Fill.A > 0))
+            {
+                var box = Box(shape);
+                Assert.DoesNotContain(bars, b => Overlap(b, box));
+                Assert.False(Overlap(gunsLine, box), $"a mark at {box.Centre} lies on the guns' line");
+            }
+        }
+        Assert.True(warnings.Current.Count >= 4 || checkedFrames > 20);
+    }
+
+    private static (Vector2 Centre, Vector2 Half) Box(SceneObject bar)
+    {
+        var p = bar.Transform.Position;
+        var size = bar.GetComponent<Look>()!.Shapes[0].Size * new Vector2(MathF.Abs(bar.Transform.LossyScale.X), MathF.Abs(bar.Transform.LossyScale.Y));
+        return (new Vector2(p.X, p.Y), size / 2);
+    }
+
+    private static (Vector2 Centre, Vector2 Half) Box(Shape shape)
+    {
+        if (shape.Points is { } points)
+        {
+            var low = new Vector2(points.Min(q => q.X), points.Min(q => q.Y));
+            var high = new Vector2(points.Max(q => q.X), points.Max(q => q.Y));
+            return ((low + high) / 2, (high - low) / 2);
+        }
+        return (shape.Centre, shape.Size / 2);
+    }
+
+    private static bool Overlap((Vector2 Centre, Vector2 Half) a, (Vector2 Centre, Vector2 Half) b) =>
+        MathF.Abs(a.Centre.X - b.Centre.X) < a.Half.X + b.Half.X && MathF.Abs(a.Centre.Y - b.Centre.Y) < a.Half.Y + b.Half.Y;
+
+    // Each loss is told with the aircraft left, and sounded; a fighter that climbs off the top costs nothing and is not.
+    [Fact]
+    public void A_lost_fighter_is_told_with_the_aircraft_left()
+    {
+        var (battle, fighter, _) = Field();
+        using var _ = battle;
+        var notice = battle.Find("FighterDownNotice").GetComponent<Look>()!;
+        string Told() => notice.Opacity > 0 ? notice.Shapes.Single(s => s.Kind == ShapeKind.Text).Text! : "";
+
+        fighter.Transform.Position = FighterAt with { Y = FieldTuning.AircraftCeilingY + 0.3f };
+        battle.Frames(3);
+        Assert.True(fighter.Object.IsDestroyed);
+        Assert.Equal(("", 0), (Told(), Sounds.Played(SoundNames.FighterDown)));
+
+        foreach (var (left, text) in new[] { (2, "Fighter down: 2 left"), (1, "Fighter down: 1 left"), (0, "Fighter down: none left") })
+        {
+            fighter = NextFighter(battle);
+            fighter.Damage(fighter.Health);
+            battle.Frames(1);
+            Assert.Equal((left, text, 3 - left), (PlayerAircraftInventoryManager.current!.LiveAircrafts, Told(), Sounds.Played(SoundNames.FighterDown)));
+            // It holds in real seconds, so it shows over the stopped battle after the last one too.
+            battle.Seconds(WarningTuning.FighterDownSeconds - 0.1);
+            Assert.Equal(text, Told());
+            battle.Seconds(FighterDownNotice.FadeSeconds + 0.2);
+            Assert.Equal("", Told());
+        }
+    }
+
+    // With no fighter up, the spacecraft over the spawn holds the next one back: the field says why none comes.
+    [Fact]
+    public void The_spacecraft_over_the_spawn_is_told_while_it_holds_the_next_fighter()
+    {
+        var (battle, fighter, _) = Field();
+        using var _ = battle;
+        var notice = battle.Find("SpawnHeldNotice").GetComponent<Look>()!;
+        var craft = battle.Scene.Instantiate(Threats["spacecraft coming over"].Template(battle), FighterAt + new Vector3(0, 2.7f, 0), 0f);
+        battle.Frames(2);
+        Assert.False(notice.Visible);
+
+        fighter.Damage(fighter.Health);
+        battle.Frames(2);
+        Assert.True(notice.Visible);
+        Assert.Contains(notice.Shapes, s => s.Text == SpawnHeldNotice.Detail);
+        craft.Transform.Position = FighterAt + new Vector3(-8, 2.7f, 0);
+        battle.Frames(2);
+        Assert.False(notice.Visible);
     }
 
     // The built-in player flies the same seeded battle with the warnings and without them: what they read never changes it.

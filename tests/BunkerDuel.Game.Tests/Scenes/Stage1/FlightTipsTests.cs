@@ -3,12 +3,14 @@ using BunkerDuel.Game.Air.FighterAircraft;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Scenes.Stage1.Templates;
 using BunkerDuel.Game.Scenes.Stage1.Tuning;
+using BunkerDuel.Game.Settings;
 
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class FlightTipsTests
 {
+    private const FlightTip Both = FlightTip.Steer | FlightTip.Escape;
+
     private static int Tips(BattleGame battle) => battle.Count("SteerTip") + battle.Count("EscapeTip");
 
     private static PlayerRootFighterAircrafts Fighter(BattleGame battle)
@@ -18,13 +20,25 @@ public sealed class FlightTipsTests
         return battle.Scene.FindObjectOfType<PlayerRootFighterAircrafts>()!;
     }
 
-    // Each tip once a battle, at its moment, and only for a pilot in the first minutes of the game.
-    [Theory]
-    [InlineData(0f, 1)]
-    [InlineData(FlightTips.NewPilotSeconds, 0)]
-    public void A_new_pilot_is_told_how_to_steer_and_how_to_save_a_hurt_fighter_once_a_battle(float playTime, int shown)
+    public static TheoryData<float, FlightTip, GuideSteps, int> Pilots => new()
     {
-        using var battle = new BattleGame(store => store._UTC = playTime);
+        // Play time, the tips seen before, the guide's steps done; then how many of each tip the battle shows.
+        { 0f, FlightTip.None, GuideSteps.All, 1 },
+        { 0f, Both, GuideSteps.All, 1 },
+        // However long the player has played, a tip never shown comes the first time its moment does.
+        { FlightTips.NewPilotSeconds * 2, FlightTip.None, GuideSteps.All, 1 },
+        { FlightTips.NewPilotSeconds, Both, GuideSteps.All, 0 },
+        // The guide teaches the same lessons: no tip speaks over it.
+        { 0f, FlightTip.None, GuideSteps.None, 0 },
+    };
+
+    // Each tip once a battle, at its moment: the first time it comes, and again while the profile is new.
+    [Theory]
+    [MemberData(nameof(Pilots))]
+    public void A_tip_comes_at_its_moment_the_first_time_and_once_a_battle_while_the_pilot_is_new(float playTime, FlightTip seen,
+        GuideSteps guide, int shown)
+    {
+        using var battle = new BattleGame(store => store._UTC = playTime, settings: s => s with { TipsSeen = seen, GuideDone = guide });
         battle.StopEnemyAir();
         var fighter = Fighter(battle);
         battle.Frames(1);
@@ -39,6 +53,7 @@ public sealed class FlightTipsTests
         fighter.Damage(fighter.FullHealth * 0.1f);
         battle.Frames(1);
         Assert.Equal(shown, battle.Count("EscapeTip"));
+        Assert.Equal(shown > 0 ? Both : seen, battle.Settings.Current.TipsSeen);
 
         battle.Seconds(EffectTemplates.TipSeconds + 0.5);
         Assert.Equal(0, Tips(battle));

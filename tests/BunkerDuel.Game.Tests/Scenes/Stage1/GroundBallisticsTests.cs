@@ -15,7 +15,6 @@ namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 /// and silent where the two meet, so whatever it loses comes from the shooter. Its first loss is one shell's damage,
 /// taken well before the two could ram.
 /// </summary>
-[Collection(OneGameAtATime.Name)]
 public sealed class GroundBallisticsTests
 {
     private const double MaxSeconds = 30;

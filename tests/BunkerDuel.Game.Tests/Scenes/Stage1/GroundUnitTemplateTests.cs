@@ -9,7 +9,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class GroundUnitTemplateTests
 {
     private static Behaviour UnitOf(SceneObject root) =>

@@ -12,7 +12,6 @@ using BunkerDuel.Game.Tests.Progress;
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 
 /// <summary>An upgraded unit, and a stronger enemy, must look it: a chevron beside its bar for each level it fights at.</summary>
-[Collection(OneGameAtATime.Name)]
 public sealed class LevelLookTests
 {
     public static TheoryData<string> Units => ["Tank1", "Cannon1", "FA1", "EnemyTank1", "EnemyCannon1", "EA1"];

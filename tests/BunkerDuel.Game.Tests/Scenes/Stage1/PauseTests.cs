@@ -3,10 +3,10 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class PauseTests
 {
-    // Pausing stops every countdown where it stands; resuming goes on from there.
+    // Pausing stops everything that runs on battle time where it stands (countdowns, motion, the castle mending itself);
+    // resuming goes on from there.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -14,23 +14,26 @@ public sealed class PauseTests
     {
         using var battle = new BattleGame();
         battle.Seconds(2);
+        battle.Castle.Damage(100);
         var deployment = WeaponActivationCheckingManagement.current!;
-        var enemy = battle.Scene.FindObjectOfType<Enemy>()!;
-        var rewards = PlayerRewardManager.current!;
         if (byKey) battle.Tap(VirtualButtonNames.Pause);
         else battle.Click("PauseButton");
         Assert.True(battle.Shown("PausePanel"));
         Assert.Equal(0f, battle.TimeScale);
-        var before = (deployment.Player_Tank_SpawnTime, enemy.Weapon_SpawnTime, rewards.counter, battle.Store.SecondsToAutosave);
+        float tankDue = deployment.Player_Tank_SpawnTime;
+        var state = SceneState.Of(battle.Scene);
 
         battle.Seconds(30);
-        Assert.Equal(before, (deployment.Player_Tank_SpawnTime, enemy.Weapon_SpawnTime, rewards.counter, battle.Store.SecondsToAutosave));
+        // A hit's flash ends on real time, so that a unit hit as the game paused does not stay white.
+        var moved = SceneState.Changed(state, SceneState.Of(battle.Scene));
+        moved.Remove("HitFlash.flashLeft");
+        Assert.Empty(moved);
 
         if (byKey) battle.Tap(VirtualButtonNames.Pause);
         else battle.Click("ResumeButton");
         Assert.False(battle.Shown("PausePanel"));
         Assert.Equal(1f, battle.TimeScale);
         battle.Seconds(1);
-        Assert.InRange(deployment.Player_Tank_SpawnTime, before.Item1 - 1.05f, before.Item1 - 0.95f);
+        Assert.InRange(deployment.Player_Tank_SpawnTime, tankDue - 1.05f, tankDue - 0.95f);
     }
 }

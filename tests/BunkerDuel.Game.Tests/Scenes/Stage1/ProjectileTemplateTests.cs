@@ -13,7 +13,6 @@ using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class ProjectileTemplateTests
 {
     private static ProjectileRow Row(string code) => ProjectileTuning.Pools.Single(p => p.Code == code);

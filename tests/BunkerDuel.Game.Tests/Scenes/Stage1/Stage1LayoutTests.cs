@@ -4,12 +4,12 @@ using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.Physics;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Hud;
 using BunkerDuel.Game.Scenes.Stage1.Tuning;
 using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 
-[Collection(OneGameAtATime.Name)]
 public sealed class Stage1LayoutTests
 {
     // The longest texts the battle writes into its labels: the rules' number text of a float past a billion, the air
@@ -32,8 +32,9 @@ public sealed class Stage1LayoutTests
         battle.Click("StrikeConsoleButton");
         battle.Find("ConsoleL1").GetComponent<Text>()!.Value = "Reloading 90 s";
         LayoutCheck.Check(battle.Scene, width, height, "strike console");
-        Apart(battle, width, height, "StrikeConsole", "TopBar", "Stocks", "UpButton", "CruiseMissileButton", "BombButton",
-            "StrikeConsoleButton");
+        // Over the stocks, which it hides while it is open; clear of every control it stands between.
+        Apart(battle, width, height, "StrikeConsole", "TopBar", "UpButton", "DownButton", "CruiseMissileButton", "AirToAirMissileButton",
+            "BombButton", "StrikeConsoleButton", "GuideCard");
         battle.Click("StrikeClose");
 
         battle.Click("PauseButton");
@@ -54,8 +55,26 @@ public sealed class Stage1LayoutTests
             battle.Find(panel).SetActive(false);
         }
 
+        var guide = battle.Scene.FindObjectOfType<FlightGuide>()!;
+        foreach (var card in guide.EveryCard())
+        {
+            (guide.Title!.Value, guide.Line1!.Value, guide.Line2!.Value, guide.Count!.Value) = (card.Title, card.Line1, card.Line2, "Guide 6 of 6");
+            LayoutCheck.Check(battle.Scene, width, height, "guide: " + card.Title);
+        }
+        Apart(battle, width, height, "GuideCard", "TopBar", "Stocks", "UpButton", "DownButton", "BombButton");
+
+        var victory = battle.Scene.FindObjectOfType<VictoryChoice>()!;
+        victory.Open();
+        battle.Frames(1);
+        battle.Find("VictoryReward").GetComponent<Text>()!.Value = "+150,000 ZAzuz";
+        battle.Find("VictoryScore").GetComponent<Text>()!.Value = "Score 2,000,000,000";
+        battle.Find("VictoryNextLevel").GetComponent<Text>()!.Value = "Next battle the enemy is stronger: level 12";
+        LayoutCheck.Check(battle.Scene, width, height, "victory");
+        Apart(battle, width, height, "VictoryCard", "TopBar", "Stocks", "UpButton", "DownButton", "BombButton");
+        victory.FightOn();
+
         var rewards = PlayerRewardManager.current!;
-        foreach (var banner in new[] { rewards.EnemyBunkerDestroyed_Object!, rewards.LevelUp!, battle.Castle.FallBanner!, rewards.PlayerBunkerDestroyed_Object! })
+        foreach (var banner in new[] { rewards.LevelUp!, rewards.PlayerBunkerDestroyed_Object! })
         {
             var shown = battle.Scene.Instantiate(banner, Vector3.Zero, 0f);
             battle.Find("GameOverPanel").SetActive(true);
@@ -124,21 +143,35 @@ public sealed class Stage1LayoutTests
         }
     }
 
-    // The console stands in the middle of the field: the bunker it strikes, and the castle it strikes from, stay in view.
+    // What speaks to the player while the battle runs leaves it the field: the strike console stands on the ground, the
+    // guide's and the victory's cards in the strip under the fighter's lowest flight, over the ground and between the bases.
     [Theory]
     [MemberData(nameof(LayoutCheck.EverySize), MemberType = typeof(LayoutCheck))]
-    public void The_strike_console_leaves_both_bases_in_view(int width, int height)
+    public void The_strike_console_and_the_cards_leave_the_field_to_the_battle(int width, int height)
     {
         using var battle = new BattleGame();
         battle.Click("StrikeConsoleButton");
+        battle.Scene.FindObjectOfType<VictoryChoice>()!.Open();
+        battle.Frames(1);
         var camera = battle.Scene.FindObjectOfType<CameraView>()!;
-        var console = Rect(battle, "StrikeConsole", width, height);
-        foreach (var name in new[] { "EnemyBunker", "Castle" })
+        float ground = camera.ToScreen(new Vector2(0, FieldTuning.GroundY), width, height).Y;
+        Assert.True(Rect(battle, "StrikeConsole", width, height).Y >= ground - 0.5f, $"the console stands over the field at {width}x{height}");
+
+        var fighter = WeaponActivationCheckingManagement.current!.Aircrafts[0]!;
+        var (low, _) = FieldBounds.Of(fighter);
+        float floor = camera.ToScreen(new Vector2(0, FieldTuning.AircraftFloorY + low.Y), width, height).Y;
+        var bases = new[] { "EnemyBunker", "Castle" }.Select(name =>
         {
             var at = battle.Find(name).Transform.Position;
             var (min, max) = FieldBounds.Of(battle.Find(name));
-            var drawn = FieldBounds.OnScreen(camera, new Vector2(at.X, at.Y) + min, new Vector2(at.X, at.Y) + max, width, height);
-            Assert.False(console.Overlaps(drawn), $"the console covers the {name} at {width}x{height}: {console} and {drawn}");
+            return (name, FieldBounds.OnScreen(camera, new Vector2(at.X, at.Y) + min, new Vector2(at.X, at.Y) + max, width, height));
+        }).ToList();
+        foreach (var card in new[] { "GuideCard", "VictoryCard" })
+        {
+            var rect = Rect(battle, card, width, height);
+            Assert.True(rect.Y >= floor && rect.Bottom <= ground + 0.5f, $"{card} {rect} leaves the strip {floor}..{ground} at {width}x{height}");
+            foreach (var (name, drawn) in bases)
+                Assert.False(rect.Overlaps(drawn), $"{card} covers the {name} at {width}x{height}: {rect} and {drawn}");
         }
     }
 

@@ -32,7 +32,6 @@ public static class BasesBuilder
         warrior.GameOverPanel_PlayerBunker = ctx.Hud.GameOverPanel;
         warrior.PauseButton = ctx.Hud.PauseButton;
         warrior.OndestroyEffect = ctx.Effects.BigExplosion;
-        warrior.FallBanner = ctx.Effects.Banners.CastleFall;
 
         scene.Instantiate(BunkerTemplate(ctx), new Vector3(BunkerX, GroundY, 0), 0f).Name = "EnemyBunker";
     }
@@ -65,7 +64,7 @@ public static class BasesBuilder
         component.Health_UI = bar;
         component.Fill = fill;
         component.LowHealthColor = Palette.Danger;
-        component.Bunker_OnDestroyEffect = ctx.Effects.BigExplosion;
+        component.Bunker_OnDestroyEffect = ctx.Effects.BunkerFall;
         component.EnemyBunker = bunker;
         var flash = bunker.AddComponent<Looks.HitFlash>();
         flash.Bar = bar;

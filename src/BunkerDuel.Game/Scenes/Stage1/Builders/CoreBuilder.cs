@@ -11,7 +11,7 @@ public static class CoreBuilder
     {
         var scene = ctx.Scene;
         scene.CreateObject("AudioManager").AddComponent<AudioManager>().sounds = GameSounds.Entries();
-        scene.CreateObject("Progress").AddComponent<TanksDataSaving>();
+        ctx.Store = scene.CreateObject("Progress").AddComponent<TanksDataSaving>();
         scene.CreateObject("CampaignClock").AddComponent<UniversalVariables_Script>();
     }
 }

@@ -14,7 +14,8 @@ namespace BunkerDuel.Game.Scenes.Stage1.Builders;
 /// <summary>
 /// The HUD along the top edge: ZAzuz, score, the air defense's messages, the enemy bunker's bar and the pause button;
 /// the four stocks with their rows of five icons on the ground between the controls, where nothing flies over them;
-/// the markers of the two aircraft spawn points. The end and pause panels and the controls come from their own builders.
+/// the markers of the two aircraft spawn points. The end and pause panels, the controls and the guide's and the victory's
+/// cards come from their own builders.
 /// </summary>
 public static class HudBuilder
 {
@@ -84,6 +85,7 @@ public static class HudBuilder
         aircraft.OopsPanel = panels.Oops;
         aircraft.PauseButton = pause.Object;
         var controls = HudControlsBuilder.Build(ctx, root, cruise, airToAir, panels);
+        var (guide, victory) = HudCardsBuilder.Build(ctx, root, manager, panels, controls);
 
         manager.ScoreInOopsPanel = panels.OopsScore;
         manager.HighscoreInOopsPanel = panels.OopsHighScore;
@@ -101,6 +103,7 @@ public static class HudBuilder
         fighterless.Notice = noFighter.Object;
         fighterless.Controls = controls.AircraftControls;
         fighterless.SpawnMarker = manager.PseudoWarriorAircraft;
+        fighterless.Store = ctx.Store;
 
         var clicks = root.AddComponent<ButtonsSoundManager>();
         foreach (var o in root.SelfAndDescendants())
@@ -108,7 +111,7 @@ public static class HudBuilder
 
         ctx.Hud = new HudParts(root, pause.Object, panels.Oops, panels.GameOver, panels.OopsContinue, panels.GameOverContinue,
             controls.ConsoleButton, controls.ConsoleDisplay, controls.Digits, controls.SstChoices, controls.Fire, panels.Pause,
-            controls.Console);
+            controls.Console, victory, guide);
     }
 
     // Cells in reading order: aircraft, cruise / air-to-air, air defense.

@@ -39,7 +39,7 @@ public static class HudPanelsBuilder
 
         var oops = EndPanel(scene, root, manager, "OopsPanel", "Oops! All your aircraft are down",
             "Continue: watch an advert for 3 aircraft", out var oopsScore, out var oopsHigh, out var oopsContinue);
-        var gameOver = EndPanel(scene, root, manager, "GameOverPanel", "Game over",
+        var gameOver = EndPanel(scene, root, manager, "GameOverPanel", "Your castle has fallen!",
             "Continue: watch an advert to rebuild", out var overScore, out var overHigh, out var overContinue);
         return new HudPanels(oops, gameOver, oopsScore, oopsHigh, overScore, overHigh, oopsContinue, overContinue, control);
     }

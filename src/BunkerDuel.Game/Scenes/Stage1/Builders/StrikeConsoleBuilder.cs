@@ -10,7 +10,8 @@ namespace BunkerDuel.Game.Scenes.Stage1.Builders;
 
 /// <summary>
 /// The strike console's launcher: a rail on the castle's wall, where Astra is released, bound to the console's
-/// display, digit keys, SST selector and fire key in the HUD; the console's button shows its reload.
+/// display, digit keys, SST selector and fire key in the HUD; the console's button shows its reload, the guide
+/// watches it for its launch.
 /// </summary>
 public static class StrikeConsoleBuilder
 {
@@ -24,6 +25,7 @@ public static class StrikeConsoleBuilder
         launcher.Astra = ctx.Astra;
         (launcher.LaunchCode1, launcher.LaunchCode2, launcher.LaunchCode3) = (LaunchCode[0], LaunchCode[1], LaunchCode[2]);
         launcher.LaunchSST = LaunchSst;
+        ctx.Hud.Guide.Launcher = launcher;
 
         var hud = ctx.Hud;
         for (int d = 0; d < hud.Digits.Length; d++)

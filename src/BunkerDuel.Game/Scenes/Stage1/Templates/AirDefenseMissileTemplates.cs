@@ -11,11 +11,11 @@ namespace BunkerDuel.Game.Scenes.Stage1.Templates;
 /// </summary>
 public static class AirDefenseMissileTemplates
 {
-    private static readonly MissileFamily<PlayerRootAirDefenseMissiles> Players = new("ADSS", " SAM",
+    private static readonly MissileFamily<AirDefenseMissileRoot> Players = new("ADSS", " SAM",
         kind => MissileSilhouettes.AirDefense(kind, SidePalette.Player), AirDefenseTuning.MissileRadius,
         CollisionRole.PlayerMissile, SidePalette.Player, static (m, effect) => m.OnDestroyEffect = effect);
 
-    private static readonly MissileFamily<EnemyRootAirDefenseMissiles> Enemies = new("EADSS", " SAM",
+    private static readonly MissileFamily<AirDefenseMissileRoot> Enemies = new("EADSS", " SAM",
         kind => MissileSilhouettes.AirDefense(kind, SidePalette.Enemy), AirDefenseTuning.MissileRadius,
         CollisionRole.EnemyMissile, SidePalette.Enemy, static (m, effect) => m.OnDestroyEffect = effect);
 

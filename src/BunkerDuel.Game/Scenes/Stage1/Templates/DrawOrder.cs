@@ -1,6 +1,6 @@
 namespace BunkerDuel.Game.Scenes.Stage1.Templates;
 
-/// <summary>Which looks are drawn over which on the battlefield.</summary>
+/// <summary>Which looks are drawn over which on the battlefield (<see cref="PictureLayers"/> says where the bars stand).</summary>
 public static class DrawOrder
 {
     public const int Hills = -20;
@@ -10,13 +10,18 @@ public static class DrawOrder
     public const int Station = 2;
     public const int GroundUnit = 10;
     public const int Barrel = 9;
-    public const int HealthBar = 15;
     public const int Projectile = 20;
     public const int Aircraft = 30;
     public const int Missile = 35;
     public const int Effect = 40;
     /// <summary>A reward's token rises over the explosion it came from.</summary>
-    public const int Token = 45;
+    public const int Token = PictureLayers.OverEffects;
+    /// <summary>The warnings at the fighter read over the fight.</summary>
+    public const int Warning = 48;
     /// <summary>A new pilot's tip reads over the fight it explains.</summary>
     public const int Tip = 50;
+
+    /// <summary>A unit's health bar backing, over the whole field; its fill and level chevrons over that.</summary>
+    public const int HealthBar = PictureLayers.BarsFrom;
+    public const int HealthBarFill = HealthBar + 1;
 }

@@ -1,5 +1,4 @@
 using BunkerDuel.Engine;
-using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Ground.Enemy;
 using BunkerDuel.Game.Scenes.Stage1.Silhouettes;
 using BunkerDuel.Game.Scenes.Stage1.Tuning;
@@ -17,19 +16,10 @@ public static class EnemyCannonTemplates
         var rows = EnemyCannonTuning.Kinds;
         return
         [
-            Cannon<EnemyCannon1, EnemyCannon1Barrel>("EnemyCannon1", "C1", rows[0], CannonSilhouettes.EnemyCannon1, ctx),
-            Cannon<EnemyCannon2, EnemyCannon2Barrel>("EnemyCannon2", "C2", rows[1], CannonSilhouettes.EnemyCannon2, ctx),
+            GroundUnitParts.Enemy<EnemyCannon1, EnemyCannon1Barrel>("EnemyCannon1", "C1", rows[0], CannonSilhouettes.EnemyCannon1,
+                EnemyCannonTuning.StartTilt, ctx),
+            GroundUnitParts.Enemy<EnemyCannon2, EnemyCannon2Barrel>("EnemyCannon2", "C2", rows[1], CannonSilhouettes.EnemyCannon2,
+                EnemyCannonTuning.StartTilt, ctx),
         ];
-    }
-
-    private static SceneObject Cannon<TUnit, TBarrel>(string name, string code, GroundUnitRow row,
-        Func<GroundUnitRow, SidePalette, GroundUnitLook> silhouette, Stage1Context ctx)
-        where TUnit : EnemyRootCannons, new() where TBarrel : EnemyRootBarrels, new()
-    {
-        var cannon = GroundUnitParts.Enemy<TUnit, TBarrel>(name, code, row, silhouette, EnemyCannonTuning.StartTilt);
-        cannon.Unit.OnDestroyEffect = ctx.Effects.Explosion;
-        cannon.Unit.ZAzuz = ctx.Effects.Token;
-        cannon.Unit.HealthBar = cannon.HealthBar;
-        return cannon.Object;
     }
 }

@@ -33,15 +33,21 @@ internal static class GroundUnitParts
         return new(root, unit, bar, barrel, muzzles);
     }
 
-    /// <summary>An enemy unit, whose barrel fires the ammunition of <paramref name="code"/> from all its muzzles.</summary>
-    public static GroundUnitBuild<TUnit, TBarrel> Enemy<TUnit, TBarrel>(string name, string code, GroundUnitRow row,
-        Func<GroundUnitRow, SidePalette, GroundUnitLook> silhouette, float startTilt)
-        where TUnit : Behaviour, new() where TBarrel : EnemyRootBarrels, new()
+    /// <summary>
+    /// An enemy tank or cannon, whose barrel fires the ammunition of <paramref name="code"/> from all its muzzles, with its
+    /// mirrored health bar, destroy effect and currency token.
+    /// </summary>
+    public static SceneObject Enemy<TUnit, TBarrel>(string name, string code, GroundUnitRow row,
+        Func<GroundUnitRow, SidePalette, GroundUnitLook> silhouette, float startTilt, Stage1Context ctx)
+        where TUnit : EnemyGroundRoot, new() where TBarrel : EnemyRootBarrels, new()
     {
         var unit = Unit<TUnit, TBarrel>(name, row, BattleSide.Enemy, silhouette, startTilt);
         unit.Barrel.WeaponCode = code;
         unit.Barrel.MainSpawner = unit.Muzzles;
-        return unit;
+        unit.Unit.OnDestroyEffect = ctx.Effects.Explosion;
+        unit.Unit.ZAzuz = ctx.Effects.Token;
+        unit.Unit.HealthBar = unit.HealthBar;
+        return unit.Object;
     }
 
     private static T Root<T>(string name, GroundUnitRow row, BattleSide side, GroundUnitLook look, out SceneObject root)

@@ -3,37 +3,45 @@ using BunkerDuel.Engine;
 using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Hud;
 using BunkerDuel.Game.Looks;
 
 namespace BunkerDuel.Game.Scenes.Stage1.Templates;
 
 /// <summary>
-/// The banners of the battle's big moments, on the screen rather than in the field, under the top bar and above the
-/// panels' shade: a level reached, the enemy bunker's fall, the castle's fall, and the loss of ZAzuz that nothing calls.
-/// Solid colours and large text, so that they read over any explosion.
+/// The displays of the battle's big moments: banners on the screen rather than in the field, under the units' bars and
+/// the HUD, for a level reached and the loss of ZAzuz that nothing calls, in solid colours and large text so that they
+/// read over any explosion; and the enemy bunker's fall, whose display opens the HUD's victory card (the HUD's builder
+/// ties it to the card). The castle's fall is told by the game over panel's title: a banner under that panel's shade
+/// would read dimmed.
 /// </summary>
-public sealed record MomentBanners(SceneObject LevelUp, SceneObject Victory, SceneObject CastleFall, SceneObject Loss)
+public sealed record MomentBanners(SceneObject LevelUp, SceneObject Victory, SceneObject Loss)
 {
-    /// <summary>Drawn over the panels' shade and the top bar, where no panel reaches.</summary>
-    public const int Order = UiKit.DialogOrder + 2;
+    /// <summary>Under the bars and every other screen widget: a banner never hides a unit's health.</summary>
+    public const int Order = PictureLayers.Banners;
 
     public static readonly Vector2 Offset = new(0, 104), Size = new(600, 76);
     private const float Edge = 3, TitleSize = 32;
 
     public static MomentBanners Build()
     {
-        // One line for all four, so that each waits for every banner before it.
+        // One line for both, so that each waits for every banner before it.
         var line = new BannerLine();
         var levelUp = Banner(line, "LevelUp", "Level up!", "The enemy grows stronger", Palette.PanelSolid, Palette.PlayerHighlight,
             Palette.PlayerHighlight, out var levelTitle);
         levelUp.AddComponent<LevelBanner>().Title = levelTitle;
         return new(
             levelUp,
-            Banner(line, "Victory", "Enemy bunker destroyed!", "+" + ReadableNumber.Of(PlayerRewardManager.BunkerReward) + " ZAzuz, stocks refilled",
-                Palette.PanelSolid, Palette.Gold, Palette.Gold, out _),
-            Banner(line, "CastleFall", "Your castle has fallen!", null, Palette.Danger, Palette.Text, Palette.Text, out _),
+            VictoryDisplayTemplate(),
             Banner(line, "Loss", "-" + ReadableNumber.Of(PlayerRewardManager.BunkerReward) + " ZAzuz", null, Palette.Danger, Palette.Text,
                 Palette.Text, out _));
+    }
+
+    private static SceneObject VictoryDisplayTemplate()
+    {
+        var o = UnitParts.Template("Victory");
+        o.AddComponent<VictoryDisplay>();
+        return o;
     }
 
     private static SceneObject Banner(BannerLine line, string name, string title, string? detail, Colour fill, Colour edge, Colour titleColour,

@@ -72,7 +72,7 @@ public static class UnitParts
     {
         const float half = 0.15f, arm = 0.07f, rise = 0.1f;
         var badge = Child(unit, "LevelBadge", new Vector2(barCentre.X - barWidth / 2 - 0.3f, barCentre.Y + 0.05f));
-        Look(badge, DrawOrder.HealthBar + 1, []);
+        Look(badge, DrawOrder.HealthBarFill, []);
         // A chevron pointing up: two slanted bars meeting at its top.
         badge.AddComponent<LevelBadge>().Chevron =
         [
@@ -95,7 +95,7 @@ public static class UnitParts
         var backing = Child(unit, "HealthBarBack", centre);
         Look(backing, DrawOrder.HealthBar, [Shape.Rect(0, 0, width + 0.08f, HealthBarHeight + 0.08f, Colour.FromHex("#1B2026CC"))]);
         var fill = Child(unit, "HealthBar", new Vector2(centre.X + (mirroredRoot ? width / 2 : -width / 2), centre.Y));
-        Look(fill, DrawOrder.HealthBar + 1, [Shape.Rect(width / 2, 0, width, HealthBarHeight, highlight)]);
+        Look(fill, DrawOrder.HealthBarFill, [Shape.Rect(width / 2, 0, width, HealthBarHeight, highlight)]);
         var tint = fill.AddComponent<HealthBarTint>();
         tint.Full = highlight;
         tint.Half = Palette.EnemyHighlight;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace BunkerDuel.Game.Scenes.Stage1.Tuning;
 
 /// <summary>
@@ -24,4 +26,12 @@ public static class WarningTuning
 
     /// <summary>How long the notice of a lost fighter stays in full, in seconds, before it fades.</summary>
     public const float FighterDownSeconds = 2.5f;
+
+    /// <summary>The notice's card, from the fighter's spawn point: above its marker, right of the castle's bar.</summary>
+    public static readonly Vector2 FighterDownOffset = new(1.2f, 1.7f);
+    public static readonly Vector2 FighterDownSize = new(6.4f, 0.9f);
+
+    /// <summary>The card saying the next fighter waits for the spacecraft: under the spawn's marker, right of the castle.</summary>
+    public static readonly Vector2 SpawnHeldOffset = new(1.1f, -1.35f);
+    public static readonly Vector2 SpawnHeldSize = new(6f, 0.95f);
 }
