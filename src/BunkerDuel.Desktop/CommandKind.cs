@@ -6,5 +6,6 @@ internal enum CommandKind
     Help,
     SaveShow,
     Balance,
+    DesktopEntry,
     Error,
 }

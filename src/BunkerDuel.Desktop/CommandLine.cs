@@ -15,6 +15,7 @@ internal static class CommandLine
         usage: BunkerDuel [options]
                BunkerDuel save show [FILE] [--json] [--data-dir DIR]
                BunkerDuel balance [options]      (see BunkerDuel balance --help)
+               BunkerDuel desktop-entry
 
         With no options the game opens its window on the first scene.
 
@@ -46,6 +47,7 @@ internal static class CommandLine
           save show          print the save file's fields (FILE, or the save in the data folder);
                              --json prints them as one JSON object
           balance            play headless battles over several seeds and progress profiles, for tuning
+          desktop-entry      (Linux) put BunkerDuel with its icon into the desktop's application menu
         """;
 
     public const string BalanceUsage = """
@@ -105,6 +107,7 @@ internal static class CommandLine
 
         if (command == grammar.Show) return SaveShow(result, grammar);
         if (command == grammar.Balance) return Balance(result, grammar);
+        if (command == grammar.DesktopEntry) return new ParsedCommandLine(CommandKind.DesktopEntry);
         return Run(result, grammar);
     }
 

@@ -25,14 +25,16 @@ internal sealed class CommandLineGrammar
         Balance = new Command("balance") { BalanceCampaign, BalanceSeeds, BalanceFirstSeed, BalanceProfiles, BalanceSeconds, BalanceOut, BalancePilots, BalanceOne, BalanceForce, BalanceSteps, BalanceAdvertWait };
         Root.Subcommands.Add(Save);
         Root.Subcommands.Add(Balance);
+        Root.Subcommands.Add(DesktopEntry);
         // An action marks a command that runs on its own; "save" alone needs its subcommand. The launcher does the running.
-        foreach (var command in new[] { Root, Show, Balance }) command.SetAction(static _ => { });
+        foreach (var command in new[] { Root, Show, Balance, DesktopEntry }) command.SetAction(static _ => { });
     }
 
     public Command Root { get; }
     public Command Save { get; }
     public Command Show { get; }
     public Command Balance { get; }
+    public Command DesktopEntry { get; } = new("desktop-entry");
 
     public HelpOption Help { get; } = new(HelpNames[0], HelpNames[1..]) { Recursive = true };
 

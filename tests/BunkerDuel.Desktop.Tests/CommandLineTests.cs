@@ -144,6 +144,9 @@ public sealed class CommandLineTests : IDisposable
     [InlineData(new[] { "balance", "--headless" }, "unknown option '--headless'")]
     [InlineData(new[] { "balance", "--data-dir", "d" }, "unknown option '--data-dir'")]
     [InlineData(new[] { "balance", "now" }, "unexpected argument 'now'")]
+    [InlineData(new[] { "desktop-entry", "now" }, "unexpected argument 'now'")]
+    [InlineData(new[] { "desktop-entry", "--headless" }, "unknown option '--headless'")]
+    [InlineData(new[] { "--headless", "desktop-entry" }, "--headless cannot come before 'desktop-entry'")]
     public void A_bad_command_line_says_what_is_wrong_and_exits_2(string[] args, string expected)
     {
         var stdout = new StringWriter();

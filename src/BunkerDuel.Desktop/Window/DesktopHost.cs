@@ -34,6 +34,9 @@ internal sealed class DesktopHost : IPicturePainter
     public const int MinimumWidth = 1024;
     public const int MinimumHeight = 576;
 
+    // Title bars and task bars scale it down themselves.
+    private const int IconSize = 64;
+
     private readonly Engine.Game game;
     private readonly Log log;
     private readonly SettingsApplier settings;
@@ -89,6 +92,7 @@ internal sealed class DesktopHost : IPicturePainter
         try
         {
             Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+            SetIcon();
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
             MouseButtonEvents.Hook(log);
@@ -120,6 +124,14 @@ internal sealed class DesktopHost : IPicturePainter
             MouseButtonEvents.Unhook();
             Raylib.CloseWindow();
         }
+    }
+
+    // The window system keeps its own copy of the pixels.
+    private static void SetIcon()
+    {
+        var icon = IconImage.Of(IconSize);
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
     }
 
     private static int CannotOpen(Log log, string reason)
