@@ -16,6 +16,7 @@ var checks = new Dictionary<string, Func<bool>>
     ["copies"] = () => TwoCopies.Run(Console.Out),
     ["held"] = () => HeldSave.Run(Console.Out),
     ["display"] = () => DisplayKill.Run(Console.Out),
+    ["tap"] = () => QuickTap.Run(Console.Out),
 };
 var named = args.TakeWhile(a => !a.StartsWith("--", StringComparison.Ordinal)).ToList();
 if (named.FirstOrDefault(n => !checks.ContainsKey(n)) is { } unknown)

@@ -116,6 +116,7 @@ internal sealed class DesktopHost : IPicturePainter
             host?.effects.Dispose();
             host?.UnloadCanvas();
             Fonts.Unload();
+            MouseButtonEvents.Unhook();
             Raylib.CloseWindow();
         }
     }

@@ -8,10 +8,11 @@ using static BunkerDuel.Game.Autoplay.PilotWeights;
 namespace BunkerDuel.Game.Autoplay;
 
 /// <summary>
-/// The battlefield as a person sees it on the screen: what is drawn in view, where, how big, how full its health bar
-/// is, and how it has moved since the last look, which is all a person knows of its motion. A person also knows what
-/// each kind of thing is (what it hits for and takes, as the armory and a few battles teach), but not what the screen
-/// does not show: no body's velocity, nothing of whether a missile can be damaged but what the warnings say.
+/// The battlefield as a person sees it on the screen: what is drawn in view, where, how full its health bar is, and
+/// how it has moved since the last look, which is all a person knows of its motion. A person also knows what each kind
+/// of thing is (what it hits for and takes, and how close it can pass, as the armory and a few battles teach), but not
+/// what the screen does not show: no body's velocity, nothing of whether a missile can be damaged but what the
+/// warnings say.
 /// </summary>
 internal sealed class EyeView
 {
@@ -30,8 +31,12 @@ internal sealed class EyeView
     public PilotField Field { get; } = new();
 
     /// <summary>One look at the screen at game time <paramref name="now"/>.</summary>
-    /// <param name="stoppable">For a missile the warnings point at, whether they say the guns can stop it.</param>
-    public PilotField Look(Scene scene, double now, Func<SceneObject, bool?> stoppable)
+    /// <param name="stoppable">
+    /// For a missile the warnings point at, whether they say the guns can stop it; null for one they do not, which will
+    /// not reach the fighter and is left out.
+    /// </param>
+    /// <param name="hurt">Whether the warnings at the fighter say it is badly hurt.</param>
+    public PilotField Look(Scene scene, double now, Func<SceneObject, bool?> stoppable, bool hurt = false)
     {
         look++;
         var field = Field;
@@ -46,6 +51,7 @@ internal sealed class EyeView
                 Filled(fighter.PlayerWeaponHealthBar) * fighter.FullHealth, Math.Max(1, fighter.spawner.Length),
                 fighter.timeForFire - Countdown.Threshold);
         }
+        field.Hurt = hurt && field.Fighter is not null;
         double firstSeen = double.MaxValue;
         foreach (var aircraft in objects.Aircraft)
         {
@@ -65,11 +71,11 @@ internal sealed class EyeView
             if (See(surface.Object, now) is { } seen)
                 field.Threats.Add(Threat(seen, ThreatKind.Straight, surface.E_ATS_Missile_Damage, surface.E_ATS_Missile_Health, surface.E_ATS_Missile_Damage));
         foreach (var hunter in objects.Hunters)
-            if (See(hunter.Object, now) is { } seen)
-                field.Threats.Add(Homing(seen, stoppable(hunter.Object), hunter.E_ATA_Missile_Damage, hunter.E_ATA_Missile_Health));
+            if (See(hunter.Object, now) is { } seen && stoppable(hunter.Object) is { } stops)
+                field.Threats.Add(Homing(seen, stops, hunter.E_ATA_Missile_Damage, hunter.E_ATA_Missile_Health));
         foreach (var interceptor in objects.Interceptors)
-            if (See(interceptor.Object, now) is { } seen)
-                field.Threats.Add(Homing(seen, stoppable(interceptor.Object), interceptor.EADMissileDamageValue, interceptor.EADMissileHealth));
+            if (See(interceptor.Object, now) is { } seen && stoppable(interceptor.Object) is { } stops)
+                field.Threats.Add(Homing(seen, stops, interceptor.EADMissileDamageValue, interceptor.EADMissileHealth));
         foreach (var tank in objects.Tanks)
             if (See(tank.Object, now) is { } seen) field.GroundUnits.Add(seen.Position);
         foreach (var cannon in objects.Cannons)
@@ -90,7 +96,7 @@ internal sealed class EyeView
         var at = new Vector2(p.X, p.Y);
         if (!tracks.TryGetValue(o, out var track))
         {
-            var half = DrawnHalf(o);
+            var half = StrikeBox.Half(o);
             if (!InView(at, half)) return null;
             tracks[o] = track = new Track(at, half, now) { Velocity = drawnMotion };
         }
@@ -120,40 +126,13 @@ internal sealed class EyeView
     private static Threat Threat(Track seen, ThreatKind kind, float damage, float health, float value) =>
         new(kind, seen.Position, seen.Velocity, seen.Half, damage, health, value);
 
-    // One the warnings say the guns cannot stop (from behind, or one that takes no damage) is fled as nothing could stop
-    // it; one they do not point at is taken for one the guns can stop: nothing says otherwise.
-    private static Threat Homing(Track seen, bool? stoppable, float damage, float health) => stoppable == false
-        ? Threat(seen, ThreatKind.Unstoppable, damage, float.PositiveInfinity, 0)
-        : Threat(seen, ThreatKind.Homing, damage, health, 0);
+    // One the warnings say the guns cannot stop (from behind, or one that takes no damage) is fled as nothing could stop it.
+    private static Threat Homing(Track seen, bool stoppable, float damage, float health) => stoppable
+        ? Threat(seen, ThreatKind.Homing, damage, health, 0)
+        : Threat(seen, ThreatKind.Unstoppable, damage, float.PositiveInfinity, 0);
 
     /// <summary>How full a health bar is drawn: its length against a full one.</summary>
     private static float Filled(SceneObject? bar) => bar is null ? 1 : Math.Clamp(MathF.Abs(bar.Transform.LocalScale.X), 0, 1);
-
-    /// <summary>Half the size of the object's own look, around where it stands, at its scale.</summary>
-    private static Vector2 DrawnHalf(SceneObject o)
-    {
-        if (o.GetComponent<Look>() is not { Shapes.Count: > 0 } look) return new Vector2(SmallestHalf);
-        var reach = Vector2.Zero;
-        foreach (var shape in look.Shapes)
-        {
-            switch (shape.Kind)
-            {
-                case ShapeKind.Polygon when shape.Points is { } points:
-                    foreach (var point in points) reach = Vector2.Max(reach, Vector2.Abs(point));
-                    break;
-                case ShapeKind.Line:
-                    reach = Vector2.Max(reach, Vector2.Max(Vector2.Abs(shape.Centre), Vector2.Abs(shape.Centre + shape.Size)));
-                    break;
-                case ShapeKind.Text:
-                    break;
-                default:
-                    reach = Vector2.Max(reach, Vector2.Abs(shape.Centre) + Vector2.Abs(shape.Size) / 2);
-                    break;
-            }
-        }
-        var scale = o.Transform.LossyScale;
-        return Vector2.Max(new Vector2(SmallestHalf), reach * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
-    }
 
     /// <summary>One object followed from look to look.</summary>
     private sealed class Track(Vector2 position, Vector2 half, double now)

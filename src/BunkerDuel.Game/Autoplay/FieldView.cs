@@ -26,6 +26,7 @@ internal sealed class FieldView
             var fighter = objects.Fighters[0];
             field.Fighter = new FighterSight(Position(fighter.Object), Half(fighter.Object), MathF.Max(0.1f, fighter.Speed), fighter.Health,
                 Math.Max(1, fighter.spawner.Length), fighter.timeForFire - Countdown.Threshold);
+            field.Hurt = fighter.Health < fighter.FullHealth * FlightTips.HurtShare;
         }
         foreach (var aircraft in objects.Aircraft)
             field.Threats.Add(Seen(aircraft.Object, ThreatKind.Aircraft, aircraft.FullHealth, aircraft.EA_Health,
@@ -60,24 +61,9 @@ internal sealed class FieldView
         return Seen(o, stoppable ? ThreatKind.Homing : ThreatKind.Unstoppable, damage, stoppable ? health : float.PositiveInfinity, 0);
     }
 
-    private static Vector2 Position(SceneObject o)
-    {
-        var p = o.Transform.Position;
-        return new Vector2(p.X, p.Y);
-    }
+    private static Vector2 Position(SceneObject o) => StrikeBox.Centre(o);
 
     private static Vector2 Velocity(SceneObject o) => o.GetComponent<Rigidbody2D>()?.Velocity ?? Vector2.Zero;
 
-    // The first collider on the root is the one others strike.
-    private static Vector2 Half(SceneObject o)
-    {
-        var scale = o.Transform.LossyScale;
-        var size = o.GetComponent<Collider2D>() switch
-        {
-            BoxCollider2D box => box.Size / 2,
-            CircleCollider2D circle => new Vector2(circle.Radius),
-            _ => new Vector2(SmallestHalf),
-        };
-        return new Vector2(size.X * MathF.Abs(scale.X), size.Y * MathF.Abs(scale.Y));
-    }
+    private static Vector2 Half(SceneObject o) => StrikeBox.Half(o);
 }

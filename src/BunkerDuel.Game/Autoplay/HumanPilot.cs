@@ -72,7 +72,7 @@ internal sealed class HumanPilot : IPilot
             warnings = FighterWarnings.Of(battle);
             lookedForWarnings = true;
         }
-        var field = eyes.Look(battle, now, warned);
+        var field = eyes.Look(battle, now, warned, warnings?.Current.Any(static w => w.Kind == WarningKind.Hurt) == true);
         double at = now + ReactionSeconds;
         if (field.Fighter is not { } seen)
         {
@@ -84,7 +84,9 @@ internal sealed class HumanPilot : IPilot
         float target = PilotRules.TargetHeight(field, me);
         float way = target - me.Position.Y;
         way += judgement.Range(-1f, 1f) * (MisjudgedHeight + MisjudgedShare * MathF.Abs(way));
-        int direction = MathF.Abs(way) <= Tolerance ? 0 : MathF.Sign(way);
+        // The shortest press moves the fighter this far: a smaller way would be overshot by more than it is short.
+        float shortestMove = me.Speed * (float)ShortestHoldSeconds;
+        int direction = MathF.Abs(way) <= MathF.Max(Tolerance, shortestMove / 2) ? 0 : MathF.Sign(way);
         intents.Enqueue(new Intent(at, direction, at + MathF.Abs(way) / me.Speed, rules.Launches(field, me, now)));
     }
 

@@ -16,6 +16,9 @@ internal sealed class PilotField
     /// <summary>Where the aircraft an air-to-air missile would hunt is: the first of them to come in.</summary>
     public Vector2? Hunted { get; set; }
 
+    /// <summary>The fighter is badly hurt: the next hit may bring it down, and the ceiling saves it whole.</summary>
+    public bool Hurt { get; set; }
+
     /// <summary>Missiles left, as the launch buttons show them (0 when a stock cannot launch).</summary>
     public int AirToAirLeft { get; set; }
     public int CruiseLeft { get; set; }
@@ -26,6 +29,7 @@ internal sealed class PilotField
         Threats.Clear();
         GroundUnits.Clear();
         Hunted = null;
+        Hurt = false;
         AirToAirLeft = CruiseLeft = 0;
     }
 }

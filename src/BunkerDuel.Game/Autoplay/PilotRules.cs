@@ -22,14 +22,26 @@ internal sealed class PilotRules
     public static float TargetHeight(PilotField field, FighterSight me) =>
         Escaping(field, me) ? FieldTuning.AircraftCeilingY + EscapeOvershoot : BestHeight(field, me);
 
-    /// <summary>A missile nothing stops, about to strike: the ceiling is the one way out.</summary>
+    /// <summary>
+    /// Badly hurt, or a missile nothing stops about to strike: the ceiling is the way out, and it costs no aircraft,
+    /// unless an aircraft bars the way up.
+    /// </summary>
     public static bool Escaping(PilotField field, FighterSight me)
     {
         float climb = (FieldTuning.AircraftCeilingY + me.Half.Y + ClearOfCeiling - me.Position.Y) / me.Speed;
+        bool pressed = field.Hurt;
         foreach (var t in field.Threats)
-            if (t.Kind == ThreatKind.Unstoppable && TimeToStrike(t, me.Position) < climb + EscapeMargin) return true;
-        return false;
+            if (t.Kind == ThreatKind.Unstoppable && !FromAbove(t, me) && TimeToStrike(t, me.Position) < climb + EscapeMargin) pressed = true;
+        if (!pressed) return false;
+        // The spacecraft over the fighter, above all: climbing into it is certain death, the missile only likely.
+        float exit = FieldTuning.AircraftCeilingY + EscapeOvershoot;
+        foreach (var t in field.Threats)
+            if (t.Kind == ThreatKind.Aircraft && t.Position.Y > me.Position.Y && Meets(t, me, exit, out float when) && when < climb) return false;
+        return true;
     }
+
+    // A missile coming down on the fighter from above: the way up leads into it.
+    private static bool FromAbove(in Threat t, FighterSight me) => t.Position.Y > me.Position.Y + me.Half.Y && t.Velocity.Y < 0;
 
     public static float TimeToStrike(in Threat t, Vector2 me)
     {
@@ -79,7 +91,7 @@ internal sealed class PilotRules
                     cost += ahead ? HeadOnMissileCost * t.Damage * MathF.Min(1, MathF.Abs(y - t.Position.Y) / HeadOnMissileWidth) * urgency
                         : ChasingMissileCost * t.Damage * urgency;
                     break;
-                case ThreatKind.Unstoppable:
+                case ThreatKind.Unstoppable when !FromAbove(t, me):
                     cost += UnstoppableDepthCost * t.Damage * (FieldTuning.AircraftCeilingY - y);
                     break;
             }

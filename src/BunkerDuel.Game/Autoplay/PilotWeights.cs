@@ -87,7 +87,4 @@ internal static class PilotWeights
 
     /// <summary>A bomb falls on a ground unit this far ahead of the fighter, in world units.</summary>
     public const float BombLeadFrom = 0.3f, BombLeadTo = 1.8f;
-
-    /// <summary>The half size of something whose look has no shapes.</summary>
-    public const float SmallestHalf = 0.1f;
 }

@@ -33,8 +33,7 @@ public sealed class FieldCues
     public void Shot(BattleSide side, Vector3 muzzle, Vector2 direction, float size = 1f) =>
         Heard?.Invoke(new FieldCue(FieldCueKind.Shot, At(muzzle), direction, size, side));
 
-    /// <param name="side">The side of what was struck.</param>
-    public void Hit(BattleSide side, Vector3 at) => Heard?.Invoke(new FieldCue(FieldCueKind.Hit, At(at), Vector2.Zero, 1f, side));
+    public void Hit(Vector3 at) => Heard?.Invoke(new FieldCue(FieldCueKind.Hit, At(at), Vector2.Zero, 1f, default));
 
     public void BaseHit(BattleSide side, Vector3 at, float damage, float fullHealth)
     {

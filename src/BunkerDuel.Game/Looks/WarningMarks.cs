@@ -14,7 +14,8 @@ namespace BunkerDuel.Game.Looks;
 /// Draws the warnings where the pilot's eye is, redrawn every frame: around the fighter an arrowhead towards each
 /// threat with a card saying what to do and the seconds left (gold "GUNS" when the guns stop it, red words of its own
 /// when they do not), a frame around the threat itself, the fighter's health beside its bar and, when it is hurt, an
-/// arrow up to the way out. Cards go where they cover no health bar, no other card and not the guns' line.
+/// arrow up to the way out. Cards go where they cover no health bar, no aircraft, no other card and not the guns'
+/// line; the frames and the way out lie beneath the units.
 /// </summary>
 public sealed class WarningMarks : Behaviour
 {
@@ -49,6 +50,9 @@ public sealed class WarningMarks : Behaviour
 
     public FighterWarnings? Warnings;
 
+    /// <summary>Drawn beneath the units: the frames round the threats and the way out, which cross what flies there.</summary>
+    public Look? Under;
+
     /// <summary>The top of the sky, where the way out is.</summary>
     public float CeilingY = 10.4f;
 
@@ -56,15 +60,16 @@ public sealed class WarningMarks : Behaviour
     private readonly List<EnemyRootAircrafts> aircraft = new();
     private readonly List<SpaceCraft> crafts = new();
     private readonly List<(Vector2 Centre, Vector2 Half)> taken = new();
-    private readonly List<Vector2> pointed = new();
+    private readonly List<(FighterWarning Warning, Vector2 At)> pointed = new();
     private Look? look;
 
     protected override void OnStart() => look = GetComponent<Look>();
 
     protected override void OnFrame()
     {
-        if (look is null) return;
+        if (look is null || Under is null) return;
         look.Shapes.Clear();
+        Under.Shapes.Clear();
         taken.Clear();
         pointed.Clear();
         if (Warnings?.Fighter is not { Object.IsDestroyed: false } fighter) return;
@@ -79,10 +84,14 @@ public sealed class WarningMarks : Behaviour
             // A card never hides what it warns of.
             if (w.Kind != WarningKind.Hurt) taken.Add((StrikeBox.Centre(w.Source), StrikeBox.Half(w.Source) + new Vector2(0.2f)));
         }
+        // Every arrowhead first, so that no card covers one.
+        foreach (var w in Warnings.Current)
+            if (w.Kind != WarningKind.Hurt && (w.Kind != WarningKind.Gunfire || !ToldAlready(w))) pointed.Add((w, Point(me, w)));
         foreach (var w in Warnings.Current)
         {
             if (w.Kind == WarningKind.Hurt) WayOut(me, half, blocked);
-            else if (w.Kind != WarningKind.Gunfire || !ToldAlready(w)) Threat(me, w);
+            foreach (var (told, at) in pointed)
+                if (told == w) Threat(me, w, at);
         }
     }
 
@@ -124,16 +133,23 @@ public sealed class WarningMarks : Behaviour
         taken.Add((new Vector2(me.X + half.X + 20, me.Y), new Vector2(20, 0.32f)));
     }
 
-    private void Threat(Vector2 me, in FighterWarning w)
+    // The arrowhead on the ring, one behind the other where they crowd; it returns where it stands.
+    private Vector2 Point(Vector2 me, in FighterWarning w)
+    {
+        var d = OffTheGuns(w.From);
+        float ring = Ring;
+        foreach (var (other, _) in pointed)
+            if (Vector2.Dot(OffTheGuns(other.From), d) > Crowded) ring += RingStep;
+        var at = me + d * ring;
+        Arrow(at, d, 1, w.GunsCanStop ? Stoppable : Unstoppable);
+        taken.Add((at, new Vector2(0.36f)));
+        return at;
+    }
+
+    private void Threat(Vector2 me, in FighterWarning w, Vector2 at)
     {
         var colour = w.GunsCanStop ? Stoppable : Unstoppable;
         var d = OffTheGuns(w.From);
-        float ring = Ring;
-        foreach (var other in pointed)
-            if (Vector2.Dot(other, d) > Crowded) ring += RingStep;
-        pointed.Add(d);
-        var at = me + d * ring;
-        Arrow(at, d, 1, colour);
 
         // The card carries the arrowhead too: where the field leaves no room beside it, the card still says which it is.
         var (action, detail) = Words(w, Warnings!.Hunts(w.Source));
@@ -149,14 +165,14 @@ public sealed class WarningMarks : Behaviour
             look.Add(Shape.Label(middle, card.Y - 0.22f, DetailHeight, detail, Palette.Text));
         }
 
-        // The threat itself, framed, unless it is already on the guns' line, where the frame would hide the shots.
+        // The threat itself, framed from beneath, unless it is already on the guns' line, where the frame would hide the shots.
         var source = StrikeBox.Centre(w.Source);
         var own = StrikeBox.Half(w.Source);
         if (source.X > me.X && MathF.Abs(source.Y - me.Y) < 0.5f) return;
         if (w.Kind is WarningKind.Missile or WarningKind.Gunfire)
-            look!.Add(Shape.Circle(source.X, source.Y, 2 * MathF.Max(own.X, own.Y) + 0.45f, Colour.Transparent) with { Outline = colour, Thickness = 0.07f });
+            Under!.Add(Shape.Circle(source.X, source.Y, 2 * MathF.Max(own.X, own.Y) + 0.45f, Colour.Transparent) with { Outline = colour, Thickness = 0.07f });
         else
-            look!.Add(Shape.Rect(source.X, source.Y, 2 * own.X + 0.3f, 2 * own.Y + 0.24f, Colour.Transparent) with { Outline = colour, Thickness = 0.07f });
+            Under!.Add(Shape.Rect(source.X, source.Y, 2 * own.X + 0.3f, 2 * own.Y + 0.24f, Colour.Transparent) with { Outline = colour, Thickness = 0.07f });
     }
 
     private void Arrow(Vector2 at, Vector2 d, float scale, Colour colour)
@@ -216,15 +232,15 @@ public sealed class WarningMarks : Behaviour
         float from = me.Y + half.Y + 0.75f, to = CeilingY;
         if (to - from > 0.4f)
         {
-            look!.Add(Shape.Rect(me.X, (from + to - 0.3f) / 2, 0.14f, to - from - 0.3f, colour) with { Outline = Edge, Thickness = 0.03f });
-            look.Add(Shape.Polygon(colour, new Vector2(me.X, to + 0.05f), new Vector2(me.X - 0.3f, to - 0.35f), new Vector2(me.X + 0.3f, to - 0.35f))
+            Under!.Add(Shape.Rect(me.X, (from + to - 0.3f) / 2, 0.14f, to - from - 0.3f, colour) with { Outline = Edge, Thickness = 0.03f });
+            Under.Add(Shape.Polygon(colour, new Vector2(me.X, to + 0.05f), new Vector2(me.X - 0.3f, to - 0.35f), new Vector2(me.X + 0.3f, to - 0.35f))
                 with { Outline = Edge, Thickness = 0.04f });
         }
-        look!.Add(Shape.Line(new Vector2(me.X - 1.6f, to), new Vector2(me.X + 1.6f, to), 0.05f, colour.WithAlpha(0.8f)));
+        Under!.Add(Shape.Line(new Vector2(me.X - 1.6f, to), new Vector2(me.X + 1.6f, to), 0.05f, colour.WithAlpha(0.8f)));
         string title = blocked ? WayBlockedText : WayOutText;
         float width = title.Length * DetailHeight * CharWidth + 0.3f;
         if (Place(new Vector2(me.X, MathF.Max(from + 0.5f, me.Y + 1.3f)), -1, width, 1) is not { } card) return;
-        look.Add(Shape.Rect(card.X, card.Y, width, CardHeight, Card));
+        look!.Add(Shape.Rect(card.X, card.Y, width, CardHeight, Card));
         look.Add(Shape.Label(card.X, card.Y + 0.2f, DetailHeight, title, colour));
         look.Add(Shape.Label(card.X, card.Y - 0.22f, DetailHeight, WayOutDetail, Palette.SecondaryText));
     }

@@ -26,7 +26,8 @@ internal static class AirKit
         var o = Unit("PlayerAircraft", Tags.WarriorAircraft);
         var a = o.AddComponent<T>();
         a.spawner = [o.CreateChild("MuzzleTop", new Vector3(0.8f, 0.2f, 0)), o.CreateChild("MuzzleBottom", new Vector3(0.8f, -0.2f, 0))];
-        o.CreateChild("LaunchPoint", new Vector3(1.5f, 0, 0)).Tag = Tags.WarriorAircraftBombSpawner;
+        a.BombSpawner = o.CreateChild("LaunchPoint", new Vector3(1.5f, 0, 0));
+        a.BombSpawner.Tag = Tags.WarriorAircraftBombSpawner;
         a.PlayerWeaponHealthBar = o.CreateChild("HealthBar", new Vector3(0, 0.6f, 0));
         a.OnDestroyEffect = new SceneObject(PlayerWreck);
         if (guns) a.Aircraft_Bullet = Bullet<Bullet_PlayerAircraft1>("PlayerBullet");

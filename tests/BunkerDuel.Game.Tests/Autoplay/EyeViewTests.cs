@@ -25,10 +25,12 @@ public sealed class EyeViewTests
     }
 
     // Whether the guns can stop a missile, the eye has from the warnings alone; the game's own reading, from the missile.
+    // One the warnings do not point at will not reach the fighter: the eye leaves it be.
     [Theory]
-    [InlineData("a missile that can be damaged, no warning", false, null, "Homing", "Homing")]
+    [InlineData("a missile that can be damaged, not warned", false, null, "none", "Homing")]
+    [InlineData("one that can be damaged, head-on: the warning says the guns stop it", false, true, "Homing", "Homing")]
     [InlineData("one that can be damaged, from behind: the warning says the guns cannot stop it", false, false, "Unstoppable", "Homing")]
-    [InlineData("one that takes no damage, not yet warned: nothing shows it", true, null, "Homing", "Unstoppable")]
+    [InlineData("one that takes no damage, not warned", true, null, "none", "Unstoppable")]
     [InlineData("one that takes no damage, warned", true, false, "Unstoppable", "Unstoppable")]
     public void A_person_knows_whether_the_guns_stop_a_missile_only_from_the_warnings(string missile, bool undamageable, bool? warning,
         string seen, string read)
@@ -39,7 +41,8 @@ public sealed class EyeViewTests
         var eye = new EyeView().Look(rig.Scene, 0, m => m == o ? warning : null);
         var game = new FieldView().Read(rig.Scene);
 
-        var kinds = (eye.Threats.Single().Kind.ToString(), game.Threats.Single().Kind.ToString());
+        var kinds = (eye.Threats.SingleOrDefault() is { Kind: var kind } && eye.Threats.Count > 0 ? kind.ToString() : "none",
+            game.Threats.Single().Kind.ToString());
         Assert.True(kinds == (seen, read), $"{missile}: seen {kinds.Item1}, read {kinds.Item2}");
     }
 
@@ -52,9 +55,9 @@ public sealed class EyeViewTests
         rig.Spawn(AirKit.Bullet<Bullet_EnemyAircraft1>("EnemyBullet"), new Vector3(4, 6, 0));
         var eye = new EyeView();
 
-        var first = eye.Look(rig.Scene, 0, _ => null).Threats.ToList();
+        var first = eye.Look(rig.Scene, 0, _ => true).Threats.ToList();
         near.Transform.Position = new Vector3(1, 7.5f, 0);
-        var second = eye.Look(rig.Scene, 0.2, _ => null).Threats.ToList();
+        var second = eye.Look(rig.Scene, 0.2, _ => true).Threats.ToList();
 
         // The one beyond the right edge is not seen; the bullet's streak shows its way at once, a missile's needs two looks.
         Assert.Equal([new Vector2(-Bullet_EnemyAircraft1.StartSpeed, 0), Vector2.Zero], first.Select(t => t.Velocity));

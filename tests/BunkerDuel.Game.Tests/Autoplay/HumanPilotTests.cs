@@ -1,6 +1,4 @@
 using System.Numerics;
-using BunkerDuel.Engine;
-using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.Input;
 using BunkerDuel.Game.Air.EnemyAircraft;
 using BunkerDuel.Game.Air.FighterAircraft;
@@ -14,14 +12,6 @@ namespace BunkerDuel.Game.Tests.Autoplay;
 public sealed class HumanPilotTests
 {
     private static readonly Vector3 Home = new(0, 6, 0);
-
-    // The kit's fighter, drawn as big as its box: a person judges by what is drawn.
-    private static SceneObject Fighter()
-    {
-        var o = AirKit.PlayerAircraft<WariorAircraft1>();
-        o.AddComponent<Look>().Add(Shape.Rect(0, 0, 1, 0.5f, Colour.White));
-        return o;
-    }
 
     public static TheoryData<string, float, bool> Bullets => new()
     {
@@ -39,7 +29,7 @@ public sealed class HumanPilotTests
     {
         using var rig = new BattleRig();
         rig.Start();
-        var fighter = rig.Spawn(Fighter(), Home).GetComponent<PlayerRootFighterAircrafts>()!;
+        var fighter = rig.Spawn(AirKit.PlayerAircraft<WariorAircraft1>(), Home).GetComponent<PlayerRootFighterAircrafts>()!;
         rig.Frames(1);
         var hands = new Hands(rig.Game.Input);
         rig.Host.Sources.Add(new Piloting(pilot == "human" ? new HumanPilot(hands, seed: 1) : new FighterPilot(hands)));

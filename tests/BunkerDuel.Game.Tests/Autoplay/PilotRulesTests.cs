@@ -53,18 +53,36 @@ public sealed class PilotRulesTests
         if (avoids is { } clear) Assert.True(MathF.Abs(target - clear) > MyHalf.Y + threats[0].Half.Y, $"flies at {target}, in the line at {clear}");
     }
 
-    // A missile closing in from behind at 7.5 units a second, this far away; the climb out from its height takes 1.6 s.
-    [Theory]
-    [InlineData("nothing stops it, and it strikes before a climb out", false, 3, true)]
-    [InlineData("nothing stops it, but it is far: time to wait", false, 20, false)]
-    [InlineData("the guns stop it: no need to leave", true, 3, false)]
-    public void It_leaves_through_the_ceiling_only_when_a_missile_nothing_stops_would_strike_first(string field, bool stoppable, float behind, bool leaves)
+    private static readonly Threat Spacecraft = new(ThreatKind.Aircraft, new Vector2(MyX + 1, 9.7f), new Vector2(-0.5f, 0), new Vector2(2.3f, 0.6f),
+        1000, 1000, PilotWeights.SpacecraftValue);
+
+    // A missile closing in at 7.5 units a second from behind, this far away; the climb out from its height takes 1.6 s.
+    private static Threat Behind(ThreatKind kind, float distance) => Missile(kind, MyX - distance, MyY, new Vector2(7.5f, 0));
+
+    private static readonly Dictionary<string, (Action<PilotField> Shape, bool Leaves)> EscapeCases = new()
     {
-        var missile = Missile(stoppable ? ThreatKind.Homing : ThreatKind.Unstoppable, MyX - behind, MyY, new Vector2(7.5f, 0));
+        ["nothing stops it, and it strikes before a climb out"] = (f => f.Threats.Add(Behind(ThreatKind.Unstoppable, 3)), true),
+        ["nothing stops it, but it is far: time to wait"] = (f => f.Threats.Add(Behind(ThreatKind.Unstoppable, 20)), false),
+        ["the guns stop it: no need to leave"] = (f => f.Threats.Add(Behind(ThreatKind.Homing, 3)), false),
+        ["nothing stops it, but it comes down from above: the way up leads into it"] =
+            (f => f.Threats.Add(Missile(ThreatKind.Unstoppable, MyX, MyY + 2, new Vector2(0, -7.5f))), false),
+        ["nothing stops it, but the spacecraft is overhead: the way up is shut"] =
+            (f => f.Threats.AddRange([Behind(ThreatKind.Unstoppable, 3), Spacecraft]), false),
+        ["badly hurt, and nothing near"] = (f => f.Hurt = true, true),
+        ["badly hurt, under the spacecraft"] = (f => { f.Hurt = true; f.Threats.Add(Spacecraft); }, false),
+    };
 
-        var f = Field(missile);
+    public static TheoryData<string> Escapes => new(EscapeCases.Keys);
 
-        Assert.True(leaves == PilotRules.Escaping(f, Me()), field);
+    [Theory]
+    [MemberData(nameof(Escapes))]
+    public void It_leaves_through_the_ceiling_when_badly_hurt_or_a_missile_nothing_stops_would_strike_first_and_the_way_is_open(string field)
+    {
+        var (shape, leaves) = EscapeCases[field];
+        var f = Field();
+        shape(f);
+
+        Assert.Equal(leaves, PilotRules.Escaping(f, Me()));
         Assert.Equal(leaves, PilotRules.TargetHeight(f, Me()) > FieldTuning.AircraftCeilingY);
     }
 

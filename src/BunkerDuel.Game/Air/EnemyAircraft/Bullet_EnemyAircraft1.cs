@@ -1,6 +1,5 @@
 using System.Numerics;
 using BunkerDuel.Engine;
-using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Looks;
 
 namespace BunkerDuel.Game.Air.EnemyAircraft;
@@ -28,7 +27,7 @@ public sealed class Bullet_EnemyAircraft1 : Behaviour
         if (other.GetComponent<IDamageable>() is { } struck)
         {
             struck.Damage(damageValue);
-            FieldCues.Of(this).Hit(BattleSide.Player, Transform.Position);
+            FieldCues.Of(this).Hit(Transform.Position);
         }
         Destroy(Object);
     }

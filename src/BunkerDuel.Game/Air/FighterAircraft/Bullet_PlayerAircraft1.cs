@@ -1,5 +1,6 @@
 using System.Numerics;
 using BunkerDuel.Engine;
+using BunkerDuel.Game.Looks;
 
 namespace BunkerDuel.Game.Air.FighterAircraft;
 
@@ -31,6 +32,7 @@ public sealed class Bullet_PlayerAircraft1 : Behaviour
         {
             other.GetComponent<IDamageable>()?.Damage(damageValue);
             if (OnDestroyEffect is not null) Instantiate(OnDestroyEffect, Transform.Position, 0f);
+            FieldCues.Of(this).Hit(Transform.Position);
         }
         Destroy(Object);
     }

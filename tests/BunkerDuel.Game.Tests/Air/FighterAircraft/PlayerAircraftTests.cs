@@ -309,7 +309,7 @@ public sealed class PlayerAircraftTests
     }
 
     [Fact]
-    public void A_bomb_takes_the_aircraft_blast_radius_onto_its_template_and_falls_from_the_launch_point()
+    public void A_bomb_takes_the_aircraft_blast_radius_onto_its_template_and_falls_from_its_own_launch_point()
     {
         using var rig = new BattleRig();
         rig.Start();
@@ -319,6 +319,8 @@ public sealed class PlayerAircraftTests
         area.IsTrigger = true;
         area.Radius = 4f;
         template.GetComponent<PlayerRootFighterAircrafts>()!.Bomb = bomb;
+        // An earlier one still in the field, whose launch point is the first of the tag.
+        rig.Spawn(template, Home + new Vector3(-6, 2, 0));
         var aircraft = Fly(rig, template);
 
         aircraft.DropBomb();

@@ -129,7 +129,7 @@ public sealed class AirTemplateTests
             var box = OnlyCollider<BoxCollider2D>(o, CollisionRole.EnemyAircraft);
             var aircraft = (EnemyRootAircrafts)o.GetComponent<IDamageable>()!;
             Assert.IsType(kinds[k], aircraft);
-            Assert.Equal(0.5f, aircraft.timeForFire);
+            Assert.Equal(EnemyAircraftTuning.TimeForFire, aircraft.timeForFire);
             Assert.NotEmpty(aircraft.spawner);
             foreach (var point in aircraft.spawner.Append(aircraft.EA_MissileLauncher))
             {

@@ -252,6 +252,26 @@ public sealed class FighterWarningsTests
         }
     }
 
+    // With no fighter up, the spacecraft over the spawn holds the next one back: the field says why none comes.
+    [Fact]
+    public void The_spacecraft_over_the_spawn_is_told_while_it_holds_the_next_fighter()
+    {
+        var (battle, fighter, _) = Field();
+        using var _ = battle;
+        var notice = battle.Find("SpawnHeldNotice").GetComponent<Look>()!;
+        var craft = battle.Scene.Instantiate(Threats["spacecraft coming over"].Template(battle), FighterAt + new Vector3(0, 2.7f, 0), 0f);
+        battle.Frames(2);
+        Assert.False(notice.Visible);
+
+        fighter.Damage(fighter.Health);
+        battle.Frames(2);
+        Assert.True(notice.Visible);
+        Assert.Contains(notice.Shapes, s => s.Text == SpawnHeldNotice.Detail);
+        craft.Transform.Position = FighterAt + new Vector3(-8, 2.7f, 0);
+        battle.Frames(2);
+        Assert.False(notice.Visible);
+    }
+
     // The built-in player flies the same seeded battle with the warnings and without them: what they read never changes it.
     [Fact]
     public void The_warnings_leave_the_battle_as_it_would_be_without_them()

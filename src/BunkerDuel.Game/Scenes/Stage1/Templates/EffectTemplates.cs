@@ -33,8 +33,8 @@ public sealed record EffectTemplates(
         Cue(Effect("BigExplosion", 1.3f, 0.4f, 2.4f, 0.3f, Blast(4f)), FieldCueKind.Blast, FieldCues.BigBlast),
         // The enemy bunker's fall is the player's victory: gold rays burst out of the blast.
         Cue(Effect("BunkerFall", 1.8f, 0.5f, 2.3f, 0.2f, [.. Rays(12), .. Blast(3.2f)]), FieldCueKind.Blast, FieldCues.BigBlast),
-        Cue(Effect("Spark", 0.25f, 0.5f, 1.2f, 0f,
-            [Shape.Circle(0, 0, 0.5f, Palette.FireLight.WithAlpha(0.9f)), Shape.Circle(0, 0, 0.22f, Colour.White)]), FieldCueKind.Hit),
+        Effect("Spark", 0.25f, 0.5f, 1.2f, 0f,
+            [Shape.Circle(0, 0, 0.5f, Palette.FireLight.WithAlpha(0.9f)), Shape.Circle(0, 0, 0.22f, Colour.White)]),
         // A dark shadow under the amount keeps it readable over fire and sky alike.
         Cue(With<RewardToken>(Effect("Token", 1.3f, 1f, 1f, 1.1f,
             [Shape.Circle(0, 0, 0.5f, Palette.Gold), Shape.Circle(0, 0, 0.3f, Palette.Gold.Mix(Colour.Black, 0.25f)),

@@ -52,7 +52,8 @@ public static class FighterAircraftTemplates
         var aircraft = o.AddComponent<T>();
         aircraft.spawner = new SceneObject?[row.Muzzles.Length];
         for (int i = 0; i < row.Muzzles.Length; i++) aircraft.spawner[i] = UnitParts.Child(o, "Muzzle" + i, row.Muzzles[i]);
-        UnitParts.Child(o, "LaunchPoint", row.LaunchPoint).Tag = Tags.WarriorAircraftBombSpawner;
+        aircraft.BombSpawner = UnitParts.Child(o, "LaunchPoint", row.LaunchPoint);
+        aircraft.BombSpawner.Tag = Tags.WarriorAircraftBombSpawner;
         aircraft.timeForFire = FighterAircraftTuning.TimeForFire;
         aircraft.LowestY = FieldTuning.AircraftFloorY;
         aircraft.Tips = ctx.Tips;

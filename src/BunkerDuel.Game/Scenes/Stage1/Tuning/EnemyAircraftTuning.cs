@@ -18,8 +18,11 @@ public static class EnemyAircraftTuning
     /// <param name="MissileLauncher">Both missile kinds leave from here, below and ahead of the aircraft.</param>
     public sealed record Row(Vector2 Box, Vector2[] Muzzles, Vector2 MissileLauncher, Vector2 BarAt, float BarWidth);
 
-    /// <summary>The gun interval: a volley about every 0.4 s.</summary>
-    public const float TimeForFire = 0.5f;
+    /// <summary>
+    /// The gun interval: a volley about every 0.65 s. At a volley every 0.4 s a person's fighter, who must sit in an
+    /// aircraft's lane to shoot it and sees its bullets a quarter second late, was shot down in well under a minute.
+    /// </summary>
+    public const float TimeForFire = 0.75f;
 
     public static readonly Row[] Kinds =
     [

@@ -30,4 +30,8 @@ public static class WarningTuning
     /// <summary>The notice's card, from the fighter's spawn point: above its marker, right of the castle's bar.</summary>
     public static readonly Vector2 FighterDownOffset = new(1.2f, 1.7f);
     public static readonly Vector2 FighterDownSize = new(6.4f, 0.9f);
+
+    /// <summary>The card saying the next fighter waits for the spacecraft: under the spawn's marker, right of the castle.</summary>
+    public static readonly Vector2 SpawnHeldOffset = new(1.1f, -1.35f);
+    public static readonly Vector2 SpawnHeldSize = new(6f, 0.95f);
 }
