@@ -211,13 +211,13 @@ internal static class CommandLine
         if (result.Errors.FirstOrDefault(static e => e.SymbolResult is not CommandResult) is { } valueError) return valueError.Message;
 
         var command = result.CommandResult.Command;
-        if (result.UnmatchedTokens.FirstOrDefault() is { } stray)
+        if (result.UnmatchedTokens is [var stray, ..])
         {
             if (command == grammar.Save) return $"unknown save subcommand '{stray}'";
             return stray.StartsWith('-') ? $"unknown option '{stray}'" : $"unexpected argument '{stray}'";
         }
         if (command == grammar.Save) return "save needs a subcommand: save show";
-        return result.Errors.FirstOrDefault()?.Message;
+        return result.Errors is [var first, ..] ? first.Message : null;
     }
 
     /// <summary>"save show": the subcommand's words, without the program's name.</summary>

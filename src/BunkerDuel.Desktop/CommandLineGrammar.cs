@@ -71,7 +71,7 @@ internal sealed class CommandLineGrammar
         Arity = ArgumentArity.ZeroOrOne,
         CustomParser = static result =>
         {
-            string? text = result.Tokens.FirstOrDefault()?.Value;
+            string? text = result.Tokens is [var first, ..] ? first.Value : null;
             return text is not null && LooksLikeOption(text) ? Refuse<string?>(result, $"unknown option '{text}'") : text;
         },
     };
@@ -168,7 +168,7 @@ internal sealed class CommandLineGrammar
     }
 
     private static T? NameOf<T>(string name) where T : struct, Enum =>
-        Enum.GetValues<T>().Where(value => value.ToString().ToLowerInvariant() == name).Cast<T?>().FirstOrDefault();
+        Enum.GetValues<T>().Where(value => BalanceJob.Name(value) == name).Cast<T?>().FirstOrDefault();
 
     private static bool IsPath(string text)
     {

@@ -46,7 +46,7 @@ internal sealed unsafe class MusicStream : IDisposable
     }
 
     /// <summary>Takes the director's levels, once a frame.</summary>
-    public void Follow(MusicDirector director)
+    public static void Follow(MusicDirector director)
     {
         Volatile.Write(ref Target[0], director.Menu * director.Duck);
         var battle = director.Battle;

@@ -65,7 +65,10 @@ internal sealed unsafe class RaylibAudio : IAudioDevice, IVolumes, IDisposable
     }
 
     /// <summary>The music's levels for this frame; until the music is ready it waits in silence.</summary>
-    public void Follow(MusicDirector director) => music?.Follow(director);
+    public void Follow(MusicDirector director)
+    {
+        if (music is not null) MusicStream.Follow(director);
+    }
 
     public IAudioVoice CreateVoice(AudioClip clip)
     {

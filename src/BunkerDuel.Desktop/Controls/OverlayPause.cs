@@ -32,7 +32,7 @@ internal sealed class OverlayPause
         }
     }
 
-    private static void Tap(IPlayerInput input)
+    private static void Tap(PlayerInput input)
     {
         input.KeyDown(VirtualButtonNames.Pause);
         input.KeyUp(VirtualButtonNames.Pause);

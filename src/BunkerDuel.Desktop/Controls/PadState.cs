@@ -5,7 +5,7 @@ namespace BunkerDuel.Desktop.Controls;
 /// <summary>A gamepad at one moment: the buttons down (one bit per Raylib button) and the left stick's height, -1 up to 1 down.</summary>
 internal readonly record struct PadState(bool Connected, uint Down, float StickY)
 {
-    public static readonly PadState None = default;
+    public static readonly PadState None;
 
     public bool IsDown(GamepadButton button) => (Down & Bit(button)) != 0;
 

@@ -25,7 +25,7 @@ namespace BunkerDuel.Desktop.Window;
 /// before each frame, against the layout the player saw; the frame is drawn after it, the controls overlay and the
 /// frame-rate counter over everything.
 /// </summary>
-internal sealed class DesktopHost : IPicturePainter
+internal sealed class DesktopHost : IPicturePainter, IDisposable
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
@@ -118,8 +118,7 @@ internal sealed class DesktopHost : IPicturePainter
         finally
         {
             (audio as IDisposable)?.Dispose();
-            host?.effects.Dispose();
-            host?.UnloadCanvas();
+            host?.Dispose();
             Fonts.Unload();
             MouseButtonEvents.Unhook();
             Raylib.CloseWindow();
@@ -278,6 +277,13 @@ internal sealed class DesktopHost : IPicturePainter
         var source = new Rectangle(0, 0, canvas.Width, -canvas.Height);
         var target = new Rectangle(canvas.X, canvas.Y, canvas.Width * canvas.Scale, canvas.Height * canvas.Scale);
         Raylib.DrawTexturePro(shrunk.Texture, source, target, Vector2.Zero, 0, Color.White);
+    }
+
+    // What it holds of the window's: the effects and the canvas it shrinks a small window's picture on.
+    public void Dispose()
+    {
+        effects.Dispose();
+        UnloadCanvas();
     }
 
     private void UnloadCanvas()

@@ -111,7 +111,7 @@ public abstract class Collider2D : Component
 
     protected void Changed()
     {
-        if (Fixture is not null) Object.Scene?.Physics.Reshape(this);
+        if (Fixture is not null && Object.Scene is not null) PhysicsWorld.Reshape(this);
     }
 
     internal override void OnAttachedToScene() => Object.Scene!.Physics.Attach(this);

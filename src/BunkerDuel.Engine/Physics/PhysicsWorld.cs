@@ -325,7 +325,7 @@ internal sealed class PhysicsWorld : IDisposable
     }
 
     /// <summary>Gives a collider its new size, radius or offset in place, effective from the next step.</summary>
-    public void Reshape(Collider2D c)
+    public static void Reshape(Collider2D c)
     {
         PlaceShape(c);
         if (c.AttachedBody is { } rb) ApplyMass(rb);

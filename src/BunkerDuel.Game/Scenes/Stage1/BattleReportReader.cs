@@ -32,6 +32,6 @@ public static class BattleReportReader
     private static BySide<IReadOnlyDictionary<string, int>> Sides(Func<BattleSide, IReadOnlyDictionary<string, int>> counts) =>
         new(Sorted(counts(BattleSide.Player)), Sorted(counts(BattleSide.Enemy)));
 
-    private static IReadOnlyDictionary<string, int> Sorted(IReadOnlyDictionary<string, int> counts) =>
+    private static SortedDictionary<string, int> Sorted(IReadOnlyDictionary<string, int> counts) =>
         new SortedDictionary<string, int>(counts.ToDictionary(p => p.Key, p => p.Value), StringComparer.Ordinal);
 }

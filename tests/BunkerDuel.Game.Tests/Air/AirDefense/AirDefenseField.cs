@@ -3,10 +3,10 @@ using BunkerDuel.Engine;
 using BunkerDuel.Game.Air.AirDefense;
 using BunkerDuel.Game.Tests.Battle;
 
-namespace BunkerDuel.Game.Tests.Air.AirDefense;
-
-// Inside this namespace the bare name would be the test folder's namespace.
+// In this folder's namespace the bare name would be the folder.
 using HomingMissile = BunkerDuel.Game.Air.AirDefense.AirDefense;
+
+namespace BunkerDuel.Game.Tests.Air.AirDefense;
 
 /// <summary>
 /// Both stations in a battle rig, the player's left and the enemy's right, each with three concentric radar zones

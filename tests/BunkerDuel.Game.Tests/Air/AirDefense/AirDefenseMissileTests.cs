@@ -4,9 +4,9 @@ using BunkerDuel.Engine;
 using BunkerDuel.Game.Air.AirDefense;
 using BunkerDuel.Game.Tests.Progress;
 
-namespace BunkerDuel.Game.Tests.Air.AirDefense;
-
 using HomingMissile = BunkerDuel.Game.Air.AirDefense.AirDefense;
+
+namespace BunkerDuel.Game.Tests.Air.AirDefense;
 
 public sealed class AirDefenseMissileTests
 {

@@ -2,9 +2,9 @@ using System.Numerics;
 using BunkerDuel.Game.Tests.Battle;
 using BunkerDuel.Game.Tests.Progress;
 
-namespace BunkerDuel.Game.Tests.Air.AirDefense;
-
 using HomingMissile = BunkerDuel.Game.Air.AirDefense.AirDefense;
+
+namespace BunkerDuel.Game.Tests.Air.AirDefense;
 
 public sealed class AirDefenseTests
 {

@@ -6,10 +6,10 @@ using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Tests.Battle;
 using BunkerDuel.Game.Tests.Progress;
 
-namespace BunkerDuel.Game.Tests.Air.SpaceCraft;
-
-// Inside this namespace the bare name would be the test folder's namespace.
+// In this folder's namespace the bare name would be the folder.
 using Craft = BunkerDuel.Game.Air.SpaceCraft.SpaceCraft;
+
+namespace BunkerDuel.Game.Tests.Air.SpaceCraft;
 
 public sealed class SpaceCraftTests
 {
