@@ -1,16 +1,13 @@
-using System.Diagnostics;
 using System.Globalization;
-using System.Reflection;
 using System.Text;
-using System.Text.Json;
 using BunkerDuel.Engine.Files;
 
 namespace BunkerDuel.Desktop.Balance;
 
 /// <summary>
-/// The balance lab for the game's makers: every profile, pilot and seed played as a battle in a child process of its
-/// own (the game's static current fields allow one game per process), as many at once as there are cores; then the
-/// table, every battle and the chart, written to the out folder.
+/// The balance lab for the game's makers: every profile, pilot and seed played as a battle on a thread of its own in
+/// this process, as many at once as there are cores; then the table, every battle and the chart, written to the out
+/// folder.
 /// </summary>
 internal static class BalanceLab
 {
@@ -59,9 +56,9 @@ internal static class BalanceLab
                     from pilot in options.Pilots
                     from seed in Enumerable.Range(options.FirstSeed, options.Seeds)
                     select new BalanceJob(profile, pilot, seed, step)).ToArray();
-        string seconds = options.Seconds.ToString("R", CultureInfo.InvariantCulture);
-        var results = InChildren<BalanceResult>(jobs.Select(job => (job.ToString(),
-            ChildArgs(options, "--one", job.ToString(), "--seconds", seconds))).ToArray(), "battles", stderr, stderrIsTerminal);
+        var results = InWorkers(jobs.Select(job => (job.ToString(), (Func<(BalanceResult?, string?)>)(() =>
+            (BalanceBattle.Run(job, options.Seconds, options.AdvertWait, alone: false, out string? problem), problem)))).ToArray(),
+            "battles", stderr, stderrIsTerminal);
         if (results is null) return Launcher.Failed;
 
         var groups = BalanceGroup.Of(results, options);
@@ -80,26 +77,30 @@ internal static class BalanceLab
     internal static IEnumerable<string?> StepsOf(Game.Balance.BalanceProfile profile, BalanceOptions options) =>
         options.Steps ? [null, .. Game.Balance.BalanceProfiles.StepsOf(profile)] : [null];
 
-    /// <summary>A child's words after "balance", with the options every child takes from the lab.</summary>
-    internal static string[] ChildArgs(BalanceOptions options, params string[] args) => options.AdvertWait is { } wait
-        ? [.. args, "--advert-wait", wait.ToString("R", CultureInfo.InvariantCulture)]
-        : args;
-
     /// <summary>
-    /// Runs each job's child, as many at once as there are cores, showing the count on a terminal; every record in the
-    /// jobs' order, or null once the failures are told.
+    /// Plays each job on a thread of this process, as many at once as there are cores (a game's state is its own, and
+    /// each game runs on the thread that made it), showing the count on a terminal; every record in the jobs' order, or
+    /// null once the failures are told.
     /// </summary>
-    internal static T[]? InChildren<T>(IReadOnlyList<(string Name, string[] Args)> jobs, string what, TextWriter stderr, bool stderrIsTerminal)
-        where T : class
+    internal static T[]? InWorkers<T>(IReadOnlyList<(string Name, Func<(T? Record, string? Problem)> Play)> jobs, string what, TextWriter stderr,
+        bool stderrIsTerminal) where T : class
     {
         var results = new T?[jobs.Count];
         var failures = new List<string>();
         int done = 0;
         Parallel.For(0, jobs.Count, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i =>
         {
-            results[i] = Child<T>(jobs[i].Name, jobs[i].Args, out string? failure);
-            if (failure is not null)
-                lock (failures) failures.Add(failure);
+            string? problem;
+            try
+            {
+                (results[i], problem) = jobs[i].Play();
+            }
+            catch (Exception e)
+            {
+                problem = "it stopped on an unexpected error: " + e;
+            }
+            if (results[i] is null)
+                lock (failures) failures.Add(jobs[i].Name + ": " + (problem ?? "it gave no record"));
             int now = Interlocked.Increment(ref done);
             if (stderrIsTerminal)
                 lock (stderr) stderr.Write("\rbalance: " + now + " of " + jobs.Count + " " + what);
@@ -128,40 +129,4 @@ internal static class BalanceLab
         SafeFile.Rename(drawing, path);
         return path;
     }
-
-    // The program itself, run again: the executable that runs now when it is this program's own, else the program's
-    // assembly through the dotnet host (which is what runs it under a test host or 'dotnet BunkerDuel.dll').
-    private static T? Child<T>(string name, string[] args, out string? failure) where T : class
-    {
-        failure = null;
-        var self = typeof(BalanceLab).Assembly;
-        bool ownExecutable = Assembly.GetEntryAssembly() == self && Environment.ProcessPath is { } path
-            && Path.GetFileNameWithoutExtension(path) != "dotnet";
-        string program = ownExecutable ? Environment.ProcessPath! : Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        // Beside the program: a single-file build has no assembly path of its own, and then runs as its own executable.
-        if (!ownExecutable) start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, self.GetName().Name + ".dll"));
-        start.ArgumentList.Add("balance");
-        foreach (string arg in args) start.ArgumentList.Add(arg);
-        using var process = Process.Start(start);
-        if (process is null)
-        {
-            failure = name + ": the child run could not be started";
-            return null;
-        }
-        var errors = process.StandardError.ReadToEndAsync();
-        string output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        string line = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault() ?? "";
-        try
-        {
-            if (process.ExitCode == 0 && JsonSerializer.Deserialize<T>(line, BalanceJson.Options) is { } result) return result;
-        }
-        catch (JsonException) { }
-        failure = name + ": the child run ended with exit " + process.ExitCode + " and no record" + LastLine(errors.Result);
-        return null;
-    }
-
-    private static string LastLine(string text) =>
-        text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) is { Length: > 0 } lines ? " (" + lines[^1] + ")" : "";
 }

@@ -1,11 +1,10 @@
-using System.Globalization;
 using BunkerDuel.Desktop;
 
 namespace BunkerDuel.Desktop.Balance;
 
 /// <summary>
-/// The campaign curve: each seed's campaign played from a new game in a child process of its own, as many at once as
-/// there are cores, then per hour of play what battles and adverts paid, the universal levels and the armory, and how
+/// The campaign curve: each seed's campaign played from a new game on a thread of its own, as many at once as there
+/// are cores, then per hour of play what battles and adverts paid, the universal levels and the armory, and how
 /// long the player went without anything new to buy; written as campaign.md, campaign.csv and campaign.png.
 /// </summary>
 internal static class CampaignLab
@@ -26,11 +25,11 @@ internal static class CampaignLab
     {
         double hours = options.CampaignHours!.Value;
         var pilot = options.Pilots[0];
-        string h = hours.ToString("R", CultureInfo.InvariantCulture);
         var jobs = Enumerable.Range(options.FirstSeed, options.Seeds)
             .Select(seed => new BalanceJob(Game.Balance.BalanceProfile.New, pilot, seed))
-            .Select(job => ("campaign " + job, BalanceLab.ChildArgs(options, "--campaign", h, "--one", job.ToString()))).ToArray();
-        var records = BalanceLab.InChildren<CampaignRecord>(jobs, "campaigns", stderr, stderrIsTerminal);
+            .Select(job => ("campaign " + job, (Func<(CampaignRecord?, string?)>)(() =>
+                (CampaignRun.Run(job.Pilot, job.Seed, hours, options.AdvertWait, alone: false), null)))).ToArray();
+        var records = BalanceLab.InWorkers(jobs, "campaigns", stderr, stderrIsTerminal);
         if (records is null) return Launcher.Failed;
 
         var written = new List<string>

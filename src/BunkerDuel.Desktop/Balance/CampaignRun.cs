@@ -8,9 +8,9 @@ using BunkerDuel.Game.Scenes.MainMenu;
 namespace BunkerDuel.Desktop.Balance;
 
 /// <summary>
-/// One seed's campaign, in a process of its own: a new game in a fresh folder, played from the main menu by the
-/// built-in player at a person's pace (the armory after every battle, the menu's advert whenever one is ready) for the
-/// hours asked, sampled once a minute of play and printed as one line of JSON.
+/// One seed's campaign: a new game in a fresh folder, played from the main menu by the built-in player at a person's
+/// pace (the armory after every battle, the menu's advert whenever one is ready) for the hours asked, sampled once a
+/// minute of play; <c>balance --campaign H --one</c> prints it as one line of JSON.
 /// </summary>
 internal static class CampaignRun
 {
@@ -21,11 +21,17 @@ internal static class CampaignRun
 
     public static int Play(PilotKind pilot, int seed, double hours, double? advertWait, TextWriter stdout)
     {
+        stdout.WriteLine(JsonSerializer.Serialize(Run(pilot, seed, hours, advertWait, alone: true), BalanceJson.Options));
+        return Launcher.Ok;
+    }
+
+    public static CampaignRecord Run(PilotKind pilot, int seed, double hours, double? advertWait, bool alone)
+    {
         var folder = Directory.CreateTempSubdirectory("bunkerduel-campaign-");
         try
         {
             var log = new Log();
-            var game = LabGame.Create(folder.FullName, log, seed, advertWait);
+            var game = LabGame.Create(folder.FullName, log, seed, advertWait, alone);
             game.LoadSceneNow(MainMenuScene.Name);
             var host = new HeadlessHost(game);
             // Back to the menu after every battle, as a person who spends what a battle paid before the next.
@@ -58,10 +64,8 @@ internal static class CampaignRun
             player.Finish(game);
             game.Shutdown();
             var report = player.Report;
-            var record = new CampaignRecord(seed, pilot, samples, report.Deals, report.Battles.Count, report.MenuAdverts, report.Continues,
+            return new CampaignRecord(seed, pilot, samples, report.Deals, report.Battles.Count, report.MenuAdverts, report.Continues,
                 log.Count(LogLevel.Error));
-            stdout.WriteLine(JsonSerializer.Serialize(record, BalanceJson.Options));
-            return Launcher.Ok;
         }
         finally
         {

@@ -12,7 +12,9 @@ namespace BunkerDuel.Desktop.Balance;
 internal static class LabGame
 {
     /// <param name="advertWait">Seconds between adverts in place of the game's own wait.</param>
-    public static Engine.Game Create(string folder, Log log, int seed, double? advertWait)
+    /// <param name="alone">The game has the process to itself: it may collect the garbage after each scene's load, which
+    /// with other games beside it would stop them all.</param>
+    public static Engine.Game Create(string folder, Log log, int seed, double? advertWait, bool alone)
     {
         var data = new DataFolder(folder);
         var pacing = advertWait is { } wait ? AdvertPacing.House with { WaitSeconds = (float)wait } : null;
@@ -25,7 +27,7 @@ internal static class LabGame
             Audio = new SilentAudio(),
             Adverts = GameAdverts.Create(data, log, pacing),
             WaitForSceneLoads = true,
-            CollectAfterSceneLoads = true,
+            CollectAfterSceneLoads = alone,
         });
     }
 }

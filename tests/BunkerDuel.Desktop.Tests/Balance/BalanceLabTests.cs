@@ -13,7 +13,6 @@ public sealed class BalanceLabTests : IDisposable
         if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
     }
 
-    // Each battle runs in a process of its own, so this test can run beside the others.
     [Fact]
     public void The_lab_writes_a_table_that_parses_every_battle_and_a_chart_that_is_a_real_picture()
     {
@@ -44,6 +43,9 @@ public sealed class BalanceLabTests : IDisposable
         var battles = File.ReadAllLines(Path.Combine(root, BalanceLab.Battles));
         Assert.Equal(1 + 3 * 2, battles.Length);
         Assert.All(battles[1..], row => Assert.InRange(double.Parse(row.Split(',')[3], CultureInfo.InvariantCulture), 20, 30));
+        // The lab plays its battles side by side in one process: each is the battle it would be alone.
+        var alone = BalanceBattle.Run(new BalanceJob(Game.Balance.BalanceProfile.Late, Game.Autoplay.PilotKind.Auto, 2), 30, null, alone: true, out _)!;
+        Assert.Contains(BalanceTable.BattlesCsv([alone]).Split('\n', StringSplitOptions.RemoveEmptyEntries)[1], battles);
 
         var png = File.ReadAllBytes(Path.Combine(root, BalanceLab.Chart));
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png[..4]);
