@@ -30,8 +30,12 @@ public sealed class DataFolderLockTests : IDisposable
             Assert.Equal("BunkerDuel is already running with the data folder " + folder.FullName + " (process " + Environment.ProcessId + ")",
                 DataFolderLock.HeldMessage(folder.FullName, holder));
         }
-        using var again = DataFolderLock.TryTake(folder.FullName, out _, out _, out _);
-        Assert.NotNull(again);
+        // A child that another test forks in this process holds a copy of every descriptor until it execs, the lock's
+        // too: the released lock may stay taken for that moment.
+        DataFolderLock? again = null;
+        for (var clock = System.Diagnostics.Stopwatch.StartNew(); again is null && clock.Elapsed < TimeSpan.FromSeconds(5); Thread.Sleep(10))
+            again = DataFolderLock.TryTake(folder.FullName, out _, out _, out _);
+        using (again) Assert.NotNull(again);
     }
 
     public static TheoryData<string> Kinds() => new(HostileEntry.Kinds());
