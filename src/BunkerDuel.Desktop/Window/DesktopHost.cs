@@ -220,7 +220,7 @@ internal sealed class DesktopHost : IPicturePainter, IDisposable
         Raylib.EndMode2D();
     }
 
-    void IPicturePainter.Bars(IReadOnlyList<Look> looks) => InWorld(looks);
+    void IPicturePainter.Over(IReadOnlyList<Look> looks) => InWorld(looks);
 
     void IPicturePainter.Widgets(int from, int to) =>
         UiPainter.Draw(ui.Placed, from, to, UiLayout.Scale(drawWidth, drawHeight), hovered, game.Input.Pressed, hintOf, controls.Highlight.Current);

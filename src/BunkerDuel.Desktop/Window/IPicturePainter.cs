@@ -8,8 +8,8 @@ internal interface IPicturePainter
     /// <summary>The sky and the field's looks, by order, then by creation; the drawn-only effects before the look at <paramref name="effectsAt"/>.</summary>
     void Field(IReadOnlyList<Look> looks, int effectsAt);
 
-    /// <summary>The units' health bars, by order, then by creation.</summary>
-    void Bars(IReadOnlyList<Look> looks);
+    /// <summary>Looks of the field drawn over what came before (the warnings, the units' health bars), by order, then by creation.</summary>
+    void Over(IReadOnlyList<Look> looks);
 
     /// <summary>The laid-out widgets from <paramref name="from"/> up to <paramref name="to"/>.</summary>
     void Widgets(int from, int to);

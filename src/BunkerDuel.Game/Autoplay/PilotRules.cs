@@ -1,4 +1,5 @@
 using System.Numerics;
+using BunkerDuel.Game.Air;
 using BunkerDuel.Game.Air.FighterAircraft;
 using BunkerDuel.Game.Scenes.Stage1.Tuning;
 using static BunkerDuel.Game.Autoplay.PilotWeights;
@@ -132,52 +133,9 @@ internal sealed class PilotRules
         return when < Horizon && gap - approach * when > 0 && MathF.Abs(theirs - y) < t.Half.Y + LineSlack;
     }
 
-    /// <summary>
-    /// Whether something that keeps its line crosses the fighter's box within the horizon, on the fighter's way to this
-    /// height or once there, and when first. Both move in straight lines, the fighter's bent once where it arrives.
-    /// </summary>
-    public static bool Meets(in Threat t, FighterSight me, float y, out float when)
-    {
-        var half = me.Half;
-        var at = me.Position;
-        when = 0;
-        float approach = -t.Velocity.X;
-        float enter, leave;
-        if (MathF.Abs(t.Position.X - at.X) < t.Half.X + half.X)
-        {
-            enter = 0;
-            leave = approach > 0.01f ? (t.Position.X + t.Half.X - (at.X - half.X)) / approach
-                : approach < -0.01f ? (at.X + half.X - (t.Position.X - t.Half.X)) / -approach : Horizon;
-        }
-        else if (approach > 0.01f && t.Position.X > at.X)
-        {
-            enter = (t.Position.X - t.Half.X - (at.X + half.X)) / approach;
-            leave = (t.Position.X + t.Half.X - (at.X - half.X)) / approach;
-        }
-        else return false;
-        leave = MathF.Min(leave, Horizon);
-        if (enter > leave) return false;
-        float reach = half.Y + t.Half.Y + LineSlack;
-        float arrive = MathF.Abs(y - at.Y) / me.Speed;
-        float climb = MathF.Sign(y - at.Y) * me.Speed;
-        // The gap between the two heights is straight on [0, arrive] and on [arrive, horizon].
-        float d0 = at.Y - t.Position.Y, theirY = t.Position.Y, theirClimb = t.Velocity.Y;
-        float Gap(float moment) => moment <= arrive ? d0 + (climb - theirClimb) * moment : y - (theirY + theirClimb * moment);
-        return Close(enter, MathF.Min(leave, arrive), out when) || Close(MathF.Max(enter, arrive), leave, out when);
-
-        bool Close(float from, float to, out float moment)
-        {
-            moment = from;
-            if (from > to) return false;
-            float a = Gap(from), b = Gap(to);
-            if (MathF.Abs(a) < reach) return true;
-            if (MathF.Sign(a) == MathF.Sign(b) && MathF.Abs(b) >= reach) return false;
-            // It closes in over the piece: the first moment the gap falls within reach.
-            float target = a > 0 ? reach : -reach;
-            moment = from + (to - from) * (a - target) / (a - b);
-            return true;
-        }
-    }
+    /// <summary>Whether something that keeps its line crosses the fighter's box within the horizon, on its way to this height or there.</summary>
+    public static bool Meets(in Threat t, FighterSight me, float y, out float when) =>
+        Crossing.Meets(t.Position, t.Half, t.Velocity, me.Position, me.Half, me.Speed, y, LineSlack, Horizon, out when);
 
     /// <summary>What a hit costs the fighter: dearer the less health it has left; one that would bring it down is the worst.</summary>
     public static float Harm(float damage, float health) =>

@@ -13,7 +13,9 @@ namespace BunkerDuel.Game.Battle;
 /// What threatens the fighter, read from the field every frame as it is drawn, most urgent first: each missile whose
 /// course reaches it, each aircraft on its line, the first bullet that will strike it, the spacecraft over it, and its
 /// way out when it is badly hurt. Whether the guns stop a threat is judged from the bullet stream it flies into.
-/// What passes, goes away or is bound elsewhere is left out. It only reads: nothing of the battle changes.
+/// What passes, goes away or is bound elsewhere is left out. It also judges whether the way up is shut: the spacecraft
+/// crossing the fighter's climb off the top, as the pilots judge an aircraft barring it. It only reads: nothing of the
+/// battle changes.
 /// </summary>
 public sealed class FighterWarnings : Behaviour
 {
@@ -46,6 +48,9 @@ public sealed class FighterWarnings : Behaviour
     /// <summary>Whether a warned missile hunts the fighter; one that does not keeps its course, and moving off it is enough.</summary>
     public bool Hunts(SceneObject missile) => hunting.Contains(missile);
 
+    /// <summary>The spacecraft would be over the fighter before a climb off the top took it out: the way out is shut.</summary>
+    public bool WayUpShut { get; private set; }
+
     /// <summary>The fighter the warnings are about; none while no fighter is up.</summary>
     public PlayerRootFighterAircrafts? Fighter { get; private set; }
 
@@ -58,6 +63,7 @@ public sealed class FighterWarnings : Behaviour
     {
         current.Clear();
         hunting.Clear();
+        WayUpShut = false;
         var o = FindWithTag(Tags.WarriorAircraft);
         Fighter = o?.GetComponent<PlayerRootFighterAircrafts>();
         if (o is null || Fighter is null) return;
@@ -80,7 +86,7 @@ public sealed class FighterWarnings : Behaviour
         }
         if (gunfire is { } first) current.Add(first);
         if (Fighter.Health > 0 && Fighter.Health < Fighter.FullHealth * HurtShare)
-            current.Add(new FighterWarning(WarningKind.Hurt, o, Up, MathF.Max(0, CeilingY - (me.Y + half.Y)) / MathF.Max(0.01f, Fighter.Speed), false));
+            current.Add(new FighterWarning(WarningKind.Hurt, o, Up, ClimbSeconds(), false));
         current.Sort(static (a, b) => a.SecondsLeft.CompareTo(b.SecondsLeft));
     }
 
@@ -145,13 +151,22 @@ public sealed class FighterWarnings : Behaviour
         if (aim == Fighter!.Object) hunting.Add(o);
     }
 
+    private float ClimbSpeed => MathF.Max(0.01f, Fighter!.Speed);
+
+    // Straight up until the fighter's top meets the ceiling.
+    private float ClimbSeconds() => MathF.Max(0, CeilingY - (me.Y + half.Y)) / ClimbSpeed;
+
     // An aircraft flies a straight line: on the fighter's, it rams it unless the guns bring it down first. Over it,
     // the spacecraft closes the way up.
     private void Ram(SceneObject o, float health, bool overhead)
     {
         var at = StrikeBox.Centre(o);
         var own = StrikeBox.Half(o);
-        float approach = -(o.GetComponent<Rigidbody2D>()?.Velocity.X ?? 0);
+        var velocity = o.GetComponent<Rigidbody2D>()?.Velocity ?? Vector2.Zero;
+        float climb = ClimbSeconds();
+        if (overhead && at.Y > me.Y && float.IsFinite(climb) && Crossing.Meets(at, own, velocity, me, half, ClimbSpeed, me.Y + climb * ClimbSpeed, 0, climb, out _))
+            WayUpShut = true;
+        float approach = -velocity.X;
         if (approach <= 0.01f || at.X + own.X < me.X - half.X) return;
         float front = at.X - own.X - (me.X + half.X);
         float seconds = MathF.Max(0, front) / approach;
@@ -161,7 +176,7 @@ public sealed class FighterWarnings : Behaviour
             current.Add(new FighterWarning(WarningKind.Ram, o, Towards(at), seconds, front > 0 && KilledWithin(at, own, front, approach, health, seconds)));
         }
         else if (overhead && at.Y - own.Y >= me.Y + half.Y && seconds <= SpacecraftSeconds)
-            current.Add(new FighterWarning(WarningKind.Spacecraft, o, Towards(at), seconds, false));
+            current.Add(new FighterWarning(WarningKind.Spacecraft, o, Towards(at), seconds, false, (at.X + own.X - (me.X - half.X)) / approach));
     }
 
     // Whether the volleys that meet it take its health before it arrives.

@@ -263,7 +263,9 @@ public sealed class FlightGuide : Behaviour
     private void Draw()
     {
         var text = farewellLeft > 0 ? Farewell : TextOf(showing);
-        bool shown = Running && text is not null && Victory is not { IsOpen: true };
+        // Under the spacecraft the warnings say to wait: the guide does not ask for the climb meanwhile.
+        bool shown = Running && text is not null && Victory is not { IsOpen: true }
+            && !(farewellLeft <= 0 && showing == GuideSteps.Ceiling && Warnings is { WayUpShut: true });
         Card?.SetActive(shown);
         SkipButton?.SetActive(farewellLeft <= 0);
         if (!shown || text is null || ReferenceEquals(text, shownText)) return;

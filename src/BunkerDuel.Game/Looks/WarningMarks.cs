@@ -15,7 +15,9 @@ namespace BunkerDuel.Game.Looks;
 /// threat with a card saying what to do and the seconds left (gold "GUNS" when the guns stop it, red words of its own
 /// when they do not), a frame around the threat itself, the fighter's health beside its bar and, when it is hurt, an
 /// arrow up to the way out. Cards go where they cover no health bar, no aircraft, no other card and not the guns'
-/// line; the frames and the way out lie beneath the units.
+/// line; the frames and the way out lie beneath the units. The cards never ask for opposite moves at once: while the
+/// way up is shut no card says climb, and while one asks the fighter to move, none asks it to keep its line or to keep
+/// low (see <see cref="Told"/>).
 /// </summary>
 public sealed class WarningMarks : Behaviour
 {
@@ -44,9 +46,10 @@ public sealed class WarningMarks : Behaviour
 
     // Texts made once: the seconds in tenths, the health in whole percent.
     private static readonly string[] Tenths =
-        Enumerable.Range(0, 100).Select(t => (t / 10f).ToString("0.0", CultureInfo.InvariantCulture) + " s").ToArray();
+        Enumerable.Range(0, 200).Select(t => (t / 10f).ToString("0.0", CultureInfo.InvariantCulture) + " s").ToArray();
     private static readonly string[] Percent = Enumerable.Range(0, 101).Select(p => p + "%").ToArray();
     private static readonly string[] KindNames = ["Missile", "Ram", "Fire", "Spacecraft", "Hurt"];
+    private const string Overhead = "Overhead for ";
 
     public FighterWarnings? Warnings;
 
@@ -77,35 +80,67 @@ public sealed class WarningMarks : Behaviour
         var half = StrikeBox.Half(fighter.Object);
         KeepClear(me, half);
         Health(fighter);
-        bool blocked = false;
+        bool shut = Warnings.WayUpShut;
         foreach (var w in Warnings.Current)
-        {
-            if (w.Kind == WarningKind.Spacecraft) blocked = true;
             // A card never hides what it warns of.
             if (w.Kind != WarningKind.Hurt) taken.Add((StrikeBox.Centre(w.Source), StrikeBox.Half(w.Source) + new Vector2(0.2f)));
-        }
         // Every arrowhead first, so that no card covers one.
         foreach (var w in Warnings.Current)
             if (w.Kind != WarningKind.Hurt && (w.Kind != WarningKind.Gunfire || !ToldAlready(w))) pointed.Add((w, Point(me, w)));
+        var plan = Plan(shut);
         foreach (var w in Warnings.Current)
         {
-            if (w.Kind == WarningKind.Hurt) WayOut(me, half, blocked);
+            if (w.Kind == WarningKind.Hurt) WayOut(me, half, shut);
             foreach (var (told, at) in pointed)
-                if (told == w) Threat(me, w, at);
+                if (told == w) Threat(me, w, at, Told(w, Warnings.Hunts(w.Source), shut, plan));
         }
     }
 
+    // What the cards ask of the fighter together: to climb off the top, or to leave its height some other way.
+    private readonly record struct Moves(bool Climb, bool Move);
+
+    // The moves the pointed warnings ask for, with a climb for a hurt fighter whose way up is open.
+    private Moves Plan(bool wayUpShut)
+    {
+        bool climb = false, move = false;
+        foreach (var w in Warnings!.Current)
+            if (w.Kind == WarningKind.Hurt && !wayUpShut) climb = move = true;
+        foreach (var (w, _) in pointed)
+        {
+            string action = Words(w, Warnings.Hunts(w.Source), wayUpShut).Action;
+            climb |= action == ClimbOutWord;
+            move |= action is ClimbOutWord or DodgeWord;
+        }
+        return new Moves(climb, move);
+    }
+
+    /// <summary>
+    /// Whether a warning gets its card, or only its arrowhead: a move beats keeping the line, since the fighter leaves the
+    /// line anyway and meets the threat again, told afresh, if it comes after it; a climb off the top beats keeping
+    /// low, since the way up is open (the spacecraft is not over it before the fighter is out).
+    /// </summary>
+    private static bool Told(in FighterWarning w, bool hunts, bool wayUpShut, Moves plan) => Words(w, hunts, wayUpShut).Action switch
+    {
+        GunsWord => !plan.Move,
+        KeepLowWord => !plan.Climb,
+        _ => true,
+    };
+
     /// <summary>The words a warning is drawn with: what to do, then what it is and when it comes.</summary>
-    /// <param name="hunts">For a missile: it hunts the fighter, so the way out is the one escape.</param>
-    public static (string Action, string Detail) Words(in FighterWarning w, bool hunts) =>
+    /// <param name="hunts">For a missile: it hunts the fighter, so the way out is the one escape while the way up is open.</param>
+    /// <param name="wayUpShut">The spacecraft stands over the fighter's way out: a missile nothing stops is dodged, since
+    /// the climb would end in the craft's hull.</param>
+    public static (string Action, string Detail) Words(in FighterWarning w, bool hunts, bool wayUpShut) =>
         (w.Kind switch
         {
-            WarningKind.Missile => w.GunsCanStop ? GunsWord : hunts ? ClimbOutWord : DodgeWord,
+            WarningKind.Missile => w.GunsCanStop ? GunsWord : hunts && !wayUpShut ? ClimbOutWord : DodgeWord,
             WarningKind.Ram => w.GunsCanStop ? GunsWord : DodgeWord,
             WarningKind.Spacecraft => KeepLowWord,
             WarningKind.Gunfire => DodgeWord,
             _ => ClimbOutWord,
-        }, KindNames[(int)w.Kind] + " " + Tenths[Math.Clamp((int)MathF.Round(w.SecondsLeft * 10), 0, Tenths.Length - 1)]);
+        }, w.Kind == WarningKind.Spacecraft && w.SecondsLeft <= 0 ? Overhead + Seconds(w.PassesIn) : KindNames[(int)w.Kind] + " " + Seconds(w.SecondsLeft));
+
+    private static string Seconds(float seconds) => Tenths[Math.Clamp((int)MathF.Round(seconds * 10), 0, Tenths.Length - 1)];
 
     // Every health bar in the field, the fighter with its bar and badge, and the guns' line ahead.
     private void KeepClear(Vector2 me, Vector2 half)
@@ -146,17 +181,17 @@ public sealed class WarningMarks : Behaviour
         return at;
     }
 
-    private void Threat(Vector2 me, in FighterWarning w, Vector2 at)
+    private void Threat(Vector2 me, in FighterWarning w, Vector2 at, bool told)
     {
         var colour = w.GunsCanStop ? Stoppable : Unstoppable;
         var d = OffTheGuns(w.From);
 
         // The card carries the arrowhead too: where the field leaves no room beside it, the card still says which it is.
-        var (action, detail) = Words(w, Warnings!.Hunts(w.Source));
+        var (action, detail) = Words(w, Warnings!.Hunts(w.Source), Warnings.WayUpShut);
         float text = MathF.Max(action.Length * ActionHeight, detail.Length * DetailHeight) * CharWidth + 0.3f;
         float width = text + Glyph;
         float toward = d.X >= -0.2f ? 1 : -1;
-        if (Place(at, toward, width, d.Y >= 0 ? 1 : -1) is { } card)
+        if (told && Place(at, toward, width, d.Y >= 0 ? 1 : -1) is { } card)
         {
             look!.Add(Shape.Rect(card.X, card.Y, width, CardHeight, Card));
             Arrow(new Vector2(card.X - width / 2 + Glyph / 2 + 0.05f, card.Y), d, 0.75f, colour);
@@ -200,13 +235,13 @@ public sealed class WarningMarks : Behaviour
 
     /// <summary>
     /// Where a card of this width goes beside <paramref name="at"/>: on the <paramref name="toward"/> side, else the other,
-    /// else a card's height or two further <paramref name="away"/> from the fighter's line, then the other way; none if
+    /// else one to three cards' heights further <paramref name="away"/> from the fighter's line, then the other way; none if
     /// every place is taken.
     /// </summary>
     private Vector2? Place(Vector2 at, float toward, float width, float away)
     {
         var size = new Vector2(width / 2, CardHeight / 2);
-        foreach (float shift in (ReadOnlySpan<float>)[0f, 1.05f, -1.05f, 2.1f, -2.1f])
+        foreach (float shift in (ReadOnlySpan<float>)[0f, 1.05f, -1.05f, 2.1f, -2.1f, 3.15f, -3.15f])
             foreach (float sideways in (ReadOnlySpan<float>)[toward, -toward])
             {
                 var centre = new Vector2(at.X + sideways * (0.45f + size.X), at.Y + away * shift);
@@ -225,21 +260,26 @@ public sealed class WarningMarks : Behaviour
         return false;
     }
 
-    // From over the bar straight up to the top of the sky, with the words beside it.
+    // From over the bar straight up to the top of the sky, with the words beside it; while the way is shut, the words alone.
     private void WayOut(Vector2 me, Vector2 half, bool blocked)
     {
         var colour = blocked ? Unstoppable : Palette.Text;
         float from = me.Y + half.Y + 0.75f, to = CeilingY;
-        if (to - from > 0.4f)
+        if (!blocked)
         {
-            Under!.Add(Shape.Rect(me.X, (from + to - 0.3f) / 2, 0.14f, to - from - 0.3f, colour) with { Outline = Edge, Thickness = 0.03f });
-            Under.Add(Shape.Polygon(colour, new Vector2(me.X, to + 0.05f), new Vector2(me.X - 0.3f, to - 0.35f), new Vector2(me.X + 0.3f, to - 0.35f))
-                with { Outline = Edge, Thickness = 0.04f });
+            if (to - from > 0.4f)
+            {
+                Under!.Add(Shape.Rect(me.X, (from + to - 0.3f) / 2, 0.14f, to - from - 0.3f, colour) with { Outline = Edge, Thickness = 0.03f });
+                Under.Add(Shape.Polygon(colour, new Vector2(me.X, to + 0.05f), new Vector2(me.X - 0.3f, to - 0.35f), new Vector2(me.X + 0.3f, to - 0.35f))
+                    with { Outline = Edge, Thickness = 0.04f });
+            }
+            Under!.Add(Shape.Line(new Vector2(me.X - 1.6f, to), new Vector2(me.X + 1.6f, to), 0.05f, colour.WithAlpha(0.8f)));
         }
-        Under!.Add(Shape.Line(new Vector2(me.X - 1.6f, to), new Vector2(me.X + 1.6f, to), 0.05f, colour.WithAlpha(0.8f)));
         string title = blocked ? WayBlockedText : WayOutText;
         float width = title.Length * DetailHeight * CharWidth + 0.3f;
-        if (Place(new Vector2(me.X, MathF.Max(from + 0.5f, me.Y + 1.3f)), -1, width, 1) is not { } card) return;
+        // Beside the way up, or under the fighter while the spacecraft fills the sky above it.
+        var near = blocked ? new Vector2(me.X, me.Y - 1.3f) : new Vector2(me.X, MathF.Max(from + 0.5f, me.Y + 1.3f));
+        if (Place(near, -1, width, blocked ? -1 : 1) is not { } card) return;
         look!.Add(Shape.Rect(card.X, card.Y, width, CardHeight, Card));
         look.Add(Shape.Label(card.X, card.Y + 0.2f, DetailHeight, title, colour));
         look.Add(Shape.Label(card.X, card.Y - 0.22f, DetailHeight, WayOutDetail, Palette.SecondaryText));

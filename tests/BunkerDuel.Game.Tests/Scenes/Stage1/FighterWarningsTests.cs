@@ -75,6 +75,9 @@ public sealed class FighterWarningsTests
         ["spacecraft coming over"] = new(b => b.Scene.FindObjectOfType<EnemySpacecraftSpawnerScript>()!.EnemySpacecraft!, new(3.5f, 2.4f)),
         ["spacecraft far off"] = new(b => b.Scene.FindObjectOfType<EnemySpacecraftSpawnerScript>()!.EnemySpacecraft!, new(12, 2.4f)),
         ["spacecraft gone past"] = new(b => b.Scene.FindObjectOfType<EnemySpacecraftSpawnerScript>()!.EnemySpacecraft!, new(-3.5f, 2.4f)),
+        ["spacecraft overhead"] = new(b => b.Scene.FindObjectOfType<EnemySpacecraftSpawnerScript>()!.EnemySpacecraft!, new(0, 2.4f)),
+        // Its hull over the fighter in about 2.7 s: after a climb off the top, which takes about 1.1 s.
+        ["spacecraft after the climb"] = new(b => b.Scene.FindObjectOfType<EnemySpacecraftSpawnerScript>()!.EnemySpacecraft!, new(4.5f, 2.4f)),
     };
 
     public static TheoryData<string, WarningKind?, bool, string?> Cases => new()
@@ -164,6 +167,53 @@ public sealed class FighterWarningsTests
             Assert.False(struck <= stopped, $"struck at {struck} s before the guns stopped it at {stopped} s");
         }
         else Assert.InRange(struck, warning.SecondsLeft - 0.15, warning.SecondsLeft + 0.15);
+    }
+
+    /// <summary>Threats at once, whether the fighter is badly hurt, what the cards say and what they never say with it.</summary>
+    public static TheoryData<string[], bool, string[], string[]> Together => new()
+    {
+        // The way up leads into the spacecraft's hull: nothing says climb, the missile is dodged, the way out waits.
+        {
+            ["spacecraft overhead", "air-to-air missile from behind"], true,
+            [WarningMarks.KeepLowWord, "Overhead for ", WarningMarks.DodgeWord, WarningMarks.WayBlockedText],
+            [WarningMarks.ClimbOutWord, WarningMarks.WayOutText, "Spacecraft 0.0 s"]
+        },
+        // The fighter is out before the spacecraft comes over: the climb is told, and keeping low is not.
+        {
+            ["spacecraft after the climb", "air-to-air missile from behind"], true, [WarningMarks.ClimbOutWord, WarningMarks.WayOutText],
+            [WarningMarks.KeepLowWord, WarningMarks.WayBlockedText]
+        },
+        // Leaving its height beats meeting a threat on it: the one it leaves is told again if it follows.
+        { ["air-to-air missile head-on", "air-to-air missile from behind"], false, [WarningMarks.ClimbOutWord], [WarningMarks.GunsWord] },
+        { ["air-to-air missile head-on", "bullet on the fighter's line"], false, [WarningMarks.DodgeWord], [WarningMarks.GunsWord] },
+        { ["spacecraft after the climb"], false, [WarningMarks.KeepLowWord], [WarningMarks.ClimbOutWord] },
+    };
+
+    // KEEP LOW was told with CLIMB OUT and the way-out arrow up through the spacecraft, GUNS with CLIMB OUT, and the
+    // spacecraft over the fighter read "0.0 s" for seconds.
+    [Theory]
+    [MemberData(nameof(Together))]
+    public void The_cards_never_ask_for_opposite_moves(string[] threats, bool hurt, string[] told, string[] never)
+    {
+        var (battle, fighter, _) = Field();
+        using var _ = battle;
+        if (hurt) fighter.Damage(fighter.FullHealth * 0.6f);
+        foreach (var name in threats)
+        {
+            var (template, offset, rotation, set, _) = Threats[name];
+            var o = battle.Scene.Instantiate(template(battle), FighterAt + new Vector3(offset, 0), rotation);
+            set?.Invoke(o, fighter.Object);
+            battle.Frames(1);
+            set?.Invoke(o, fighter.Object);
+        }
+        battle.Frames(1);
+
+        var drawn = battle.Find("WarningMarks").GetComponent<Look>()!.Shapes.Where(s => s.Kind == ShapeKind.Text).Select(s => s.Text!).ToList();
+        foreach (var words in told) Assert.True(drawn.Any(t => t.StartsWith(words, StringComparison.Ordinal)), $"\"{words}\" is not among {string.Join(" | ", drawn)}");
+        foreach (var words in never) Assert.False(drawn.Any(t => t.StartsWith(words, StringComparison.Ordinal)), $"\"{words}\" is among {string.Join(" | ", drawn)}");
+        // The way-out arrow is the one arrowhead under the units.
+        bool arrow = battle.Find("WarningMarksUnder").GetComponent<Look>()!.Shapes.Any(s => s.Kind == ShapeKind.Polygon);
+        Assert.Equal(told.Contains(WarningMarks.WayOutText), arrow);
     }
 
     // A crowded sky: aircraft on and off the fighter's line, missiles from every side, the spacecraft coming over, the

@@ -50,7 +50,7 @@ public static class WarningsBuilder
     {
         var o = ctx.Scene.CreateObject(name);
         o.Transform.Position = spawn + new Vector3(offset, 0);
-        UnitParts.Look(o, DrawOrder.Warning,
+        UnitParts.Look(o, DrawOrder.Notice,
         [
             Shape.Rect(0, 0, size.X, size.Y, Palette.PanelSolid.WithAlpha(0.92f)),
             Shape.Rect(0.05f - size.X / 2, 0, 0.1f, size.Y, Palette.Danger),

@@ -16,10 +16,12 @@ public static class DrawOrder
     public const int Effect = 40;
     /// <summary>A reward's token rises over the explosion it came from.</summary>
     public const int Token = PictureLayers.OverEffects;
-    /// <summary>The warnings at the fighter read over the fight.</summary>
-    public const int Warning = 48;
     /// <summary>A new pilot's tip reads over the fight it explains.</summary>
-    public const int Tip = 50;
+    public const int Tip = 46;
+    /// <summary>The game's notices at the spawn (a fighter lost, the next one held) read over the fight and the tips.</summary>
+    public const int Notice = 47;
+    /// <summary>The warnings at the fighter, in a layer of their own over the moments' banners.</summary>
+    public const int Warning = PictureLayers.WarningsFrom;
 
     /// <summary>A unit's health bar backing, over the whole field; its fill and level chevrons over that.</summary>
     public const int HealthBar = PictureLayers.BarsFrom;
