@@ -1,4 +1,5 @@
 using BunkerDuel.Engine;
+using BunkerDuel.Engine.Physics;
 using BunkerDuel.Game.Air.SpaceCraft;
 using BunkerDuel.Game.Armory;
 using BunkerDuel.Game.Progress;
@@ -8,7 +9,7 @@ namespace BunkerDuel.Game.Battle;
 /// <summary>
 /// Deploys the player's units on three timers: a tank and a cannon drawn among the active ones, and one fighter
 /// aircraft at a time while the aircraft stock lasts. The intervals come from the bunker's stat sheet; a fighter due
-/// while the spacecraft's bombs reach its spawn point waits until the craft has passed.
+/// while the spacecraft's bombs reach its spawn point, or soon will, waits until the craft has passed.
 /// </summary>
 public sealed class WeaponActivationCheckingManagement : Behaviour, IBattleReporter
 {
@@ -50,6 +51,9 @@ public sealed class WeaponActivationCheckingManagement : Behaviour, IBattleRepor
     /// <summary>How far either side of the spacecraft its bombs strike a fighter; 0 sends fighters out regardless.</summary>
     public float SpacecraftBombReach;
 
+    /// <summary>A fighter also waits for a spacecraft whose bombs will reach the spawn within this many seconds.</summary>
+    public float SpacecraftLeadSeconds;
+
     // Looked up once: these spawn for the whole battle.
     public BattleReport? Report { get; set; }
     private readonly List<SpaceCraft> crafts = new();
@@ -89,14 +93,19 @@ public sealed class WeaponActivationCheckingManagement : Behaviour, IBattleRepor
         Aircraft_Status = true;
     }
 
-    /// <summary>True while a spacecraft's bombs would reach a fighter at the spawn point.</summary>
+    /// <summary>True while a spacecraft's bombs would reach a fighter at the spawn point, or will within the lead.</summary>
     public bool SpawnUnderSpacecraft()
     {
         if (SpacecraftBombReach <= 0 || AircraftSpawnPoint is null) return false;
         Scene.FindObjectsOfType(crafts);
         float x = AircraftSpawnPoint.Transform.Position.X;
         foreach (var craft in crafts)
-            if (!craft.Object.IsDestroyed && MathF.Abs(craft.Transform.Position.X - x) < SpacecraftBombReach) return true;
+        {
+            if (craft.Object.IsDestroyed) continue;
+            float ahead = craft.Transform.Position.X - x;
+            float approach = -(craft.GetComponent<Rigidbody2D>()?.Velocity.X ?? 0);
+            if (MathF.Abs(ahead) < SpacecraftBombReach || ahead > 0 && ahead - SpacecraftBombReach < approach * SpacecraftLeadSeconds) return true;
+        }
         return false;
     }
 

@@ -7,8 +7,9 @@ namespace BunkerDuel.Game.Looks;
 
 /// <summary>
 /// Tells the loss of a fighter on the field, over where the next one comes out, with the aircraft the stock has
-/// left, and sounds it: in full for a while, then fading, in real seconds so that it also shows over a battle that
-/// has just stopped. A fighter that leaves through the top costs nothing and is not told.
+/// left (the next one to come out among them, as its icons show), and sounds it: in full for a while, then fading, in
+/// real seconds so that it also shows over a battle that has just stopped. A fighter that leaves through the top costs
+/// nothing and is not told; a refill or a continue takes the notice down, as its number is no longer the stock's.
 /// </summary>
 public sealed class FighterDownNotice : Behaviour
 {
@@ -37,6 +38,7 @@ public sealed class FighterDownNotice : Behaviour
             Show(stock.LiveAircrafts);
             AudioManager.instance?.Play(SoundNames.FighterDown);
         }
+        else if (stock.LiveAircrafts > left) since = double.NegativeInfinity;
         left = stock.LiveAircrafts;
         look.Opacity = HoldThenFade.Opacity(Time.UnscaledTime - since, HoldSeconds, FadeSeconds);
     }

@@ -5,12 +5,12 @@ using BunkerDuel.Game.Battle;
 namespace BunkerDuel.Game.Looks;
 
 /// <summary>
-/// While no fighter flies and the spacecraft is over the spawn, says that the next one waits for it to pass: otherwise
-/// the pause reads as a fighter that never comes.
+/// While no fighter flies and the spacecraft is over the spawn or about to come over it, says that the next one waits
+/// for it to pass: otherwise the pause reads as a fighter that never comes.
 /// </summary>
 public sealed class SpawnHeldNotice : Behaviour
 {
-    public const string Title = "Spacecraft over the spawn";
+    public const string Title = "Spacecraft passing the spawn";
     public const string Detail = "the next fighter waits";
 
     public WeaponActivationCheckingManagement? Deployment;

@@ -98,6 +98,35 @@ public sealed class DeploymentTests
         Assert.Equal(1, Deployed(battle, "WariorAircraft1"));
     }
 
+    // A fighter sent out just before the craft came over met its way up shut at once: it waits for one about to come
+    // over too, as long ahead as its warnings tell of the craft, and for nothing that has passed or stands off.
+    public static TheoryData<string, float, float, float, bool> Crafts => new()
+    {
+        { "over the spawn", 0.9f, 0, -0.5f, true },
+        { "coming, its bombs within the lead", 1, 0.9f, -0.5f, true },
+        { "coming, its bombs beyond the lead", 1, 1.1f, -0.5f, false },
+        { "standing off", 1, 0.5f, 0, false },
+        { "gone past", -1.1f, 0, -0.5f, false },
+    };
+
+    /// <param name="reaches">How far ahead of the spawn the craft is, in its bombs' reach ...</param>
+    /// <param name="leads">... and in the way a craft drifts at half a unit a second in the lead.</param>
+    [Theory]
+    [MemberData(nameof(Crafts))]
+    public void The_next_fighter_waits_for_a_spacecraft_over_its_spawn_or_about_to_come_over_it(string craft, float reaches, float leads,
+        float drift, bool waits)
+    {
+        using var battle = new BattleGame();
+        battle.StopEnemyAir();
+        var deployment = WeaponActivationCheckingManagement.current!;
+        var template = battle.Scene.FindObjectOfType<EnemySpacecraftSpawnerScript>()!.EnemySpacecraft!;
+        float ahead = reaches * deployment.SpacecraftBombReach + leads * 0.5f * deployment.SpacecraftLeadSeconds;
+        var o = battle.Scene.Instantiate(template, deployment.AircraftSpawnPoint!.Transform.Position + new Vector3(ahead, 1.3f, 0), 0f);
+        battle.Frames(1);
+        o.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(drift, 0);
+        Assert.True(deployment.SpawnUnderSpacecraft() == waits, craft);
+    }
+
     [Fact]
     public void With_all_four_tanks_active_the_last_one_comes_in_eleven_draws_of_forty_one()
     {

@@ -302,6 +302,21 @@ public sealed class FighterWarningsTests
         }
     }
 
+    // "Fighter down: 1 left" stayed up after the bunker's fall had refilled the stock to three icons.
+    [Fact]
+    public void The_notice_of_a_loss_goes_when_the_stock_is_refilled()
+    {
+        var (battle, fighter, _) = Field();
+        using var _ = battle;
+        var notice = battle.Find("FighterDownNotice").GetComponent<Look>()!;
+        fighter.Damage(fighter.Health);
+        battle.Frames(1);
+        Assert.True(notice.Opacity > 0);
+        PlayerRewardManager.current!.Watched_RewardedVideoAd();
+        battle.Frames(1);
+        Assert.Equal((3, 0f), (PlayerAircraftInventoryManager.current!.LiveAircrafts, notice.Opacity));
+    }
+
     // With no fighter up, the spacecraft over the spawn holds the next one back: the field says why none comes.
     [Fact]
     public void The_spacecraft_over_the_spawn_is_told_while_it_holds_the_next_fighter()

@@ -17,5 +17,8 @@ public static class DeploymentBuilder
         // The farther bomb bay, the blast around its bomb, and half the longest fighter.
         deployment.SpacecraftBombReach = SpacecraftTuning.BombBays.Max(b => MathF.Abs(b.X)) + BombTuning.SpacecraftBlastRadius
             + FighterAircraftTuning.Kinds.Max(k => k.Box.X) / 2;
+        // Sent out a moment before the craft comes over, a fighter met its way up shut before its pilot had the measure
+        // of the sky: it waits as long ahead as its warnings tell of the spacecraft.
+        deployment.SpacecraftLeadSeconds = WarningTuning.SpacecraftSeconds;
     }
 }
