@@ -11,14 +11,14 @@ namespace BunkerDuel.Game.Battle;
 /// The battle's HUD: ZAzuz and score, the end panels' score and high score, pause and resume, and the ways
 /// out of the battle, which save before the scene changes. The score a battle reaches is its score however the battle
 /// ends: it becomes the high score as soon as it passes it, and so is saved with the ZAzuz by the next save, by every
-/// way out and by the window closing. ZAzuz counts up to a rise instead of jumping, and then shows the store's number;
-/// the engine's hum ends on every way out.
+/// way out and by the window closing. ZAzuz and the score count up to a rise instead of jumping (the victory's card
+/// counts with the score), and then show the numbers as the rules write them; the engine's hum ends on every way out.
 /// </summary>
 public sealed class UIManager : Behaviour
 {
     public const string NullMessage = "Null";
 
-    /// <summary>Real seconds the ZAzuz label takes to count up to a rise; it starts at once.</summary>
+    /// <summary>Real seconds the ZAzuz and score labels take to count up to a rise; they start at once.</summary>
     public const float CountUpSeconds = 0.6f;
 
     public SceneObject? PseudoWarriorAircraft;
@@ -44,9 +44,10 @@ public sealed class UIManager : Behaviour
     // clicked) changes nothing.
     private bool leaving;
 
-    // The rise the ZAzuz label is counting through, and when it began.
-    private float countFrom, countTo;
-    private double countSince;
+    private RisingNumber zazuz, score;
+
+    /// <summary>The score as the HUD shows it now, on its way up to <see cref="CurrentScore"/>.</summary>
+    public float ScoreShown => score.Shown;
 
     /// <summary>The HUD of the running scene; null when there is none.</summary>
     public static UIManager? Instance => Latest.Value;
@@ -65,16 +66,17 @@ public sealed class UIManager : Behaviour
     {
         InfoHeaderText = InfoHeader?.GetComponentInChildren<Text>();
         CurrentScore = 0f;
+        score.Set(CurrentScore);
         Show(ScoreText, CurrentScore, ref shownScore);
         // The battle opens on what the player has, not counting up from nothing.
-        ZazuzToDisplay = countTo = TanksDataSaving.current?.ZAzuz ?? 0f;
+        zazuz.Set(ZazuzToDisplay = TanksDataSaving.current?.ZAzuz ?? 0f);
     }
 
     protected override void OnFrame()
     {
-        if (TanksDataSaving.current is { } store) ZazuzToDisplay = Counted(store.ZAzuz);
+        if (TanksDataSaving.current is { } store) ZazuzToDisplay = zazuz.Follow(store.ZAzuz, Time.UnscaledTime, CountUpSeconds);
         Show(ZazuzValue, ZazuzToDisplay, ref shownZazuz);
-        Show(ScoreText, CurrentScore, ref shownScore);
+        Show(ScoreText, score.Follow(CurrentScore, Time.UnscaledTime, CountUpSeconds), ref shownScore);
         KeepScore();
         if (Game.Buttons.GetButtonDown(VirtualButtonNames.MainMenu)) MainMEnu();
     }
@@ -128,25 +130,6 @@ public sealed class UIManager : Behaviour
         if (TanksDataSaving.current is not { } store || !(CurrentScore > store.HighScore)) return false;
         store.HighScore = CurrentScore;
         return true;
-    }
-
-    // Whole numbers on the way up, at least one more from the first frame; a fall shows at once.
-    private float Counted(float target)
-    {
-        if (target <= ZazuzToDisplay)
-        {
-            countTo = target;
-            return target;
-        }
-        if (!target.Equals(countTo))
-        {
-            (countFrom, countTo) = (ZazuzToDisplay, target);
-            countSince = Time.UnscaledTime;
-        }
-        float t = (float)((Time.UnscaledTime - countSince) / CountUpSeconds);
-        if (t >= 1f) return target;
-        float eased = 1f - (1f - t) * (1f - t) * (1f - t);
-        return MathF.Min(target, MathF.Max(MathF.Ceiling(countFrom + (target - countFrom) * eased), ZazuzToDisplay + 1f));
     }
 
     private static void Show(Text? label, float value, ref float shown)

@@ -4,7 +4,7 @@ using BunkerDuel.Game.Progress;
 
 namespace BunkerDuel.Game.Looks;
 
-/// <summary>Names the level just reached on the level-up banner's title.</summary>
+/// <summary>Names the universal level of play time just reached on the level-up banner's title, after the scene's words.</summary>
 public sealed class LevelBanner : Behaviour
 {
     public string Prefix = "Level ";

@@ -1,6 +1,8 @@
 using BunkerDuel.Engine.Ads;
+using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Looks;
 using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
@@ -68,15 +70,21 @@ public sealed class EndPanelTests
         }
     }
 
-    // The continue puts the castle back on its feet: its bar is full at once, and it can fall again.
+    // The continue puts the castle back on its feet: its bar is full at once, and it can fall again. While it is down it
+    // is drawn as its ruin: "Your castle has fallen!" stood over a castle still standing.
     [Fact]
     public void After_a_castle_continue_its_bar_is_full_and_it_can_fall_again()
     {
         using var battle = new BattleGame();
+        var look = battle.Find("Castle").GetComponent<Look>()!;
+        var standing = look.Shapes.ToArray();
         End(battle, "GameOverPanel");
+        battle.Frames(1);
+        Assert.Equal(battle.Find("Castle").GetComponent<FallenRuin>()!.Ruin, look.Shapes);
         battle.Click("GameOverPanelContinue");
         battle.Frames(1);
         Assert.Equal(1f, battle.Castle.HealthBar!.Transform.LocalScale.X);
+        Assert.Equal(standing, look.Shapes);
 
         End(battle, "GameOverPanel");
         Assert.True(battle.Shown("GameOverPanel"));

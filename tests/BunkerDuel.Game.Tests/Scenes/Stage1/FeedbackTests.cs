@@ -3,6 +3,7 @@ using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Air.StrikeConsole;
 using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Hud;
 using BunkerDuel.Game.Scenes;
 using BunkerDuel.Game.Ground.Enemy;
 using BunkerDuel.Game.Looks;
@@ -84,10 +85,10 @@ public sealed class FeedbackTests
         Assert.True(effect.IsDestroyed);
     }
 
-    // ZAzuz counts up to a rise, from the frame it comes, and then shows the store's number as the rules write it; a fall
-    // and the score show at once.
+    // ZAzuz and the score count up to a rise, from the frame it comes, and then show the numbers as the rules write
+    // them; a fall shows at once.
     [Fact]
-    public void The_hud_counts_zazuz_up_to_the_stores_and_shows_the_score_at_once()
+    public void The_hud_counts_zazuz_and_the_score_up_to_the_rules_numbers()
     {
         using var battle = new BattleGame(store => store.ZAzuz = 4321);
         battle.Frames(1);
@@ -95,16 +96,20 @@ public sealed class FeedbackTests
         Assert.Equal("0", battle.Label("ScoreText"));
 
         battle.Store.ZAzuz = 12_004_321;
-        battle.Hud.CurrentScore = 250;
+        battle.Hud.CurrentScore = 25_000;
         battle.Frames(1);
-        float first = float.Parse(battle.Label("ZazuzValue"), System.Globalization.CultureInfo.InvariantCulture);
+        float Shown(string label) => float.Parse(battle.Label(label), System.Globalization.CultureInfo.InvariantCulture);
+        float first = Shown("ZazuzValue"), firstScore = Shown("ScoreText");
         Assert.InRange(first, 4322, 12_004_320);
-        Assert.Equal("250", battle.Label("ScoreText"));
+        Assert.InRange(firstScore, 1, 24_999);
+        Assert.Equal(firstScore, battle.Hud.ScoreShown);
         battle.Frames(6);
-        Assert.True(float.Parse(battle.Label("ZazuzValue"), System.Globalization.CultureInfo.InvariantCulture) > first);
+        Assert.True(Shown("ZazuzValue") > first);
+        Assert.True(Shown("ScoreText") > firstScore);
 
-        battle.Seconds(0.6);
+        battle.Seconds(UIManager.CountUpSeconds);
         Assert.Equal(NumberText.Of(12_004_321f), battle.Label("ZazuzValue"));
+        Assert.Equal("25000", battle.Label("ScoreText"));
         battle.Store.ZAzuz = 100;
         battle.Frames(1);
         Assert.Equal("100", battle.Label("ZazuzValue"));
@@ -181,11 +186,13 @@ public sealed class FeedbackTests
         battle.Bunker.Damage(BunkerLevel1.StartHealth);
         battle.Frames(1);
 
-        Assert.Equal("50000", battle.Label("ScoreText"));
+        Assert.NotEqual("0", battle.Label("ScoreText"));
         Assert.NotEqual("1000", battle.Label("ZazuzValue"));
         Assert.Equal("Cruise missile x3", battle.Find("CruiseMissileButton").GetComponent<Button>()!.Label);
         Assert.True(battle.Shown("VictoryCard"));
-        Assert.Equal("Next battle the enemy is stronger: level 2", battle.Label("VictoryNextLevel"));
+        Assert.Equal(VictoryChoice.NextLevelWords + "2", battle.Label("VictoryNextLevel"));
+        battle.Seconds(UIManager.CountUpSeconds);
+        Assert.Equal("50000", battle.Label("ScoreText"));
     }
 
     // A banner holds two real seconds even over a battle that stops with it, then fades; one that comes meanwhile waits.

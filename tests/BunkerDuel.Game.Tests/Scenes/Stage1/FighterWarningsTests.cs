@@ -114,6 +114,17 @@ public sealed class FighterWarningsTests
         return (battle, fighter, FighterWarnings.Of(battle.Scene)!);
     }
 
+    // A threat where its case puts it, set before its start and again after it, which may take numbers of its own.
+    private static SceneObject Place(BattleGame battle, PlayerRootFighterAircrafts fighter, string threat)
+    {
+        var (template, offset, rotation, set, _) = Threats[threat];
+        var source = battle.Scene.Instantiate(template(battle), FighterAt + new Vector3(offset, 0), rotation);
+        set?.Invoke(source, fighter.Object);
+        battle.Frames(1);
+        set?.Invoke(source, fighter.Object);
+        return source;
+    }
+
     private static PlayerRootFighterAircrafts NextFighter(BattleGame battle)
     {
         PlayerRootFighterAircrafts? fighter = null;
@@ -128,13 +139,9 @@ public sealed class FighterWarningsTests
     {
         var (battle, fighter, warnings) = Field();
         using var _ = battle;
-        var (template, offset, rotation, set, shotAnyway) = Threats[threat];
-        var source = battle.Scene.Instantiate(template(battle), FighterAt + new Vector3(offset, 0), rotation);
-        // Before its start and again after it, which may take numbers of its own.
-        set?.Invoke(source, fighter.Object);
+        var source = Place(battle, fighter, threat);
         battle.Frames(1);
-        set?.Invoke(source, fighter.Object);
-        battle.Frames(1);
+        bool shotAnyway = Threats[threat].ShotAnyway;
 
         var raised = warnings.Current.Where(w => w.Source == source).ToList();
         var drawn = battle.Find("WarningMarks").GetComponent<Look>()!.Shapes.Where(s => s.Kind == ShapeKind.Text).Select(s => s.Text).ToList();
@@ -198,14 +205,7 @@ public sealed class FighterWarningsTests
         var (battle, fighter, _) = Field();
         using var _ = battle;
         if (hurt) fighter.Damage(fighter.FullHealth * 0.6f);
-        foreach (var name in threats)
-        {
-            var (template, offset, rotation, set, _) = Threats[name];
-            var o = battle.Scene.Instantiate(template(battle), FighterAt + new Vector3(offset, 0), rotation);
-            set?.Invoke(o, fighter.Object);
-            battle.Frames(1);
-            set?.Invoke(o, fighter.Object);
-        }
+        foreach (var name in threats) Place(battle, fighter, name);
         battle.Frames(1);
 
         var drawn = battle.Find("WarningMarks").GetComponent<Look>()!.Shapes.Where(s => s.Kind == ShapeKind.Text).Select(s => s.Text!).ToList();

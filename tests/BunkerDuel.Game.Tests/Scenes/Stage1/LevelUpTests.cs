@@ -17,7 +17,7 @@ public sealed class LevelUpTests
         battle.SetPlayTime(BattleGame.PlayTimeOf(5));
         battle.Seconds(9.7);
         Assert.Equal(1, battle.Count("LevelUp"));
-        Assert.Equal("Level 5!", battle.Label("LevelUpTitle"));
+        Assert.Equal("Enemy air level 5!", battle.Label("LevelUpTitle"));
         Assert.Equal(5, rewards.previousLevel);
         battle.Seconds(5);
         Assert.Equal(0, battle.Count("LevelUp"));

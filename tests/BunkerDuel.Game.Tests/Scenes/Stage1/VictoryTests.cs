@@ -29,9 +29,11 @@ public sealed class VictoryTests
     }
 
     // The fall's own rules are carried out as ever (the reward, the refill, a fresh bunker, the battle going on); the card
-    // celebrates them, counts them up, names the next enemy level, and after its seconds leaves the battle to go on.
+    // celebrates them, counts them up, names the next level of the enemy's ground forces, and after its seconds leaves
+    // the battle to go on. Falls soon after it get a short banner: at mid and late progress the card stood a third of
+    // the time; after a quiet spell the card comes again.
     [Fact]
-    public void The_bunkers_fall_is_celebrated_and_the_battle_fights_on_by_itself_when_the_seconds_run_out()
+    public void The_first_fall_is_celebrated_and_the_battle_fights_on_by_itself_when_the_seconds_run_out()
     {
         using var battle = Battle();
         battle.StopEnemyAir();
@@ -46,13 +48,15 @@ public sealed class VictoryTests
         Assert.Equal(1f, battle.TimeScale);
         Assert.Equal(1, Sounds.Played(SoundNames.Victory));
         Assert.Equal(1, battle.Count("BunkerFall"));
-        Assert.Equal("Next battle the enemy is stronger: level 2", battle.Label("VictoryNextLevel"));
-        battle.Seconds(VictoryChoice.CountUpSeconds);
+        Assert.Equal(VictoryChoice.NextLevelWords + "2", battle.Label("VictoryNextLevel"));
+        Assert.False(battle.Shown("LeaveWithSpoils"));
+        battle.Seconds(UIManager.CountUpSeconds);
         Assert.Equal("+50,000 ZAzuz", battle.Label("VictoryReward"));
         Assert.Equal("Score 50,000", battle.Label("VictoryScore"));
 
-        battle.Seconds(VictoryChoice.ChoiceSeconds - VictoryChoice.CountUpSeconds);
+        battle.Seconds(VictoryChoice.ChoiceSeconds - UIManager.CountUpSeconds);
         Assert.False(battle.Shown("VictoryCard"));
+        Assert.True(battle.Shown("LeaveWithSpoils"));
         Assert.Equal(Stage1Scene.Name, battle.Scene.Name);
         Assert.Equal(1f, battle.TimeScale);
         Assert.NotSame(first, battle.Bunker);
@@ -63,10 +67,46 @@ public sealed class VictoryTests
         Assert.Equal(BattleInventory.StartCount, stock.Live_ATA_Missiles);
         Assert.Equal(1, battle.Report.BunkerFalls);
 
-        // The next fall is the next victory.
+        // The next fall is the next victory, told by a banner with the next level of the two.
+        Fall(battle);
+        Assert.False(battle.Shown("VictoryCard"));
+        Assert.Equal(2, Sounds.Played(SoundNames.Victory));
+        Assert.Equal(1, battle.Count("FallBanner"));
+        Assert.Equal(VictoryChoice.NextLevelWords + "3", battle.Label("FallBannerDetail"));
+        Assert.Equal(2, battle.Report.BunkerFalls);
+
+        // The tanks bring bunkers down too: a short spell keeps the test to its own falls.
+        Choice(battle).QuietSeconds = 10;
+        battle.Seconds(9.5);
+        Fall(battle);
+        Assert.False(battle.Shown("VictoryCard"));
+        battle.Seconds(10);
         Fall(battle);
         Assert.True(battle.Shown("VictoryCard"));
-        Assert.Equal(2, Sounds.Played(SoundNames.Victory));
+    }
+
+    // The card's first frame said "+0 ZAzuz, Score 5,900" while the HUD said 55,900: it counts up with the HUD, from the
+    // score before the fall.
+    [Fact]
+    public void The_card_counts_up_with_the_huds_score_from_the_score_before_the_fall()
+    {
+        using var battle = Battle();
+        battle.StopEnemyAir();
+        battle.Hud.CurrentScore = 5900;
+        battle.Seconds(1);
+        Fall(battle);
+        static float Number(string text) => float.Parse(new string(text.Where(char.IsDigit).ToArray()), System.Globalization.CultureInfo.InvariantCulture);
+        var seen = new List<float>();
+        for (int frame = 0; frame < 60; frame++, battle.Frames(1))
+        {
+            float card = Number(battle.Label("VictoryScore")), hud = Number(battle.Label("ScoreText"));
+            Assert.Equal(hud, card);
+            Assert.Equal(card - 5900, Number(battle.Label("VictoryReward")));
+            seen.Add(card);
+        }
+        Assert.InRange(seen[0], 5900, 6900);
+        Assert.Equal(55900, seen[^1]);
+        Assert.Equal(seen.Order(), seen);
     }
 
     // A pause holds the seconds; a second fall meanwhile adds its reward; a battle that stops under the card closes it.
@@ -82,7 +122,7 @@ public sealed class VictoryTests
         battle.Click("ResumeButton");
 
         Fall(battle);
-        battle.Seconds(VictoryChoice.CountUpSeconds);
+        battle.Seconds(UIManager.CountUpSeconds);
         Assert.Equal("+100,000 ZAzuz", battle.Label("VictoryReward"));
         Assert.Equal("Score 100,000", battle.Label("VictoryScore"));
 
@@ -92,16 +132,22 @@ public sealed class VictoryTests
         Assert.True(battle.Shown("GameOverPanel"));
     }
 
-    public static TheoryData<string> Leaves => new() { "VictoryMainMenu", VirtualButtonNames.Leave };
+    public static TheoryData<string, bool> Leaves => new()
+    {
+        { "VictoryMainMenu", false }, { VirtualButtonNames.Leave, false }, { "LeaveWithSpoils", true }, { VirtualButtonNames.Leave, true },
+    };
 
-    // Its Main menu control, or Q, leaves with everything won: the menu opens on the saved ZAzuz and the new high score.
+    // The card's Main menu control, or Q, leaves with everything won: the menu opens on the saved ZAzuz and the new high
+    // score. Once the card has gone, the HUD's control (and Q) does: Q did nothing after the card's seconds.
     [Theory]
     [MemberData(nameof(Leaves))]
-    public void Leaving_from_the_card_goes_to_the_main_menu_with_the_spoils_and_the_score(string how)
+    public void Leaving_after_a_fall_goes_to_the_main_menu_with_the_spoils_and_the_score(string how, bool cardGone)
     {
         using var battle = Battle();
         battle.StopEnemyAir();
         Fall(battle);
+        if (cardGone) battle.Seconds(VictoryChoice.ChoiceSeconds + 1);
+        Assert.Equal(!cardGone, battle.Shown("VictoryCard"));
         float zazuz = battle.Store.ZAzuz, score = battle.Hud.CurrentScore;
 
         if (how == VirtualButtonNames.Leave) battle.Tap(how);

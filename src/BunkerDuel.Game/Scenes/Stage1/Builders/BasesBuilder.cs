@@ -4,6 +4,7 @@ using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Hud;
+using BunkerDuel.Game.Looks;
 using BunkerDuel.Game.Scenes.Stage1.Silhouettes;
 using BunkerDuel.Game.Scenes.Stage1.Templates;
 using static BunkerDuel.Game.Scenes.Stage1.Tuning.BaseTuning;
@@ -26,6 +27,7 @@ public static class BasesBuilder
         castle.Transform.LocalScale = new Vector3(BaseScale, BaseScale, 1);
         UnitParts.Look(castle, DrawOrder.Base, BaseSilhouettes.Castle());
         var warrior = castle.AddComponent<Warrior>();
+        castle.AddComponent<FallenRuin>().Ruin = BaseSilhouettes.CastleRuin();
         UnitParts.Box(castle, CollisionRole.PlayerBase, CastleHitbox, new Vector2(0, CastleHitbox.Y / 2));
         UnitParts.Box(castle, CollisionRole.PlayerBaseSolid, CastleWalls, new Vector2(0, CastleWalls.Y / 2));
         warrior.HealthBar = UnitParts.HealthBar(castle, CastleBarAt, CastleBarWidth, Palette.PlayerHighlight, flash: Looks.HitFlash.Soft);

@@ -32,6 +32,9 @@ public static class HudCardsBuilder
         var scene = ctx.Scene;
         var victory = Victory(scene, root, manager, panels);
         ctx.Effects.Banners.Victory.GetComponent<VictoryDisplay>()!.Choice = victory;
+        victory.Banner = ctx.Effects.Banners.BunkerFall;
+        victory.LeaveControl = LeaveControl(scene, root, victory);
+        victory.CoveredBy = controls.Console;
         var guide = Guide(scene, root, controls);
         guide.Victory = victory;
         return (guide, victory);
@@ -84,6 +87,18 @@ public static class HudCardsBuilder
         leave.Object.AddComponent<ShortcutKey>().VirtualButton = VirtualButtonNames.Leave;
         card.SetActive(false);
         return choice;
+    }
+
+    /// <summary>The way back with the spoils once the bunker has fallen: on the ground between the stocks and the launches, in the lower row.</summary>
+    public static readonly Vector2 LeaveOffset = new(70, -40), LeaveSize = new(110, ButtonHeight);
+
+    private static SceneObject LeaveControl(Scene scene, SceneObject root, VictoryChoice victory)
+    {
+        var leave = Button(scene, root, "LeaveWithSpoils", "Menu", Anchor.Bottom, LeaveOffset, LeaveSize, Palette.Disabled, "Q", Small);
+        leave.AddListener(victory.LeaveWithSpoils);
+        leave.Object.AddComponent<ShortcutKey>().VirtualButton = VirtualButtonNames.Leave;
+        leave.Object.SetActive(false);
+        return leave.Object;
     }
 
     // A see-through dark card with an edge of its own colour down its left side.

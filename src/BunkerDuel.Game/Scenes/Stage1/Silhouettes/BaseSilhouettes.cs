@@ -31,6 +31,31 @@ public static class BaseSilhouettes
         return shapes.ToArray();
     }
 
+    /// <summary>The castle fallen: walls and towers broken off at uneven heights, rubble at their feet, the flag down.</summary>
+    public static Shape[] CastleRuin()
+    {
+        var body = Palette.PlayerBody.Mix(Palette.Smoke, 0.3f);
+        var dark = body.Mix(Colour.Black, 0.35f);
+        var tower = body.Mix(Colour.Black, 0.1f);
+        return
+        [
+            Shape.Polygon(body, new Vector2(-2.2f, 0), new Vector2(2.2f, 0), new Vector2(2.2f, 2.4f), new Vector2(1.3f, 3.1f),
+                new Vector2(0.6f, 2.2f), new Vector2(-0.4f, 2.9f), new Vector2(-1.3f, 2.1f), new Vector2(-2.2f, 2.7f)),
+            Shape.Polygon(tower, new Vector2(-2.9f, 0), new Vector2(-1.5f, 0), new Vector2(-1.5f, 3.3f), new Vector2(-1.9f, 2.8f),
+                new Vector2(-2.3f, 3.6f), new Vector2(-2.9f, 3.1f)),
+            Shape.Polygon(tower, new Vector2(1.5f, 0), new Vector2(2.9f, 0), new Vector2(2.9f, 1.9f), new Vector2(2.5f, 2.4f),
+                new Vector2(2.1f, 1.7f), new Vector2(1.5f, 2.2f)),
+            Shape.Rect(0, 0.9f, 1.4f, 1.8f, dark),
+            Shape.Rect(-2.2f, 2.2f, 0.4f, 0.7f, dark),
+            Shape.Rect(-3.5f, 0.25f, 0.9f, 0.5f, tower),
+            Shape.Rect(3.4f, 0.2f, 0.7f, 0.4f, body),
+            Shape.Rect(-1.1f, 0.2f, 0.6f, 0.4f, dark),
+            Shape.Rect(1.0f, 0.25f, 0.8f, 0.5f, tower),
+            Shape.Line(new Vector2(3.0f, 0.1f), new Vector2(4.5f, 0.6f), 0.08f, dark),
+            Shape.Polygon(Palette.PlayerHighlight.Mix(Palette.Smoke, 0.4f), new Vector2(4.5f, 0.6f), new Vector2(4.3f, 0.05f), new Vector2(5.2f, 0.2f)),
+        ];
+    }
+
     public static Shape[] Bunker()
     {
         var body = Palette.EnemyBody;
