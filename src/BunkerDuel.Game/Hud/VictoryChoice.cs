@@ -34,8 +34,9 @@ public sealed class VictoryChoice : Behaviour
     public UIManager? Hud;
     public TanksDataSaving? Store;
 
-    /// <summary>The short banner of a fall that follows another within <see cref="QuietSeconds"/>.</summary>
+    /// <summary>The short banner of a fall that follows another within <see cref="QuietSeconds"/>, and its words before the level.</summary>
     public SceneObject? Banner;
+    public string BannerWords = "";
 
     /// <summary>Battle seconds without a fall after which the next one is celebrated with the card again.</summary>
     public float QuietSeconds = 120f;
@@ -69,8 +70,8 @@ public sealed class VictoryChoice : Behaviour
         AudioManager.instance?.Play(SoundNames.Victory);
         if (!IsOpen && !quiet)
         {
-            if (Banner is not null && Instantiate(Banner, default, 0f).GetComponent<MomentBanner>()?.Detail is { } detail && Store is not null)
-                detail.Value = NextLevelText(Store);
+            if (Banner is not null && Instantiate(Banner, default, 0f).GetComponent<MomentBanner>()?.Title is { } words && Store is not null)
+                words.Value = BannerWords + NextLevelText(Store);
             return;
         }
         if (Card is null) return;

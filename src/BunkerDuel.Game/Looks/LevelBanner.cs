@@ -8,11 +8,12 @@ namespace BunkerDuel.Game.Looks;
 public sealed class LevelBanner : Behaviour
 {
     public string Prefix = "Level ";
+    public string Suffix = "!";
     public Text? Title;
     public TanksDataSaving? Store;
 
     protected override void OnStart()
     {
-        if (Store is { } store && Title is not null) Title.Value = Prefix + ReadableNumber.Of(store._UPBL) + "!";
+        if (Store is { } store && Title is not null) Title.Value = Prefix + ReadableNumber.Of(store._UPBL) + Suffix;
     }
 }

@@ -17,8 +17,8 @@ public sealed class MomentBanner : Behaviour
     /// <summary>The banner's box, with everything it shows under it; put away while the banner waits.</summary>
     public SceneObject? Box;
 
-    /// <summary>Its second line, where it has one.</summary>
-    public Text? Detail;
+    /// <summary>Its words.</summary>
+    public Text? Title;
 
     /// <summary>Where it waits its turn: one line for all the battle's banners.</summary>
     public BannerLine Line = new();

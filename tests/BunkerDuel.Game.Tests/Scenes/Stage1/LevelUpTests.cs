@@ -1,4 +1,5 @@
 using BunkerDuel.Game.Battle;
+using BunkerDuel.Game.Scenes.Stage1.Templates;
 using BunkerDuel.Game.Tests.Progress;
 
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
@@ -17,7 +18,7 @@ public sealed class LevelUpTests
         battle.SetPlayTime(BattleGame.PlayTimeOf(5));
         battle.Seconds(9.7);
         Assert.Equal(1, battle.Count("LevelUp"));
-        Assert.Equal("Enemy air level 5!", battle.Label("LevelUpTitle"));
+        Assert.Equal("Enemy air level 5" + MomentBanners.LevelUpSuffix, battle.Label("LevelUpTitle"));
         Assert.Equal(5, rewards.previousLevel);
         battle.Seconds(5);
         Assert.Equal(0, battle.Count("LevelUp"));

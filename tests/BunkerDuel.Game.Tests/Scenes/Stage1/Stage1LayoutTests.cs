@@ -68,19 +68,26 @@ public sealed class Stage1LayoutTests
         battle.Frames(1);
         battle.Find("VictoryReward").GetComponent<Text>()!.Value = "+150,000 ZAzuz";
         battle.Find("VictoryScore").GetComponent<Text>()!.Value = "Score 2,000,000,000";
-        battle.Find("VictoryNextLevel").GetComponent<Text>()!.Value = "Next battle the enemy is stronger: level 12";
+        battle.Find("VictoryNextLevel").GetComponent<Text>()!.Value = VictoryChoice.TopLevelWords + "12";
         LayoutCheck.Check(battle.Scene, width, height, "victory");
         Apart(battle, width, height, "VictoryCard", "TopBar", "Stocks", "UpButton", "DownButton", "BombButton");
         victory.FightOn();
 
         var rewards = PlayerRewardManager.current!;
-        foreach (var banner in new[] { rewards.LevelUp!, rewards.PlayerBunkerDestroyed_Object! })
+        // A banner stands over no part of the sky the fighter flies in: it hid the fighter and what it met.
+        var camera = battle.Scene.FindObjectOfType<CameraView>()!;
+        float ceiling = FieldBounds.OnScreen(camera, new Vector2(0, FieldTuning.AircraftCeilingY), new Vector2(1, FieldTuning.AircraftCeilingY),
+            width, height).Y;
+        foreach (var banner in new[] { rewards.LevelUp!, rewards.PlayerBunkerDestroyed_Object!, victory.Banner! })
         {
             var shown = battle.Scene.Instantiate(banner, Vector3.Zero, 0f);
+            if (banner == victory.Banner) battle.Find("FallBannerTitle").GetComponent<Text>()!.Value = victory.BannerWords + VictoryChoice.TopLevelWords + "12";
             battle.Find("GameOverPanel").SetActive(true);
             battle.Frames(1);
             LayoutCheck.Check(battle.Scene, width, height, banner.Name + " banner");
             Apart(battle, width, height, banner.Name + "Box", "TopBar", "GameOverPanelBox");
+            var box = Rect(battle, banner.Name + "Box", width, height);
+            Assert.True(box.Bottom <= ceiling + 0.5f, $"{banner.Name} reaches down to {box.Bottom} at {width}x{height}, the fighter's ceiling is at {ceiling}");
             battle.Find("GameOverPanel").SetActive(false);
             battle.Scene.Destroy(shown);
             battle.Frames(1);

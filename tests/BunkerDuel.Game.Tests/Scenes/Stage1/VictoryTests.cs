@@ -3,6 +3,7 @@ using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Hud;
 using BunkerDuel.Game.Scenes.MainMenu;
 using BunkerDuel.Game.Scenes.Stage1;
+using BunkerDuel.Game.Scenes.Stage1.Templates;
 using BunkerDuel.Game.Settings;
 using BunkerDuel.Game.Sound;
 using BunkerDuel.Game.Tests.Air;
@@ -72,7 +73,7 @@ public sealed class VictoryTests
         Assert.False(battle.Shown("VictoryCard"));
         Assert.Equal(2, Sounds.Played(SoundNames.Victory));
         Assert.Equal(1, battle.Count("FallBanner"));
-        Assert.Equal(VictoryChoice.NextLevelWords + "3", battle.Label("FallBannerDetail"));
+        Assert.Equal(MomentBanners.BunkerFallWords + VictoryChoice.NextLevelWords + "3", battle.Label("FallBannerTitle"));
         Assert.Equal(2, battle.Report.BunkerFalls);
 
         // The tanks bring bunkers down too: a short spell keeps the test to its own falls.

@@ -4,6 +4,7 @@ using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.UI;
 using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Hud;
+using BunkerDuel.Game.Scenes.Stage1.Templates;
 using static BunkerDuel.Game.Scenes.UiKit;
 
 namespace BunkerDuel.Game.Scenes.Stage1.Builders;
@@ -32,7 +33,7 @@ public static class HudCardsBuilder
         var scene = ctx.Scene;
         var victory = Victory(scene, root, manager, panels);
         ctx.Effects.Banners.Victory.GetComponent<VictoryDisplay>()!.Choice = victory;
-        victory.Banner = ctx.Effects.Banners.BunkerFall;
+        (victory.Banner, victory.BannerWords) = (ctx.Effects.Banners.BunkerFall, MomentBanners.BunkerFallWords);
         victory.LeaveControl = LeaveControl(scene, root, victory);
         victory.CoveredBy = controls.Console;
         var guide = Guide(scene, root, controls);
