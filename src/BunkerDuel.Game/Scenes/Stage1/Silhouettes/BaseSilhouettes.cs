@@ -31,7 +31,10 @@ public static class BaseSilhouettes
         return shapes.ToArray();
     }
 
-    /// <summary>The castle fallen: walls and towers broken off at uneven heights, rubble at their feet, the flag down.</summary>
+    /// <summary>
+    /// The castle fallen: towers and the wall's ends broken off at uneven heights, rubble at their feet, the flag down;
+    /// the middle of the wall still stands under the strike rail.
+    /// </summary>
     public static Shape[] CastleRuin()
     {
         var body = Palette.PlayerBody.Mix(Palette.Smoke, 0.3f);
@@ -39,8 +42,9 @@ public static class BaseSilhouettes
         var tower = body.Mix(Colour.Black, 0.1f);
         return
         [
-            Shape.Polygon(body, new Vector2(-2.2f, 0), new Vector2(2.2f, 0), new Vector2(2.2f, 2.4f), new Vector2(1.3f, 3.1f),
-                new Vector2(0.6f, 2.2f), new Vector2(-0.4f, 2.9f), new Vector2(-1.3f, 2.1f), new Vector2(-2.2f, 2.7f)),
+            Shape.Polygon(body, new Vector2(-2.2f, 0), new Vector2(2.2f, 0), new Vector2(2.2f, 2.4f), new Vector2(1.5f, 3.2f),
+                new Vector2(0.8f, 3.7f), new Vector2(0.7f, 4.95f), new Vector2(-0.6f, 4.95f), new Vector2(-0.7f, 3.9f), new Vector2(-1.4f, 2.9f),
+                new Vector2(-2.2f, 2.7f)),
             Shape.Polygon(tower, new Vector2(-2.9f, 0), new Vector2(-1.5f, 0), new Vector2(-1.5f, 3.3f), new Vector2(-1.9f, 2.8f),
                 new Vector2(-2.3f, 3.6f), new Vector2(-2.9f, 3.1f)),
             Shape.Polygon(tower, new Vector2(1.5f, 0), new Vector2(2.9f, 0), new Vector2(2.9f, 1.9f), new Vector2(2.5f, 2.4f),
