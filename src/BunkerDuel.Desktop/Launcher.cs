@@ -46,7 +46,7 @@ internal static class Launcher
         if (PathProblem(parsed) is { } problem) return Usage(stderr, problem);
         if (parsed.Kind == CommandKind.SaveShow)
             return SaveShowCommand.Run(parsed.SubcommandArgs, stdout, stderr, DataFolderOf(parsed.Options).Path);
-        if (parsed.Kind == CommandKind.DesktopEntry) return DesktopEntry.Install(DesktopEntry.DataHome(), DesktopEntry.ThisProgram(), stdout, stderr);
+        if (parsed.Kind == CommandKind.DesktopEntry) return DesktopEntry.Install(DesktopEntry.DataHome(), DesktopEntry.ThisProgram(Environment.ProcessPath ?? "BunkerDuel"), stdout, stderr);
         if (parsed.Kind == CommandKind.Balance)
             return parsed.Balance switch
             {

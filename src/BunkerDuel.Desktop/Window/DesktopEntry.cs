@@ -19,10 +19,11 @@ internal static class DesktopEntry
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
 
     /// <summary>The command line that starts this program: the release's own file, or the runtime with the program's library.</summary>
-    public static string[] ThisProgram()
+    public static string[] ThisProgram(string host)
     {
-        string host = Environment.ProcessPath ?? "BunkerDuel";
-        return Path.GetFileNameWithoutExtension(host) == "dotnet" ? [host, typeof(DesktopEntry).Assembly.Location] : [host];
+        // Under the runtime the program is its library beside this one; a single-file release has no library path.
+        string library = Path.Combine(AppContext.BaseDirectory, typeof(DesktopEntry).Assembly.GetName().Name + ".dll");
+        return Path.GetFileNameWithoutExtension(host) == "dotnet" ? [host, library] : [host];
     }
 
     public static int Install(string dataHome, IReadOnlyList<string> command, TextWriter stdout, TextWriter stderr)

@@ -35,4 +35,16 @@ public sealed class DesktopEntryTests : IDisposable
         Assert.Equal(255, icon.GetPixel(128, 128).Alpha);
         Assert.Equal(2, stdout.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
     }
+
+    [Fact]
+    public void The_program_is_started_as_the_release_file_or_as_its_library_under_the_runtime()
+    {
+        Assert.Equal(["/opt/BunkerDuel/BunkerDuel"], DesktopEntry.ThisProgram("/opt/BunkerDuel/BunkerDuel"));
+
+        var underRuntime = DesktopEntry.ThisProgram("/usr/share/dotnet/dotnet");
+
+        Assert.Equal("/usr/share/dotnet/dotnet", underRuntime[0]);
+        Assert.Equal("BunkerDuel.dll", Path.GetFileName(underRuntime[1]));
+        Assert.True(File.Exists(underRuntime[1]), underRuntime[1]);
+    }
 }
