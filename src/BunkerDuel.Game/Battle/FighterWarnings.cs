@@ -156,15 +156,15 @@ public sealed class FighterWarnings : Behaviour
     // Straight up until the fighter's top meets the ceiling.
     private float ClimbSeconds() => MathF.Max(0, CeilingY - (me.Y + half.Y)) / ClimbSpeed;
 
-    // An aircraft flies a straight line: on the fighter's, it rams it unless the guns bring it down first. Over it,
-    // the spacecraft closes the way up.
+    // An aircraft flies a straight line: on the fighter's, it rams it unless the guns bring it down first. One that
+    // the climb off the top would meet, the spacecraft or a plane in a higher lane, closes the way up.
     private void Ram(SceneObject o, float health, bool overhead)
     {
         var at = StrikeBox.Centre(o);
         var own = StrikeBox.Half(o);
         var velocity = o.GetComponent<Rigidbody2D>()?.Velocity ?? Vector2.Zero;
         float climb = ClimbSeconds();
-        if (overhead && at.Y > me.Y && float.IsFinite(climb) && Crossing.Meets(at, own, velocity, me, half, ClimbSpeed, me.Y + climb * ClimbSpeed, 0, climb, out _))
+        if (at.Y > me.Y && float.IsFinite(climb) && Crossing.Meets(at, own, velocity, me, half, ClimbSpeed, me.Y + climb * ClimbSpeed, 0, climb, out _))
             WayUpShut = true;
         float approach = -velocity.X;
         if (approach <= 0.01f || at.X + own.X < me.X - half.X) return;

@@ -26,7 +26,7 @@ public sealed class WarningMarks : Behaviour
     public const string DodgeWord = "DODGE";
     public const string KeepLowWord = "KEEP LOW";
     public const string WayOutText = "Hurt: climb off the top";
-    public const string WayBlockedText = "Hurt: wait, spacecraft above";
+    public const string WayBlockedText = "Hurt: wait, aircraft above";
     public const string WayOutDetail = "no aircraft is lost";
 
     // Arrowheads sit on a ring around the fighter, outside its bar, and keep this many degrees off the guns' line.

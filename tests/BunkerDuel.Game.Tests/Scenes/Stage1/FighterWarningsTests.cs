@@ -75,6 +75,8 @@ public sealed class FighterWarningsTests
         ["spacecraft coming over"] = new(b => b.Scene.FindObjectOfType<EnemySpacecraftSpawnerScript>()!.EnemySpacecraft!, new(3.5f, 2.4f)),
         ["spacecraft far off"] = new(b => b.Scene.FindObjectOfType<EnemySpacecraftSpawnerScript>()!.EnemySpacecraft!, new(12, 2.4f)),
         ["spacecraft gone past"] = new(b => b.Scene.FindObjectOfType<EnemySpacecraftSpawnerScript>()!.EnemySpacecraft!, new(-3.5f, 2.4f)),
+        // A plane in a higher lane that the climb off the top would run into.
+        ["aircraft over the climb"] = new(b => Aircraft(b, 1), new(1.5f, 1.2f)),
         ["spacecraft overhead"] = new(b => b.Scene.FindObjectOfType<EnemySpacecraftSpawnerScript>()!.EnemySpacecraft!, new(0, 2.4f)),
         // Its hull over the fighter in about 2.7 s: after a climb off the top, which takes about 1.1 s.
         ["spacecraft after the climb"] = new(b => b.Scene.FindObjectOfType<EnemySpacecraftSpawnerScript>()!.EnemySpacecraft!, new(4.5f, 2.4f)),
@@ -184,6 +186,11 @@ public sealed class FighterWarningsTests
             ["spacecraft overhead", "air-to-air missile from behind"], true,
             [WarningMarks.KeepLowWord, "Overhead for ", WarningMarks.DodgeWord, WarningMarks.WayBlockedText],
             [WarningMarks.ClimbOutWord, WarningMarks.WayOutText, "Spacecraft 0.0 s"]
+        },
+        // The same for a plane the climb would meet.
+        {
+            ["aircraft over the climb", "air-to-air missile from behind"], true, [WarningMarks.DodgeWord, WarningMarks.WayBlockedText],
+            [WarningMarks.ClimbOutWord, WarningMarks.WayOutText]
         },
         // The fighter is out before the spacecraft comes over: the climb is told, and keeping low is not.
         {
