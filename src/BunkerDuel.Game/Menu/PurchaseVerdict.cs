@@ -31,9 +31,10 @@ internal sealed class PurchaseVerdict
         foreach (var (other, otherLines, messages) in siblings)
         {
             if (!other.IsOwned(store)) continue;
-            // Its next level if it has one: the upgrade the same money might buy instead.
-            int level = Math.Clamp(other.Level(store) + 1, 1, WeaponLevels.Top);
-            if (Weaker(bought, new WeaponProspect(store, other, level, Owned: true), otherLines)) return messages[level - 1];
+            // What is owned as it stands, then its next level: the upgrade the same money might buy instead.
+            int now = Math.Clamp(other.Level(store), 1, WeaponLevels.Top);
+            foreach (int level in (int[])[now, Math.Min(now + 1, WeaponLevels.Top)])
+                if (Weaker(bought, new WeaponProspect(store, other, level, Owned: true), otherLines)) return messages[level - 1];
         }
         return null;
     }

@@ -118,7 +118,9 @@ public sealed class ArmoryCardTests
         { "Aircraft", "FA2", "FA1", 1, "Fighter 1 at level 2 beats it" },
         { "Aircraft", "FA3", "FA1", 1, "Fighter: you steer it" },
         { "Aircraft", "FA3", "FA1", 2, "Fighter 1 at level 3 beats it" },
-        { "Tanks", "Tank4", "Tank1", 1, "Tank 1 at level 2 beats it" },
+        { "Tanks", "Tank4", "Tank1", 1, "Tank 1 at level 1 beats it" },
+        // Level 2 as it stands already beats it: the card names what is owned, not the upgrade.
+        { "Tanks", "Tank4", "Tank1", 2, "Tank 1 at level 2 beats it" },
         { "Tanks", "Tank4", "Tank1", 3, "Tank 1 at level 3 beats it" },
         { "Cannons", "Cannon3", "Cannon1", 1, "Cannon: lobs shells" },
         { "Air defense", "ADSS3", "ADSS1", 1, "Longest radar reach" },
