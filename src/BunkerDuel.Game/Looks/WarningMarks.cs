@@ -176,7 +176,7 @@ public sealed class WarningMarks : Behaviour
         foreach (var (other, _) in pointed)
             if (Vector2.Dot(OffTheGuns(other.From), d) > Crowded) ring += RingStep;
         var at = me + d * ring;
-        Arrow(at, d, 1, w.GunsCanStop ? Stoppable : Unstoppable);
+        Arrow(at, Aim(at, w), 1, w.GunsCanStop ? Stoppable : Unstoppable);
         taken.Add((at, new Vector2(0.36f)));
         return at;
     }
@@ -194,7 +194,7 @@ public sealed class WarningMarks : Behaviour
         if (told && Place(at, toward, width, d.Y >= 0 ? 1 : -1) is { } card)
         {
             look!.Add(Shape.Rect(card.X, card.Y, width, CardHeight, Card));
-            Arrow(new Vector2(card.X - width / 2 + Glyph / 2 + 0.05f, card.Y), d, 0.75f, colour);
+            Arrow(new Vector2(card.X - width / 2 + Glyph / 2 + 0.05f, card.Y), Aim(at, w), 0.75f, colour);
             float middle = card.X + Glyph / 2;
             look.Add(Shape.Label(middle, card.Y + 0.2f, ActionHeight, action, colour));
             look.Add(Shape.Label(middle, card.Y - 0.22f, DetailHeight, detail, Palette.Text));
@@ -208,6 +208,14 @@ public sealed class WarningMarks : Behaviour
             Under!.Add(Shape.Circle(source.X, source.Y, 2 * MathF.Max(own.X, own.Y) + 0.45f, Colour.Transparent) with { Outline = colour, Thickness = 0.07f });
         else
             Under!.Add(Shape.Rect(source.X, source.Y, 2 * own.X + 0.3f, 2 * own.Y + 0.24f, Colour.Transparent) with { Outline = colour, Thickness = 0.07f });
+    }
+
+    // An arrowhead stands off the guns' line but points at the threat itself: one beside the line pointing away from
+    // it read as a threat above or below.
+    private static Vector2 Aim(Vector2 at, in FighterWarning w)
+    {
+        var to = StrikeBox.Centre(w.Source) - at;
+        return w.Kind == WarningKind.Hurt || to.LengthSquared() < 0.25f ? OffTheGuns(w.From) : Vector2.Normalize(to);
     }
 
     private void Arrow(Vector2 at, Vector2 d, float scale, Colour colour)

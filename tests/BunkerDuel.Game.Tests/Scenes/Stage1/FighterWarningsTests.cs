@@ -223,6 +223,32 @@ public sealed class FighterWarningsTests
         Assert.Equal(told.Contains(WarningMarks.WayOutText), arrow);
     }
 
+    // Turned off the guns' line, the arrowheads pointed above and below threats that were level with the fighter.
+    [Theory]
+    [InlineData("aircraft on the fighter's line", "air-to-air missile head-on")]
+    [InlineData("air-to-air missile from behind", "surface missile crossing the fighter")]
+    public void Every_arrowhead_points_at_its_threat(string first, string second)
+    {
+        var (battle, fighter, warnings) = Field();
+        using var _ = battle;
+        var sources = new[] { Place(battle, fighter, first), Place(battle, fighter, second) };
+        battle.Frames(1);
+
+        // The ring's arrowheads, not the smaller copies on the cards, which point as their arrowhead does.
+        var arrows = battle.Find("WarningMarks").GetComponent<Look>()!.Shapes
+            .Where(s => s.Kind == ShapeKind.Polygon && s.Points!.Length == 3)
+            .Select(s => (Centre: (s.Points![0] + s.Points[1] + s.Points[2]) / 3, s.Points))
+            .Select(a => (a.Centre, Tip: a.Points.MaxBy(p => Vector2.Distance(p, a.Centre))))
+            .Where(a => Vector2.Distance(a.Tip, a.Centre) > 0.33f).ToList();
+        Assert.True(arrows.Count >= 2, $"{arrows.Count} arrowheads for {warnings.Current.Count} warnings");
+        foreach (var (centre, tip) in arrows)
+        {
+            var pointing = Vector2.Normalize(tip - centre);
+            float best = sources.Where(s => !s.IsDestroyed).Max(s => Vector2.Dot(pointing, Vector2.Normalize(StrikeBox.Centre(s) - centre)));
+            Assert.True(best > 0.95f, $"the arrowhead at {centre} points {pointing}, away from every threat ({best})");
+        }
+    }
+
     // A crowded sky: aircraft on and off the fighter's line, missiles from every side, the spacecraft coming over, the
     // fighter hurt, next to the castle's bar. Every card and arrowhead keeps off every health bar and the guns' line.
     [Fact]
