@@ -42,7 +42,8 @@ public sealed class FieldEffectsTests
         try
         {
             Assert.True(BalanceProfiles.Write(folder, BalanceProfile.Late, new Log()));
-            var game = new Engine.Game(new GameServices { Scenes = GameScenes.Create(), Data = new DataFolder(folder), Seed = 11 });
+            // A scene built in the background is entered when its thread is done: waiting for it keeps two runs frame for frame.
+            var game = new Engine.Game(new GameServices { Scenes = GameScenes.Create(), Data = new DataFolder(folder), Seed = 11, WaitForSceneLoads = true });
             game.LoadSceneNow(Stage1Scene.Name);
             var host = new HeadlessHost(game);
             host.Sources.Add(new Autoplayer(new AutoplaySettings(1), game.Input));

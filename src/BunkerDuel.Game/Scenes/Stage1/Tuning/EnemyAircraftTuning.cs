@@ -19,10 +19,11 @@ public static class EnemyAircraftTuning
     public sealed record Row(Vector2 Box, Vector2[] Muzzles, Vector2 MissileLauncher, Vector2 BarAt, float BarWidth);
 
     /// <summary>
-    /// The gun interval: a volley about every 0.65 s. At a volley every 0.4 s a person's fighter, who must sit in an
-    /// aircraft's lane to shoot it and sees its bullets a quarter second late, was shot down in well under a minute.
+    /// The gun interval: a volley about every 0.9 s. A person's fighter must sit in an aircraft's lane to shoot it and
+    /// sees its bullets a quarter second late; at a volley every 0.4 s it was shot down in well under a minute, and at
+    /// 0.65 s bullets still did most of the damage it took in its first seconds out.
     /// </summary>
-    public const float TimeForFire = 0.75f;
+    public const float TimeForFire = 1.0f;
 
     public static readonly Row[] Kinds =
     [
