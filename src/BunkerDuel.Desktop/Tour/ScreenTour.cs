@@ -2,6 +2,7 @@ using BunkerDuel.Engine;
 using BunkerDuel.Engine.Input;
 using BunkerDuel.Game;
 using BunkerDuel.Game.Autoplay;
+using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Scenes.MainMenu;
 using BunkerDuel.Game.Scenes.Stage1;
 
@@ -24,7 +25,8 @@ internal sealed class ScreenTour : IInputSource
     [
         new("main-menu.png", "the main menu", 1.0, static t => t.In(MainMenuScene.Name) && !t.Shown("LoadingPanel") && !t.Shown("ArmoryScreen")),
         new("armory.png", "the armory", 1.0, static t => t.In(MainMenuScene.Name) && t.Shown("ArmoryScreen")),
-        new("battle.png", "a battle under way", 0, static t => t.In(Stage1Scene.Name) && t.BattleTime >= BattleSeconds && t.Running),
+        new("battle.png", "a battle under way with a warning at the fighter", 0,
+            static t => t.In(Stage1Scene.Name) && t.BattleTime >= BattleSeconds && t.Running && t.Warned),
         new("pause.png", "the pause panel", 0.5, static t => t.In(Stage1Scene.Name) && t.Shown("PausePanel")),
         new("game-over.png", "the game-over panel", 1.0, static t => t.In(Stage1Scene.Name) && t.Shown("GameOverPanel")),
     ];
@@ -99,6 +101,9 @@ internal sealed class ScreenTour : IInputSource
     private double BattleTime => game is null ? 0 : game.Time.Time - sceneStarted;
 
     private bool Running => game is { Time.IsStopped: false } && !Shown("PausePanel") && !Shown("OopsPanel") && !Shown("GameOverPanel");
+
+    // The picture shows what a person flies by: the fighter up and a threat told at it.
+    private bool Warned => scene is not null && FighterWarnings.Of(scene) is { Fighter: not null, Current.Count: > 0 };
 
     private bool Shown(string name)
     {
