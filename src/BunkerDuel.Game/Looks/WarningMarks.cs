@@ -34,8 +34,9 @@ public sealed class WarningMarks : Behaviour
     // Arrowheads closer than this (the cosine of the angle between them) go one behind the other.
     private const float Crowded = 0.97f;
     private const float Glyph = 0.55f, ActionHeight = 0.42f, DetailHeight = 0.38f, CharWidth = 0.56f, CardHeight = 0.95f;
-    // What shows of the field between the HUD's two bars, for the cards' centres.
-    private const float HighestCard = 10.75f - CardHeight / 2, LowestCard = 3.2f, Widest = 13.4f;
+    // What shows of the field between the HUD's top bar and the strip under the fighter's floor, for the cards' centres:
+    // the guide's and the victory's cards hold that strip and are drawn over the field.
+    private const float HighestCard = 10.75f - CardHeight / 2, LowestCard = 3.7f + CardHeight / 2, Widest = 13.4f;
     // Gunfire from where a ram already points is the same threat told twice.
     private const float SameDirection = 0.96f;
 

@@ -15,6 +15,8 @@ using BunkerDuel.Game.Sound;
 using BunkerDuel.Game.Tests.Air;
 using BunkerDuel.Game.Progress;
 using BunkerDuel.Game.Scenes.Stage1;
+using BunkerDuel.Game.Scenes.Stage1.Builders;
+using BunkerDuel.Engine.UI;
 
 namespace BunkerDuel.Game.Tests.Scenes.Stage1;
 
@@ -247,6 +249,33 @@ public sealed class FighterWarningsTests
             float best = sources.Where(s => !s.IsDestroyed).Max(s => Vector2.Dot(pointing, Vector2.Normalize(StrikeBox.Centre(s) - centre)));
             Assert.True(best > 0.95f, $"the arrowhead at {centre} points {pointing}, away from every threat ({best})");
         }
+    }
+
+    // A missile from below put its card down into the guide's card, which is drawn over the field.
+    [Fact]
+    public void No_card_goes_into_the_strip_where_the_guide_and_the_victory_speak()
+    {
+        var (battle, fighter, warnings) = Field();
+        using var _ = battle;
+        var low = new Vector3(FighterAt.X, 5.6f, 0);
+        fighter.Transform.Position = low;
+        var (template, _, rotation, set, _) = Threats["undamageable interceptor from below"];
+        var missile = battle.Scene.Instantiate(template(battle), low + new Vector3(0.2f, -3.6f, 0), rotation);
+        set?.Invoke(missile, fighter.Object);
+        float stripTop = FieldTuning.CameraCentre.Y - HudCardsBuilder.CardsTop / UiLayout.DesignHeight * FieldTuning.CameraHeight;
+        var marks = battle.Find("WarningMarks").GetComponent<Look>()!;
+        int cards = 0;
+        for (int frame = 0; frame < 10 && !missile.IsDestroyed; frame++)
+        {
+            fighter.Transform.Position = low;
+            battle.Frames(1);
+            foreach (var card in marks.Shapes.Where(s => s.Kind == ShapeKind.Rectangle && s.Fill.A > 0).Select(Box))
+            {
+                cards++;
+                Assert.True(card.Centre.Y - card.Half.Y >= stripTop - 0.01f, $"a card at {card.Centre} reaches below {stripTop}");
+            }
+        }
+        Assert.True(cards > 0, $"no card among {warnings.Current.Count} warnings");
     }
 
     // A crowded sky: aircraft on and off the fighter's line, missiles from every side, the spacecraft coming over, the
