@@ -38,6 +38,7 @@ public sealed class FighterWarnings : Behaviour
     private const float SpareBullets = 1;
 
     private readonly List<FighterWarning> current = new();
+    // Missiles a climb off the top escapes.
     private readonly HashSet<SceneObject> hunting = new();
     private Vector2 me, half;
     private int muzzles;
@@ -45,8 +46,11 @@ public sealed class FighterWarnings : Behaviour
 
     public IReadOnlyList<FighterWarning> Current => current;
 
-    /// <summary>Whether a warned missile hunts the fighter; one that does not keeps its course, and moving off it is enough.</summary>
-    public bool Hunts(SceneObject missile) => hunting.Contains(missile);
+    /// <summary>
+    /// Whether a climb off the top escapes a warned missile: it hunts the fighter (one that does not keeps its course, and
+    /// moving off it is enough) and is not coming down on it from above, where the way up leads into it.
+    /// </summary>
+    public bool ClimbEscapes(SceneObject missile) => hunting.Contains(missile);
 
     /// <summary>The spacecraft would be over the fighter before a climb off the top took it out: the way out is shut.</summary>
     public bool WayUpShut { get; private set; }
@@ -148,7 +152,8 @@ public sealed class FighterWarnings : Behaviour
         if (float.IsNaN(seconds)) return;
         bool stoppable = muzzles > 0 && o.GetComponent<IDamageable>() is not null && bulletsMet >= Hits(health) + SpareBullets;
         current.Add(new FighterWarning(WarningKind.Missile, o, Towards(at), seconds, stoppable));
-        if (aim == Fighter!.Object) hunting.Add(o);
+        bool comingDown = at.Y - own.Y > me.Y + half.Y && (o.GetComponent<Rigidbody2D>()?.Velocity.Y ?? 0) < 0;
+        if (aim == Fighter!.Object && !comingDown) hunting.Add(o);
     }
 
     private float ClimbSpeed => MathF.Max(0.01f, Fighter!.Speed);

@@ -93,7 +93,7 @@ public sealed class WarningMarks : Behaviour
         {
             if (w.Kind == WarningKind.Hurt) WayOut(me, half, shut);
             foreach (var (told, at) in pointed)
-                if (told == w) Threat(me, w, at, Told(w, Warnings.Hunts(w.Source), shut, plan));
+                if (told == w) Threat(me, w, at, Told(w, Warnings.ClimbEscapes(w.Source), shut, plan));
         }
     }
 
@@ -108,7 +108,7 @@ public sealed class WarningMarks : Behaviour
             if (w.Kind == WarningKind.Hurt && !wayUpShut) climb = move = true;
         foreach (var (w, _) in pointed)
         {
-            string action = Words(w, Warnings.Hunts(w.Source), wayUpShut).Action;
+            string action = Words(w, Warnings.ClimbEscapes(w.Source), wayUpShut).Action;
             climb |= action == ClimbOutWord;
             move |= action is ClimbOutWord or DodgeWord;
         }
@@ -120,7 +120,7 @@ public sealed class WarningMarks : Behaviour
     /// line anyway and meets the threat again, told afresh, if it comes after it; a climb off the top beats keeping
     /// low, since the way up is open (the spacecraft is not over it before the fighter is out).
     /// </summary>
-    private static bool Told(in FighterWarning w, bool hunts, bool wayUpShut, Moves plan) => Words(w, hunts, wayUpShut).Action switch
+    private static bool Told(in FighterWarning w, bool climbEscapes, bool wayUpShut, Moves plan) => Words(w, climbEscapes, wayUpShut).Action switch
     {
         GunsWord => !plan.Move,
         KeepLowWord => !plan.Climb,
@@ -128,13 +128,14 @@ public sealed class WarningMarks : Behaviour
     };
 
     /// <summary>The words a warning is drawn with: what to do, then what it is and when it comes.</summary>
-    /// <param name="hunts">For a missile: it hunts the fighter, so the way out is the one escape while the way up is open.</param>
+    /// <param name="climbEscapes">For a missile: it hunts the fighter from below or level, so the way out is the one escape while
+    /// the way up is open.</param>
     /// <param name="wayUpShut">The spacecraft stands over the fighter's way out: a missile nothing stops is dodged, since
     /// the climb would end in the craft's hull.</param>
-    public static (string Action, string Detail) Words(in FighterWarning w, bool hunts, bool wayUpShut) =>
+    public static (string Action, string Detail) Words(in FighterWarning w, bool climbEscapes, bool wayUpShut) =>
         (w.Kind switch
         {
-            WarningKind.Missile => w.GunsCanStop ? GunsWord : hunts && !wayUpShut ? ClimbOutWord : DodgeWord,
+            WarningKind.Missile => w.GunsCanStop ? GunsWord : climbEscapes && !wayUpShut ? ClimbOutWord : DodgeWord,
             WarningKind.Ram => w.GunsCanStop ? GunsWord : DodgeWord,
             WarningKind.Spacecraft => KeepLowWord,
             WarningKind.Gunfire => DodgeWord,
@@ -188,7 +189,7 @@ public sealed class WarningMarks : Behaviour
         var d = OffTheGuns(w.From);
 
         // The card carries the arrowhead too: where the field leaves no room beside it, the card still says which it is.
-        var (action, detail) = Words(w, Warnings!.Hunts(w.Source), Warnings.WayUpShut);
+        var (action, detail) = Words(w, Warnings!.ClimbEscapes(w.Source), Warnings.WayUpShut);
         float text = MathF.Max(action.Length * ActionHeight, detail.Length * DetailHeight) * CharWidth + 0.3f;
         float width = text + Glyph;
         float toward = d.X >= -0.2f ? 1 : -1;

@@ -56,6 +56,8 @@ public sealed class FighterWarningsTests
     private static readonly Dictionary<string, Threat> Threats = new()
     {
         ["air-to-air missile from behind"] = new(b => Launcher(b, 1).EATA_Missile!, new(-4, 0.5f), 180, (m, _) => Speed(m, 6)),
+        // Ahead and above, diving at the fighter: the way up leads into it.
+        ["air-to-air missile coming down"] = new(b => Launcher(b, 1).EATA_Missile!, new(1.5f, 3f), 60, (m, _) => Speed(m, 6)),
         ["air-to-air missile head-on"] = new(b => Launcher(b, 1).EATA_Missile!, new(6, 0.3f), 0, (m, _) => Speed(m, 6)),
         ["undamageable air-to-air missile head-on"] = new(b => Launcher(b, 3).EATA_Missile!, new(6, 0.3f), 0, (m, _) => Speed(m, 6)),
         ["undamageable interceptor from below"] = new(_ => EnemyAirDefenseStation.current!.EnemyADSS3Missile!, new(6, -4), 0,
@@ -194,6 +196,8 @@ public sealed class FighterWarningsTests
             ["aircraft over the climb", "air-to-air missile from behind"], true, [WarningMarks.DodgeWord, WarningMarks.WayBlockedText],
             [WarningMarks.ClimbOutWord, WarningMarks.WayOutText]
         },
+        // Nor for a missile diving on the fighter from above: it is dodged.
+        { ["air-to-air missile coming down"], false, [WarningMarks.DodgeWord], [WarningMarks.ClimbOutWord] },
         // The fighter is out before the spacecraft comes over: the climb is told, and keeping low is not.
         {
             ["spacecraft after the climb", "air-to-air missile from behind"], true, [WarningMarks.ClimbOutWord, WarningMarks.WayOutText],
