@@ -40,6 +40,11 @@ public sealed class FighterWarnings : Behaviour
     private readonly List<FighterWarning> current = new();
     // Missiles a climb off the top escapes.
     private readonly HashSet<SceneObject> hunting = new();
+    // Missiles once told beyond the guns stay so: as the fighter moved, the verdict flipped between GUNS and CLIMB OUT
+    // every few tenths of a second, and a person cannot follow that.
+    private readonly HashSet<SceneObject> beyondTheGuns = new();
+    // Steeper than this above the fighter and falling, a missile comes down on it: the way up leads into it.
+    private const float Steep = 0.5f;
     private Vector2 me, half;
     private int muzzles;
     private float muzzleSpread, bulletHalf, volleySpacing;
@@ -67,6 +72,7 @@ public sealed class FighterWarnings : Behaviour
     {
         current.Clear();
         hunting.Clear();
+        beyondTheGuns.RemoveWhere(static m => m.IsDestroyed || !m.ActiveSelf);
         WayUpShut = false;
         var o = FindWithTag(Tags.WarriorAircraft);
         Fighter = o?.GetComponent<PlayerRootFighterAircrafts>();
@@ -150,9 +156,12 @@ public sealed class FighterWarnings : Behaviour
         float seconds = MissileCourse.SecondsToStrike(at, o.Transform.Rotation, axis, factor, speed, StrikeBox.Centre(aim), me, half + own,
             MissileSeconds, guns, out float bulletsMet);
         if (float.IsNaN(seconds)) return;
-        bool stoppable = muzzles > 0 && o.GetComponent<IDamageable>() is not null && bulletsMet >= Hits(health) + SpareBullets;
-        current.Add(new FighterWarning(WarningKind.Missile, o, Towards(at), seconds, stoppable));
-        bool comingDown = at.Y - own.Y > me.Y + half.Y && (o.GetComponent<Rigidbody2D>()?.Velocity.Y ?? 0) < 0;
+        bool stoppable = muzzles > 0 && o.GetComponent<IDamageable>() is not null && bulletsMet >= Hits(health) + SpareBullets
+                         && !beyondTheGuns.Contains(o);
+        if (!stoppable) beyondTheGuns.Add(o);
+        var from = Towards(at);
+        current.Add(new FighterWarning(WarningKind.Missile, o, from, seconds, stoppable));
+        bool comingDown = from.Y > Steep && at.Y - own.Y > me.Y + half.Y && (o.GetComponent<Rigidbody2D>()?.Velocity.Y ?? 0) < 0;
         if (aim == Fighter!.Object && !comingDown) hunting.Add(o);
     }
 

@@ -58,6 +58,8 @@ public sealed class FighterWarningsTests
         ["air-to-air missile from behind"] = new(b => Launcher(b, 1).EATA_Missile!, new(-4, 0.5f), 180, (m, _) => Speed(m, 6)),
         // Ahead and above, diving at the fighter: the way up leads into it.
         ["air-to-air missile coming down"] = new(b => Launcher(b, 1).EATA_Missile!, new(1.5f, 3f), 60, (m, _) => Speed(m, 6)),
+        // Launched from a plane in a higher lane, far ahead, on its way down to the fighter: it comes down on it only at the end.
+        ["undamageable missile from a higher lane"] = new(b => Launcher(b, 3).EATA_Missile!, new(12, 2.5f), 12, (m, _) => Speed(m, 6)),
         ["air-to-air missile head-on"] = new(b => Launcher(b, 1).EATA_Missile!, new(6, 0.3f), 0, (m, _) => Speed(m, 6)),
         ["undamageable air-to-air missile head-on"] = new(b => Launcher(b, 3).EATA_Missile!, new(6, 0.3f), 0, (m, _) => Speed(m, 6)),
         ["undamageable interceptor from below"] = new(_ => EnemyAirDefenseStation.current!.EnemyADSS3Missile!, new(6, -4), 0,
@@ -198,6 +200,7 @@ public sealed class FighterWarningsTests
         },
         // Nor for a missile diving on the fighter from above: it is dodged.
         { ["air-to-air missile coming down"], false, [WarningMarks.DodgeWord], [WarningMarks.ClimbOutWord] },
+        { ["undamageable missile from a higher lane"], false, [WarningMarks.ClimbOutWord], [WarningMarks.DodgeWord] },
         // The fighter is out before the spacecraft comes over: the climb is told, and keeping low is not.
         {
             ["spacecraft after the climb", "air-to-air missile from behind"], true, [WarningMarks.ClimbOutWord, WarningMarks.WayOutText],
@@ -253,6 +256,24 @@ public sealed class FighterWarningsTests
             float best = sources.Where(s => !s.IsDestroyed).Max(s => Vector2.Dot(pointing, Vector2.Normalize(StrikeBox.Centre(s) - centre)));
             Assert.True(best > 0.95f, $"the arrowhead at {centre} points {pointing}, away from every threat ({best})");
         }
+    }
+
+    // As the fighter moved, a missile's verdict flipped between GUNS and CLIMB OUT every few tenths of a second.
+    [Fact]
+    public void A_missile_once_told_beyond_the_guns_stays_so()
+    {
+        var (battle, fighter, warnings) = Field();
+        using var _ = battle;
+        var missile = Place(battle, fighter, "air-to-air missile head-on");
+        Assert.True(Assert.Single(warnings.Current).GunsCanStop);
+
+        fighter.Transform.Position = FighterAt + new Vector3(0, 1.6f, 0);
+        battle.Frames(1);
+        Assert.False(warnings.Current.Single(w => w.Source == missile).GunsCanStop);
+
+        fighter.Transform.Position = FighterAt;
+        battle.Frames(1);
+        Assert.False(warnings.Current.Single(w => w.Source == missile).GunsCanStop);
     }
 
     // A missile from below put its card down into the guide's card, which is drawn over the field.
