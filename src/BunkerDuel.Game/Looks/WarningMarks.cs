@@ -64,7 +64,7 @@ public sealed class WarningMarks : Behaviour
     private readonly List<EnemyRootAircrafts> aircraft = new();
     private readonly List<SpaceCraft> crafts = new();
     private readonly List<(Vector2 Centre, Vector2 Half)> taken = new();
-    private readonly List<(FighterWarning Warning, Vector2 At)> pointed = new();
+    private readonly List<(FighterWarning Warning, Vector2 At, Vector2 Aim)> pointed = new();
     private Look? look;
 
     protected override void OnStart() => look = GetComponent<Look>();
@@ -87,13 +87,13 @@ public sealed class WarningMarks : Behaviour
             if (w.Kind != WarningKind.Hurt) taken.Add((StrikeBox.Centre(w.Source), StrikeBox.Half(w.Source) + new Vector2(0.2f)));
         // Every arrowhead first, so that no card covers one.
         foreach (var w in Warnings.Current)
-            if (w.Kind != WarningKind.Hurt && (w.Kind != WarningKind.Gunfire || !ToldAlready(w))) pointed.Add((w, Point(me, w)));
+            if (w.Kind != WarningKind.Hurt && (w.Kind != WarningKind.Gunfire || !ToldAlready(w))) pointed.Add(Point(me, w));
         var plan = Plan(shut);
         foreach (var w in Warnings.Current)
         {
             if (w.Kind == WarningKind.Hurt) WayOut(me, half, shut);
-            foreach (var (told, at) in pointed)
-                if (told == w) Threat(me, w, at, Told(w, Warnings.ClimbEscapes(w.Source), shut, plan));
+            foreach (var (told, at, aim) in pointed)
+                if (told == w) Threat(me, w, at, aim, Told(w, Warnings.ClimbEscapes(w.Source), shut, plan));
         }
     }
 
@@ -106,7 +106,7 @@ public sealed class WarningMarks : Behaviour
         bool climb = false, move = false;
         foreach (var w in Warnings!.Current)
             if (w.Kind == WarningKind.Hurt && !wayUpShut) climb = move = true;
-        foreach (var (w, _) in pointed)
+        foreach (var (w, _, _) in pointed)
         {
             string action = Words(w, Warnings.ClimbEscapes(w.Source), wayUpShut).Action;
             climb |= action == ClimbOutWord;
@@ -170,20 +170,21 @@ public sealed class WarningMarks : Behaviour
         taken.Add((new Vector2(me.X + half.X + 20, me.Y), new Vector2(20, 0.32f)));
     }
 
-    // The arrowhead on the ring, one behind the other where they crowd; it returns where it stands.
-    private Vector2 Point(Vector2 me, in FighterWarning w)
+    // The arrowhead on the ring, one behind the other where they crowd; it returns where it stands and where it points.
+    private (FighterWarning, Vector2, Vector2) Point(Vector2 me, in FighterWarning w)
     {
         var d = OffTheGuns(w.From);
         float ring = Ring;
-        foreach (var (other, _) in pointed)
+        foreach (var (other, _, _) in pointed)
             if (Vector2.Dot(OffTheGuns(other.From), d) > Crowded) ring += RingStep;
         var at = me + d * ring;
-        Arrow(at, Aim(at, w), 1, w.GunsCanStop ? Stoppable : Unstoppable);
+        var aim = Aim(at, w);
+        Arrow(at, aim, 1, w.GunsCanStop ? Stoppable : Unstoppable);
         taken.Add((at, new Vector2(0.36f)));
-        return at;
+        return (w, at, aim);
     }
 
-    private void Threat(Vector2 me, in FighterWarning w, Vector2 at, bool told)
+    private void Threat(Vector2 me, in FighterWarning w, Vector2 at, Vector2 aim, bool told)
     {
         var colour = w.GunsCanStop ? Stoppable : Unstoppable;
         var d = OffTheGuns(w.From);
@@ -196,7 +197,7 @@ public sealed class WarningMarks : Behaviour
         if (told && Place(at, toward, width, d.Y >= 0 ? 1 : -1) is { } card)
         {
             look!.Add(Shape.Rect(card.X, card.Y, width, CardHeight, Card));
-            Arrow(new Vector2(card.X - width / 2 + Glyph / 2 + 0.05f, card.Y), Aim(at, w), 0.75f, colour);
+            Arrow(new Vector2(card.X - width / 2 + Glyph / 2 + 0.05f, card.Y), aim, 0.75f, colour);
             float middle = card.X + Glyph / 2;
             look.Add(Shape.Label(middle, card.Y + 0.2f, ActionHeight, action, colour));
             look.Add(Shape.Label(middle, card.Y - 0.22f, DetailHeight, detail, Palette.Text));

@@ -33,8 +33,8 @@ internal sealed class PurchaseVerdict
             if (!other.IsOwned(store)) continue;
             // What is owned as it stands, then its next level: the upgrade the same money might buy instead.
             int now = Math.Clamp(other.Level(store), 1, WeaponLevels.Top);
-            foreach (int level in (int[])[now, Math.Min(now + 1, WeaponLevels.Top)])
-                if (Weaker(bought, new WeaponProspect(store, other, level, Owned: true), otherLines)) return messages[level - 1];
+            if (Weaker(bought, new WeaponProspect(store, other, now, Owned: true), otherLines)) return messages[now - 1];
+            if (now < WeaponLevels.Top && Weaker(bought, new WeaponProspect(store, other, now + 1, Owned: true), otherLines)) return messages[now];
         }
         return null;
     }

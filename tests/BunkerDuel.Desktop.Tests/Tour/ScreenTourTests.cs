@@ -5,6 +5,7 @@ using BunkerDuel.Engine.Files;
 using BunkerDuel.Engine.Logging;
 using BunkerDuel.Game.Adverts;
 using BunkerDuel.Game.Balance;
+using BunkerDuel.Game.Battle;
 using BunkerDuel.Game.Scenes;
 using BunkerDuel.Game.Sound;
 
@@ -27,7 +28,7 @@ public sealed class ScreenTourTests : IDisposable
         Assert.True(BalanceProfiles.Write(folder, BalanceProfile.Mid, new Log()));
         var game = new Engine.Game(new GameServices
         {
-            Scenes = GameScenes.Create(), Data = new DataFolder(folder), Seed = 3, WaitForSceneLoads = true,
+            Scenes = GameScenes.Create(), Data = new DataFolder(folder), Seed = 1, WaitForSceneLoads = true,
             Adverts = new HouseAdverts(HouseAdverts.DefaultSeconds, Ad_Manager.BannerPlacement),
         });
         game.LoadSceneNow(GameScenes.Create().NameOf(0));
@@ -35,16 +36,20 @@ public sealed class ScreenTourTests : IDisposable
         var tour = new ScreenTour("shots", game.Input);
         host.Sources.Add(tour);
 
-        var shots = new List<(string File, string Scene, bool Paused)>();
+        var shots = new List<(string File, string Scene, bool Paused, bool Warned)>();
         while (!tour.Finished && host.Frames < ScreenTour.MostSeconds * 60)
         {
             host.RunFrames(1);
-            if (tour.ShotDue is { } shot) shots.Add((Path.GetFileName(shot), game.Scene!.Name, game.Time.IsStopped));
+            if (tour.ShotDue is { } shot)
+                shots.Add((Path.GetFileName(shot), game.Scene!.Name, game.Time.IsStopped,
+                    FighterWarnings.Of(game.Scene) is { Fighter: not null, Current.Count: > 0 }));
         }
 
         Assert.False(tour.TimedOut, "the tour gave up waiting for " + tour.Waiting);
         Assert.Equal(["main-menu.png", "armory.png", "battle.png", "pause.png", "game-over.png"], shots.Select(s => s.File));
         Assert.Equal(["MainMenu", "MainMenu", "Stage1", "Stage1", "Stage1"], shots.Select(s => s.Scene));
         Assert.Equal([false, true, true], shots.Skip(2).Select(s => s.Paused));
+        // The battle is pictured with a threat told at the fighter, as a person flies it.
+        Assert.True(shots[2].Warned);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using BunkerDuel.Engine.Ads;
 using BunkerDuel.Engine.Drawing;
 using BunkerDuel.Engine.Logging;
@@ -90,6 +91,40 @@ public sealed class EndPanelTests
         Assert.True(battle.Shown("GameOverPanel"));
         Assert.Equal(0f, battle.TimeScale);
         Assert.Equal(2, battle.Report.CastleFalls);
+    }
+
+    // The ruin's wall broke off under the strike rail, which was left floating over it.
+    [Fact]
+    public void The_strike_rail_rests_on_the_castle_standing_and_fallen()
+    {
+        using var battle = new BattleGame();
+        var castle = battle.Find("Castle");
+        var rail = battle.Find("StrikeLauncher");
+        var railPoints = Points(rail.GetComponent<Look>()!.Shapes, rail.Transform.Position, Vector3.One).ToList();
+        float railBottom = railPoints.Min(p => p.Y), left = railPoints.Min(p => p.X), right = railPoints.Max(p => p.X);
+
+        float Top() => Points(castle.GetComponent<Look>()!.Shapes, castle.Transform.Position, castle.Transform.LocalScale)
+            .Where(p => p.X >= left && p.X <= right).Max(p => p.Y);
+
+        Assert.InRange(Top(), railBottom - 0.1f, railBottom + 0.1f);
+        End(battle, "GameOverPanel");
+        battle.Frames(1);
+        Assert.InRange(Top(), railBottom - 0.1f, railBottom + 0.1f);
+    }
+
+    // The corners of rectangles and polygons, placed in the field.
+    private static IEnumerable<Vector2> Points(IEnumerable<Shape> shapes, Vector3 at, Vector3 scale)
+    {
+        foreach (var shape in shapes)
+        {
+            var corners = shape.Kind switch
+            {
+                ShapeKind.Polygon => shape.Points!,
+                ShapeKind.Rectangle => [shape.Centre - shape.Size / 2, shape.Centre + shape.Size / 2],
+                _ => [],
+            };
+            foreach (var c in corners) yield return new Vector2(at.X + c.X * scale.X, at.Y + c.Y * scale.Y);
+        }
     }
 
     [Theory]
